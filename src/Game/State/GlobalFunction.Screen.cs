@@ -20,12 +20,17 @@ public sealed partial class GlobalFunction
     /// The glide of <see cref="SetBuildCameraMove"/>. The place is worked out again at every step, so the glide follows
     /// the sheet that opens with it.
     /// </summary>
-    public Tween FrameBesideSheet(Node target, Action? onArrived = null)
+    /// <param name="comesBack">
+    /// Whether the view comes back when the sheet closes, as after a player's choice; a lesson that opens a sheet and
+    /// closes it frames what comes next itself.
+    /// </param>
+    public Tween FrameBesideSheet(Node target, Action? onArrived = null, bool comesBack = true)
     {
         var camera = Camera.Main!.Node;
         var from = camera.Position;
         var lens = 1f;
-        return Tweens
+        Tween? glide = null;
+        return glide = Tweens
             .Of(
                 camera,
                 () => 0,
@@ -41,10 +46,18 @@ public sealed partial class GlobalFunction
             )
             .OnStart(() =>
             {
+                if (comesBack)
+                    FramingBegins(target, glide!);
+                else
+                    StopGoingBack();
                 from = camera.Position;
                 lens = camera.GetComponent<CameraController>()?.Lens ?? 1;
             })
-            .OnComplete(onArrived);
+            .OnComplete(() =>
+            {
+                FramingEnds(glide!);
+                onArrived?.Invoke();
+            });
     }
 
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>
@@ -1016,13 +1029,6 @@ public sealed partial class GlobalFunction
             controller.DrawOut(1);
     }
 
-    /// <summary>The view that a building was framed in glides back within the camera's bounds.</summary>
-    public static void EndFraming()
-    {
-        if (Camera.Main?.Node.GetComponent<CameraController>() is { } controller)
-            controller.LetGo();
-    }
-
     /// <summary>
     /// How far a building's tap box reaches to either side of its foot on the screen, and below it, in pixels.
     /// </summary>
@@ -1051,6 +1057,7 @@ public sealed partial class GlobalFunction
     /// </summary>
     private static void Glide(Vector3 target, Vector2 viewPoint, (float From, float To) lens, Action? onArrived)
     {
+        StopGoingBack();
         var camera = Camera.Main!.Node;
         if (camera.GetComponent<CameraController>() is not { } controller || lens is (1, 1))
         {
@@ -1082,6 +1089,7 @@ public sealed partial class GlobalFunction
 
     private static Tween GlideCamera(Vector3 target, Vector2 viewPoint, Action? onArrived)
     {
+        StopGoingBack();
         var camera = Camera.Main!.Node;
         var goal = (camera.Position + target - GroundAt(viewPoint)).WithY(camera.Position.Y);
         return camera.TweenPosition(goal, CameraMoveSeconds).OnComplete(onArrived);

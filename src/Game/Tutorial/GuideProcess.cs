@@ -26,14 +26,15 @@ internal sealed record HandGuide(
 
     /// <summary>
     /// Opens a building's panel, and frames the building beside or above it as a tap of the player's does, also while
-    /// the guide holds the game still.
+    /// the guide holds the game still. When the guide closes the panel the view stays, and the guide frames what it
+    /// speaks of next.
     /// </summary>
     public static HandGuide Over(BuildingBase building) =>
         new(
             () => building.Node,
             () =>
             {
-                GlobalFunction.Ins.FrameBesideSheet(building.Node).Unscaled();
+                GlobalFunction.Ins.FrameBesideSheet(building.Node, comesBack: false).Unscaled();
                 building.g_BuildInfoBase.OnLick();
             },
             isWordPos: true

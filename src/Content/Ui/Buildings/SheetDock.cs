@@ -61,7 +61,7 @@ internal sealed class SheetDock : Component
         (SheetPlace.Open, SheetPlace.Drawn, SheetPlace.Chosen, SheetPlace.Seen) = (null, null, null, null);
         (SheetPlace.Sheet, SheetPlace.Parts, SheetPlace.Tools, SheetPlace.BesideTools) = (null, [], [], []);
         SheetPlace.ToolsStacked = false;
-        GlobalFunction.EndFraming();
+        GlobalFunction.EndFraming(Node.GetComponentInParent<BuildingSheet>()?.m_BuildingBase);
     }
 
     /// <summary>
