@@ -24,10 +24,13 @@ public sealed class OpeningWaitTests
 
     /// <summary>
     /// In one sitting seed 6 raised the boat's fourth level as the fourth night fell, and the seventh stage's first two
-    /// sites took the last wood and stone while the builders slept: 62 s, to minute 24.1.
+    /// sites took the last wood and stone while the builders slept: 62 s, to minute 24.1. 6475 was done with the seventh
+    /// stage but for its raiders by the fifth dusk, and its camps' levels left it 54 wood for the night: 71 s, to minute
+    /// 29.5.
     /// </summary>
     [Theory]
     [InlineData(6, "1-7")]
+    [InlineData(6475, "1-7")]
     public void OneSittingAlwaysFindsSomethingToDoWithinAMinute(int seed, string until)
     {
         var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = seed, Until = until });
