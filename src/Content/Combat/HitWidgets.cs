@@ -67,6 +67,10 @@ internal sealed class HitWidgets : IContentSet
             widget.critIcon,
             Label(out widget.hitText).FontSize(NumberSize).Light().Pin(Align.Centre)
         );
-        return Box(0, 0, number.Pin(Align.Centre, 0, NumberLift)).With(widget.alpha, widget);
+        var root = Box(0, 0, number.Pin(Align.Centre, 0, NumberLift)).With(widget.alpha, widget);
+        // Drawn over the fighters' bars, whoever stands nearer the eye: it comes where no bar is, and the bar of a fighter
+        // nearer the eye that walked onto it lay over its words, "-18" half under it.
+        root.Rect.Raised = true;
+        return root;
     }
 }

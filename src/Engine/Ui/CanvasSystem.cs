@@ -16,9 +16,17 @@ public sealed class CanvasSystem
     /// <summary>A control larger than this share of the screen, such as a backdrop, lets world widgets be.</summary>
     public const float LargestObstacle = 0.25f;
 
-    private readonly record struct Root(Node Node, Matrix3x2 Transform, float Depth, int Index) : IComparable<Root>
+    /// <summary>
+    /// A widget that follows the world, drawn farthest first, so that the nearer is drawn over the farther; a raised one
+    /// (<see cref="RectFrame.Raised"/>) is drawn over all those that are not, however near they stand.
+    /// </summary>
+    private readonly record struct Root(Node Node, Matrix3x2 Transform, float Depth, int Index, bool Raised)
+        : IComparable<Root>
     {
-        public int CompareTo(Root other) => Depth == other.Depth ? Index - other.Index : other.Depth.CompareTo(Depth);
+        public int CompareTo(Root other) =>
+            Raised != other.Raised ? Raised.CompareTo(other.Raised)
+            : Depth == other.Depth ? Index - other.Index
+            : other.Depth.CompareTo(Depth);
     }
 
     private readonly List<Canvas> _screenCanvases = [];
@@ -441,7 +449,9 @@ public sealed class CanvasSystem
     {
         if (node.Frame is not null)
         {
-            _worldWidgets.Add(new(node, CanvasSpace.Billboard(node, out var depth), depth, _worldWidgets.Count));
+            _worldWidgets.Add(
+                new(node, CanvasSpace.Billboard(node, out var depth), depth, _worldWidgets.Count, node.Frame.Raised)
+            );
             return;
         }
         for (var i = 0; i < node.Children.Count; i++)

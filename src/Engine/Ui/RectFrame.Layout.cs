@@ -21,7 +21,8 @@ public sealed partial class RectFrame
 
     /// <summary>
     /// Drawn over its siblings, and found over them by the pointer, whatever its place among them in the layout, as a row
-    /// that glides past the others to a new place is seen going over them.
+    /// that glides past the others to a new place is seen going over them. A widget that follows the world is drawn over
+    /// every other such widget that is not raised, however much nearer the eye that stands.
     /// </summary>
     public bool Raised { get; set; }
 

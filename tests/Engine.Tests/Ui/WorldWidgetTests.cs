@@ -370,6 +370,28 @@ public sealed class WorldWidgetTests : CanvasFixture
         Assert.Equal([1f, 0.4f, 0.2f, 1f], [AlphaOf(mark), AlphaOf(bar), AlphaOf(faded), AlphaOf(button)]);
     }
 
+    /// <summary>
+    /// Two widgets on one spot of the screen, one nearer the eye: the nearer is drawn over the farther, unless the farther
+    /// is raised, as a damage number is over the bar of a fighter that comes nearer.
+    /// </summary>
+    [Theory]
+    [InlineData("neither raised: the nearer over", false, "near")]
+    [InlineData("the farther raised: it is over", true, "far")]
+    public void TheNearerIsDrawnOverTheFartherUnlessThatIsRaised(string why, bool farRaised, string over)
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        var canvas = Node.Create("World").With(new WorldCanvas());
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var far = Box(100, 40, new Image()).Enter(canvas);
+        var near = Box(100, 40, new Image()).Enter(canvas);
+        (far.Position, near.Position, far.Rect.Raised) = (new(0, 0, 2), new(0.2f, 0, -2), farRaised);
+
+        var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == far || piece.Drawer.Node == near);
+
+        Assert.True(drawn.Count() == 2 && (over == "far" ? far : near) == drawn.Last().Drawer.Node, why);
+    }
+
     private (Camera Camera, Node Canvas, Node Mark) MarkOverAButton()
     {
         var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });

@@ -601,6 +601,55 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider nearer the eye walks on until its bar lies across the number struck at the raider beside it, as in a
+    /// melee on the jetty: while the number can be read it is drawn over the bar, wide and upright. Drawn by their
+    /// distance from the eye, the nearer raider's bar lay over the lower half of "-18".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ANumberIsDrawnOverTheBarOfARaiderNearerTheEyeThatComesOntoIt(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.6f), new(0.6f, 0.3f));
+        var camera = Camera.Main!;
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        var number = Struck.Strike(struck.Node);
+        Draw(15);
+        var words = number.hitText.Node.Rect.ScreenArea;
+        // The walker comes to stand with its bar across the middle of the number's words.
+        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        Assert.True(
+            camera.WorldToScreen(walkerAt).Z < camera.WorldToScreen(struckAt).Z,
+            "the walker stands nearer the eye"
+        );
+        var read = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Draw(1);
+            var pieces = Canvas.DrawnPieces().ToList();
+            var at = pieces.FindIndex(piece => piece.Drawer == number.hitText && piece.Alpha >= 0.5f);
+            if (!number.IsRead || at < 0)
+                continue;
+            var over = pieces.FindLastIndex(piece =>
+                piece.Drawer.Node.IsUnder(bar.Node) && piece.Area.Overlaps(pieces[at].Area)
+            );
+            if (over < 0)
+                continue;
+            read++;
+            Assert.True(
+                over < at,
+                $"frame {frame}: \"{number.hitText.Value}\" at {pieces[at].Area.Min:0} to {pieces[at].Area.Max:0} under {pieces[over].Drawer.Node} at {pieces[over].Area.Min:0} to {pieces[over].Area.Max:0}"
+            );
+        }
+        Assert.True(read >= 5, $"the number was read across the bar in {read} pictures");
+
+        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+    }
+
+    /// <summary>
     /// A raider's figure stands beside the place where another's number comes to rest, a few pixels off its end on
     /// either side; then, the other way round, the raider comes to stand with its figure a few pixels off a number that
     /// has come to rest, wide and upright; last, a volley strikes the other first and brings the raider's faded figure

@@ -260,6 +260,36 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A gain comes up while a passing notice lies on its place and leaves it no room anywhere, as the raid's banner with
+    /// the banners of a claimed box's rewards once did over an upright window, and the notice stays twice as long as a
+    /// line waits for room: the line waits for the notice to go and is seen then, wide and upright. It waited its
+    /// longest under the raid's banner and went unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGainUnderAPassingNoticeWaitsForItToGo(int width, int height)
+    {
+        _game.InWindow(width, height);
+        GainWaits.TakeUnseen();
+        // The display's root, held as a notice, covers the whole window.
+        var notice = GlobalFunction.g_UIMain!.Node;
+        ClearSpot.Enter(notice);
+        var line = GainAt(Screen.Size / 2, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var (goes, seenAt) = ((int)(2 * PassingText.MostWait * Time.FramesPerSecond), -1);
+        for (var frame = 0; frame < goes + (PassingText.MostWait + 0.5) * Time.FramesPerSecond; frame++)
+        {
+            if (frame == goes)
+                ClearSpot.Leave(notice);
+            _game.Host.Step();
+            if (seenAt < 0 && Seen.PieceOf(line) is not null)
+                seenAt = frame;
+        }
+        Assert.Empty(GainWaits.TakeUnseen());
+        Assert.True(seenAt >= goes, $"the line was seen at frame {seenAt}, the notice went at {goes}");
+    }
+
+    /// <summary>
     /// The picture book's check of small texts reads the words over the world too, wide and upright: a gain's line
     /// stands on the world's canvas, under no panel, and one drawn at half its size was passed, while one at its own
     /// size is not named.
@@ -537,6 +567,72 @@ public sealed class GainLineTests : IDisposable
         }
         Assert.True(seenInTheOpen, "the line in the open was seen");
         Assert.Empty(GainWaits.TakeUnseen());
+    }
+
+    /// <summary>
+    /// A line stands a little under a worker's words, and a gatherer's next strike comes up at its patch in the frame's
+    /// last pass, after the lines have found their places, as a gatherer's does: the line lifted to make way for it stands
+    /// clear of the words in that very picture as in every other, wide and upright. Lifted after its placing, it was
+    /// drawn where the lift took it, on whatever it had kept off: by a round button of the display, which the drawing
+    /// steps it just off, "Mushrooms+1" read as a second caption under "Explore".
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    public void ALineLiftedForAGainLateInTheFrameKeepsOffWhatItKeptOff(int width, int height)
+    {
+        _game.InWindow(width, height);
+        // Where a line stands from the point that it comes up at, found in the open.
+        var probe = GainAt(Screen.Size / 2, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        _game.Run(0.3);
+        var row = Seen.Whole(probe.Node.Parent!);
+        var offset = row.Centre - Screen.Size / 2;
+        _game.Run(1.5);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var standing));
+        var speaker = new Node("speaker") { Position = standing }.Enter();
+        var bubble = MapCWMgr.Ins.ParabolComplete(speaker, "The raiders are coming!").Node;
+        _game.Run(0.5);
+        var words = Seen.Whole(bubble);
+        // The line's top a line under the bubble's foot, clear of it, and a lift nearer.
+        var under = new Vector2(words.Centre.X, words.Min.Y - 1.5f * row.Height);
+        Assert.True(Camera.Main.ScreenToGround(under - offset, out var ground));
+        var patch = new Node("patch") { Position = ground }.Enter();
+        var line = GainLines.Spawn(patch, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var strike = new LastInTheFrame(() =>
+            MapCWMgr.Ins.ComIconMoveY(patch, StaticValue.MushroomPropID, "Mushrooms+1", 50)
+        );
+        new Node("the next strike").With(strike).Enter();
+        var (seen, lifted) = (0, false);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 15)
+                strike.Armed = lifted = true;
+            _game.Host.Step();
+            words = Seen.Whole(bubble);
+            if (Seen.PieceOf(line) is null || words.IsEmpty)
+                continue;
+            seen += lifted ? 1 : 0;
+            var stands = Seen.Whole(line.Node.Parent!);
+            Assert.False(
+                stands.Overlaps(words),
+                $"frame {frame}: the line at {stands.Min:0} to {stands.Max:0} on the words at {words.Min:0} to {words.Max:0}"
+            );
+        }
+        Assert.True(seen >= 5, $"the lifted line was seen in {seen} pictures");
+    }
+
+    /// <summary>Does something once, when armed, in the frame's last pass, after the lines over the world are placed.</summary>
+    private sealed class LastInTheFrame(Action act) : Component
+    {
+        public bool Armed;
+
+        protected override void OnAfterFrame()
+        {
+            if (Armed)
+                act();
+            Armed = false;
+        }
     }
 
     /// <summary>

@@ -8,8 +8,8 @@ namespace Beaconshore.Content.Buildings;
 /// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
 /// buttons, of the footprint of a building being placed, of the speech bubbles and of the gains' lines that came before
-/// it, and one not yet seen that finds no room waits to come in until it does. It comes back to its place as the view
-/// moves on.
+/// it, and one not yet seen that finds no room waits to come in until it does, as long as a passing notice lies on its
+/// place and as long again after. It comes back to its place as the view moves on.
 /// A gain whose worker or plot stands beyond the screen is not slid in: it would stand over nothing of its own at the
 /// edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
 /// </summary>
@@ -93,6 +93,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         _fade?.Alpha = 1;
         if (besideWords || _edgesOnly)
             (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
+        if (besideWords)
+            (GainStack.Lifted, _cameIn) = (PlaceAgainIfPlaced, Time.Frame);
         var list = besideWords ? Showing : Bubbles;
         list.Remove(this);
         list.Add(this);
@@ -131,12 +133,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             Place();
             return;
         }
-        if (_placedFrame == Time.Frame)
-            return;
+        if (_placedFrame != Time.Frame)
+            PlaceTheLines(again: false);
+    }
+
+    /// <param name="again">The lines have been placed in this frame already: those that came since wait for the next.</param>
+    private static void PlaceTheLines(bool again)
+    {
         _placedFrame = Time.Frame;
         for (var i = 0; i < Showing.Count; i++)
         {
             var line = Showing[i];
+            if (again && line._cameIn == Time.Frame)
+                continue;
             line.Place();
             // A line summed into an earlier one has left the list.
             if (i < Showing.Count && Showing[i] != line)
@@ -145,6 +154,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     private static long _placedFrame = -1;
+
+    /// <summary>The frame in which the line came up.</summary>
+    private long _cameIn;
+
+    /// <summary>
+    /// Lines lifted for a later gain after they were placed in this frame, as for a gatherer's strike in the frame's last
+    /// pass, are placed again at once: the picture drew them where the lift took them, and "Mushrooms+1" lifted onto a
+    /// round button of the display was drawn just under its face, as a second caption. The later gain, which has only
+    /// begun to fade in, is placed with the next frame's lines.
+    /// </summary>
+    private static void PlaceAgainIfPlaced()
+    {
+        if (_placedFrame == Time.Frame)
+            PlaceTheLines(again: true);
+    }
 
     /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>
     private static readonly List<WithinTheScreen> Bubbles = [];
@@ -388,6 +412,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (_seen || !line.IsWaiting && IsUnderASheet(line.Source))
                 return;
             line.WaitForRoom();
+            if (ClearSpot.IsUnderANotice(_unslid))
+                line.WaitOutANotice();
             return;
         }
         if (line.IsWaiting)

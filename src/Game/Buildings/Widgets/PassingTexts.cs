@@ -65,9 +65,23 @@ public abstract class PassingText : Component
         if (IsWaiting && !WaitsForADialog)
             return;
         Hold();
-        (WaitsForADialog, WaitingSince) = (false, Time.Game);
+        (WaitsForADialog, WaitingSince, _givesUpAt) = (false, Time.Game, Time.Game + MostWait);
         StartRoutine(GiveUp());
     }
+
+    /// <summary>
+    /// Keeps a text that waits for room from being let go while a passing notice, as the raid's banner or a reward's,
+    /// lies on its own place: it waits as long as the notice stays, and from its going as long again as any other.
+    /// Under the raid's banner, which stays 3.2 s, a gatherer's line waited its longest and went unseen.
+    /// </summary>
+    public void WaitOutANotice()
+    {
+        if (IsWaiting && !WaitsForADialog)
+            _givesUpAt = Time.Game + MostWait;
+    }
+
+    /// <summary>When a text that waits for room is let go, in game time.</summary>
+    private double _givesUpAt;
 
     /// <summary>
     /// Holds the text back, as <see cref="WaitForRoom"/>, for as long as a dialog dims the window: the player reads
@@ -114,7 +128,8 @@ public abstract class PassingText : Component
 
     private IEnumerator<Wait> GiveUp()
     {
-        yield return Wait.Seconds(MostWait);
+        while (Time.Game < _givesUpAt)
+            yield return Wait.Seconds(_givesUpAt - Time.Game);
         StopAnimate();
         PoolMgr.Ins.Despawn(Node);
     }

@@ -16,6 +16,13 @@ public sealed class GainStack
     /// <summary>The texts that are showing, newest first.</summary>
     private readonly List<FlutterText> _texts = [];
 
+    /// <summary>
+    /// Told when a new text has lifted earlier ones, so that what keeps the lines clear of other words can place them
+    /// again: a gain may come in the frame's last pass, after the lines were placed, as a gatherer's strike does, and
+    /// the picture would draw a lifted line where the lift took it, on what its place had kept it off.
+    /// </summary>
+    public static Action? Lifted { get; set; }
+
     public void Add(FlutterText? text)
     {
         if (text?.Line is not { } line)
@@ -24,15 +31,19 @@ public sealed class GainStack
         _texts.RemoveAll(static old => !old.IsAlive() || !old.Node.IsActive);
         _texts.Insert(0, text);
         line.LocalPosition = Vector3.Zero;
+        var lifted = false;
         for (var i = 1; i < _texts.Count; i++)
-            MakeWay(i);
+            lifted |= MakeWay(i);
+        if (lifted)
+            Lifted?.Invoke();
     }
 
     private static Vector3 PlaceOf(FlutterText text) => text.Node.LocalPosition + text.Line!.LocalPosition;
 
-    private void MakeWay(int index)
+    /// <summary>Lifts a text out of the way of the newer ones, and answers whether it had to.</summary>
+    private bool MakeWay(int index)
     {
-        var text = _texts[index];
+        var (text, lifted) = (_texts[index], false);
         for (var newer = 0; newer < index; newer++)
         {
             var offset = PlaceOf(text) - PlaceOf(_texts[newer]);
@@ -41,7 +52,8 @@ public sealed class GainStack
 
             // Its new place may be in the way of one that it had cleared.
             text.Line!.LocalPosition += Vector3.UnitY * (Step - offset.Y);
-            newer = -1;
+            (newer, lifted) = (-1, true);
         }
+        return lifted;
     }
 }
