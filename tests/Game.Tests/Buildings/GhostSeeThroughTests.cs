@@ -304,6 +304,50 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
+    /// A ghost dragged along the right side of an upright window, under and beside the column of the features' buttons,
+    /// with the view at rest: wherever its tick and cross stand clear, they stand whole a margin inside the window's
+    /// edges, as they once stood flush against its right edge, and clear of the column's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(StaticValue.m_WoodBuildID, 540, 960)]
+    [InlineData(StaticValue.m_HuntingBuildID, 720, 1280)]
+    public void TheButtonsKeepAMarginInsideTheWindowByItsRightSide(int kind, int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Game.Run(0.5);
+        var camera = Camera.Main!;
+        Manager.NormalCreatBuild(kind);
+        var buttons = Manager.m_CurrOperation!.g_CreatWorldUI!;
+        Game.Run(1);
+        var hud = GlobalFunction.g_UIMain!;
+        Node[] column = [hud.Store_btn.Node, hud.AddPop_btn.Node, hud.Btn01_btn.Node, hud.Chapter_btn.Node];
+        var (margin, clear, flush) = (8 * Canvas.PixelsPerUnit, 0, new List<string>());
+        for (var across = 0.84f; across <= 1.001f; across += 0.02f)
+        for (var up = 0.3f; up <= 0.701f; up += 0.05f)
+        {
+            Assert.True(camera.ScreenToGround(new Vector2(width * across, height * up), out var ground));
+            Manager.m_CurrOperation.SetCreatPos(ground);
+            Game.Run(0.3);
+            if (!buttons.IsInTheClear)
+                continue;
+            clear++;
+            foreach (var button in new[] { buttons.m_CancleBtn.Node, buttons.m_AffiremBtn.Node })
+            {
+                var area = button.Rect.ScreenArea;
+                if (new Area(Vector2.Zero, Screen.Size).Grown(-margin).Intersect(area) != area)
+                    flush.Add($"at {across:0.00}, {up:0.00} a button at {area}");
+                foreach (var feature in column)
+                    Assert.True(
+                        feature.Rect.ScreenArea.Intersect(area).IsEmpty,
+                        $"at {across:0.00}, {up:0.00} a button at {area} on {feature} at {feature.Rect.ScreenArea}"
+                    );
+            }
+        }
+        Assert.True(clear > 20, $"the buttons stood clear at only {clear} places");
+        Assert.True(flush.Count == 0, string.Join("\n", flush));
+    }
+
+    /// <summary>
     /// The buttons of a ghost left behind a cottage stand off the cottage; when the cottage goes, as a neighbour's
     /// scaffold comes down at the end of its upgrade, they stay where the player is reaching for them, and only a
     /// move of the ghost sends them back under its footprint.

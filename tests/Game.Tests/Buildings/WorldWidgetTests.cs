@@ -108,6 +108,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         float across
     )
     {
+        // Before raiders come, when the right column's Trade button stands under the display's top.
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_Tower] = false;
         Game.InWindow(width, height);
         var display = UIMgr
             .Ins.GetUIByShowingUIDic<UIMain>()!
@@ -1436,6 +1438,8 @@ public sealed class WorldWidgetTests : BuildingFixture
     public void AStoresBubbleLeavesAWorkersWordsToBeRead(int width, int height, int speakers, bool storeFirst)
     {
         const string Cry = "Frost creatures! Run for home!";
+        // A new colony, as the view frames it before raiders come and the display's right column begins under its top.
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_Tower] = false;
         Game.InWindow(width, height);
         var camera = Camera.Main!;
         Area Drawn(Node node, float seen = 0.5f) =>

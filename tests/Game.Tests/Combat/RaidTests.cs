@@ -1237,93 +1237,94 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// The buttons down the right on a day without a raid, as one is announced and as it ends with the night: upright
-    /// the first of them stands where the countdown stands while it shows, under the display's top, as a hole of its
-    /// height was once kept there all the time; as the countdown comes they glide down under it a few units a picture,
-    /// and it shows only once they have made way, so that it lies on none of them, and from its first picture where it
-    /// stays: a press on it as it fades in opens the wave's window, as one once stayed where it had stood a few pictures
-    /// off the gliding buttons and lost the press as it jumped home. They glide back once it has gone. In a wide window
-    /// nothing moves.
+    /// The buttons down the right once raiders come to the chapter, on a day without a raid, as one is announced and as
+    /// it ends with the night: not one of them moves, as they once glided down under a pointer that was reaching for
+    /// one as the countdown came. Upright the column keeps the countdown's place at its head all the while, and the
+    /// countdown, from its first picture where it stays, lies on none of the buttons: a press on it as it shows opens
+    /// the wave's window. In a wide window it stands elsewhere and the column under the top.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, true)]
-    [InlineData(900, 1600, true)]
+    [InlineData(540, 960, true)]
     [InlineData(1600, 900, false)]
-    public void TheButtonsDownTheRightMakeWayForTheCountdownAndCloseUpOnceItHasGone(int width, int height, bool upright)
+    public void TheButtonsDownTheRightStandStillAsARaidsCountdownComesAndGoes(int width, int height, bool upright)
     {
+        Colony.EndTheLessons();
         Screen.Size = new(width, height);
         _game.Run(0.5);
-        var (first, countdown) = (GlobalFunction.g_UIMain!.Store_btn.Node, MonsterInbreakPanel.Loaded?.TimeBG_obj);
-        Assert.False(countdown?.IsActive == true);
-        var quiet = first.Rect.ScreenArea;
-        var steps = new List<float>();
+        var hud = GlobalFunction.g_UIMain!;
+        Node[] column = [hud.Store_btn.Node, hud.AddPop_btn.Node, hud.Btn01_btn.Node, hud.Chapter_btn.Node];
+        Assert.False(Panel.TimeBG_obj.IsActive);
+        var quiet = column.Select(button => button.Rect.ScreenArea).ToList();
+        var moved = new List<string>();
         var seen = new List<Area>();
         void Follow(double seconds)
         {
             for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
             {
-                var before = first.Rect.ScreenArea.Max.Y;
                 _game.Host.Step();
-                steps.Add(MathF.Abs(first.Rect.ScreenArea.Max.Y - before) / Canvas.PixelsPerUnit);
+                for (var i = 0; i < column.Length; i++)
+                    if (column[i].Rect.ScreenArea != quiet[i])
+                        moved.Add($"{column[i]} from {quiet[i]} to {column[i].Rect.ScreenArea}");
                 var shown = Panel.TimeBG_obj;
-                if (shown.IsActive && shown.GetComponent<CanvasGroup>() is not { Alpha: <= 0.01f })
-                {
-                    seen.Add(shown.Rect.ScreenArea);
+                if (!shown.IsActive || shown.GetComponent<CanvasGroup>() is { Alpha: <= 0.01f })
+                    continue;
+                seen.Add(shown.Rect.ScreenArea);
+                foreach (var button in column)
                     Assert.True(
-                        seen[^1].Intersect(first.Rect.ScreenArea).IsEmpty,
-                        $"the countdown at {seen[^1]} on {first} at {first.Rect.ScreenArea}"
+                        seen[^1].Intersect(button.Rect.ScreenArea).IsEmpty,
+                        $"the countdown at {seen[^1]} on {button} at {button.Rect.ScreenArea}"
                     );
-                    // A press as it first shows, let go a few pictures later, as a hand's click takes.
-                    if (seen.Count == 1)
-                        Input.Press(seen[0].Centre);
-                    else if (seen.Count == 4)
-                        Input.Release(seen[0].Centre);
-                }
+                // A press as it first shows, let go a few pictures later, as a hand's click takes.
+                if (seen.Count == 1)
+                    Input.Press(seen[0].Centre);
+                else if (seen.Count == 4)
+                    Input.Release(seen[0].Centre);
             }
         }
 
         Announce(1);
         Follow(1);
-        var (raid, home) = (first.Rect.ScreenArea, seen[^1]);
         Assert.True(Panel.InvesDesPanel_obj.IsActive, "a press on the countdown as it shows opens the wave's window");
-        Assert.Equal([home], seen.Distinct());
+        Assert.Single(seen.Distinct());
         Canvas.Click(Panel.Close_btn.Node);
         Panel.ToNight();
         Follow(1);
 
-        var unit = Canvas.PixelsPerUnit;
-        Assert.True(steps.Max() < 10, $"the buttons jumped {steps.Max()} units in a picture");
-        Assert.True(Vector2.Distance(quiet.Min, first.Rect.ScreenArea.Min) < 0.5f, $"back at {first.Rect.ScreenArea}");
+        Assert.True(moved.Count == 0, string.Join("\n", moved.Distinct().Take(4)));
+        var (unit, home, first) = (Canvas.PixelsPerUnit, seen[0], quiet[0]);
+        var top = Screen.Size.Y - SheetPlace.TopHeight * unit;
         if (upright)
         {
-            Assert.InRange((home.Max.Y - quiet.Max.Y) / unit, -2, 2);
-            Assert.InRange((home.Min.Y - raid.Max.Y) / unit, 0, 30);
+            Assert.InRange((top - home.Max.Y) / unit, 0, 20);
+            Assert.InRange((home.Min.Y - first.Max.Y) / unit, 0, 30);
         }
         else
-            Assert.Equal(quiet, raid);
+            Assert.InRange((top - first.Max.Y) / unit, 0, 20);
     }
 
     /// <summary>
-    /// Upright, a player who rests on a button down the right as the countdown comes finds the button above glide down
-    /// under the pointer: a click there opens nothing until the pointer moves, rather than the store in place of what
-    /// stood there.
+    /// Upright, the day that raiders first come to the chapter, the buttons down the right make the countdown's place
+    /// at their head once, gliding: a player who rests on one of them finds the button above glide down under the
+    /// pointer, and a click there opens nothing until the pointer moves, rather than the store in place of what stood
+    /// there. Before that day the first of them stands under the display's top, and the column has no hole at its head.
     /// </summary>
     [Fact]
-    public void AButtonThatGlidesUnderARestingPointerForTheCountdownTakesNoClickUntilSeen()
+    public void TheButtonsGlideDownOnceAsRaidsOpenAndTakeNoClickUnderARestingPointerUntilSeen()
     {
+        PlayerDataMgr.Ins.GetGuideRateDic()[(int)GuideStep.Build_Tower] = false;
         Screen.Size = new(720, 1280);
         _game.Run(0.5);
         var store = GlobalFunction.g_UIMain!.Store_btn.Node;
-        Announce(1);
-        _game.Run(1);
-        var spot = store.Rect.ScreenArea.Centre;
-        Panel.ToNight();
-        _game.Run(1);
+        var unit = Canvas.PixelsPerUnit;
+        var top = Screen.Size.Y - SheetPlace.TopHeight * unit;
+        Assert.InRange((top - store.Rect.ScreenArea.Max.Y) / unit, 0, 20);
+        var spot = store.Rect.ScreenArea.Centre - new Vector2(0, Content.Combat.CountdownPlace.RoomAtTheRight * unit);
         Input.MoveTo(spot);
         _game.Run(0.5);
         Assert.False(store.Rect.ScreenArea.Contains(spot));
 
-        Announce(1);
+        Colony.EndTheLessons();
         _game.Run(1);
         Assert.True(store.Rect.ScreenArea.Contains(spot));
         Input.Click(spot);

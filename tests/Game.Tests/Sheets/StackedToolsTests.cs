@@ -4,9 +4,9 @@ namespace Beaconshore.Tests.Sheets;
 
 /// <summary>
 /// Over an upright window's sheet the round buttons of a large building stand one above another at the right edge,
-/// over the view beside the chosen building, where its neighbours are. The column rests faint there, so that what
-/// stands under it reads through, and comes up whole as the pointer nears it; it takes a click either way. Side by side
-/// on the sheet's edge the buttons stay whole.
+/// over the view beside the chosen building, where its neighbours are. They stand there whole, as the display's buttons
+/// do, and take a click: a warning's bubble over a neighbour under them keeps off them, so nothing that is read lies
+/// under them, as once they rested faint there so that it would read through, and looked out of use.
 /// </summary>
 public sealed class StackedToolsTests : IDisposable
 {
@@ -18,8 +18,9 @@ public sealed class StackedToolsTests : IDisposable
 
     [Theory]
     [InlineData(720, 1280)]
+    [InlineData(540, 960)]
     [InlineData(900, 1600)]
-    public void TheStackedColumnRestsFaintOverTheNeighboursAndComesUpWholeUnderThePointer(int width, int height)
+    public void TheStackedColumnStandsWholeAndWhatIsReadUnderItKeepsOff(int width, int height)
     {
         _game.InWindow(width, height);
         Colony.EndTheLessons();
@@ -28,27 +29,42 @@ public sealed class StackedToolsTests : IDisposable
         Input.MoveTo(away);
         _game.Choose(canteen);
         var sheet = UIMgr.Ins.ShowingPanels.OfType<UICanteen>().Single();
-        var move = sheet.m_MoveBuildBtn!.Node;
-        var column = move.GetComponentInParent<CanvasGroup>();
-
-        SheetPlace.ToolsStacked = false;
-        _game.Run(0.5);
-        Assert.Equal(1, column?.Alpha ?? 1);
-
+        var (move, remove) = (sheet.m_MoveBuildBtn!.Node, sheet.m_DestoryBtn!.Node);
         SheetPlace.ToolsStacked = true;
         _game.Run(0.5);
-        column = move.GetComponentInParent<CanvasGroup>();
-        Assert.Equal(SheetPlace.StackedResting, column!.Alpha, 3);
         Assert.Equal(width - SheetPlace.StackedInset * Canvas.PixelsPerUnit, move.Parent!.Rect.ScreenArea.Max.X, 1);
 
-        var spot = move.Rect.ScreenArea.Centre;
-        Input.MoveTo(spot);
-        _game.Run(0.3);
-        Assert.Equal(1, column.Alpha, 3);
-        Input.MoveTo(away);
-        _game.Run(0.3);
-        Assert.Equal(SheetPlace.StackedResting, column.Alpha, 3);
+        // A full store's bubble over the ground under the column.
+        var column = Area.Around(move.Rect.ScreenArea.Centre, Vector2.Zero);
+        foreach (var tool in new[] { move, remove })
+        foreach (var part in tool.GetComponentsInChildren<Graphic>())
+            column = new Area(
+                Vector2.Min(column.Min, part.Node.Rect.ScreenArea.Min),
+                Vector2.Max(column.Max, part.Node.Rect.ScreenArea.Max)
+            );
+        Assert.True(Camera.Main!.ScreenToGround(move.Rect.ScreenArea.Centre, out var under));
+        var store = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+        store.SetTarget(under);
+        _game.Run(1);
 
+        var pieces = Canvas.DrawnPieces();
+        var faint = pieces
+            .Where(piece => piece.Drawer.Node.IsUnder(move.Parent!) && piece.Alpha < 0.99f)
+            .Select(piece => $"{piece.Drawer.Node} at {piece.Alpha:0.00}")
+            .ToList();
+        Assert.True(faint.Count == 0, $"faint: {string.Join(", ", faint)}");
+        var bubble = pieces.Where(piece => piece.Drawer.Node.IsUnder(store.Node) && piece.Alpha > 0.05f).ToList();
+        Assert.NotEmpty(bubble);
+        Assert.All(
+            bubble,
+            piece =>
+                Assert.True(
+                    piece.Area.Intersect(column).IsEmpty,
+                    $"the bubble at {piece.Area} under the column at {column}"
+                )
+        );
+
+        var spot = move.Rect.ScreenArea.Centre;
         Input.MoveTo(spot);
         _game.Run(0.05);
         Input.Click(spot);

@@ -119,8 +119,9 @@ internal sealed partial class HudTemplate : IContentSet
     }
 
     /// <summary>
-    /// The buttons down the right. They glide down to make room for a raid's countdown in an upright window, so a
-    /// button that comes under a resting pointer takes no click until it has been seen.
+    /// The buttons down the right. In an upright window they glide down once, on the day that raiders first come, to
+    /// keep a raid's countdown its place over them, so a button that comes under a resting pointer takes no click until
+    /// it has been seen.
     /// </summary>
     private static Node Features(UIMain hud)
     {

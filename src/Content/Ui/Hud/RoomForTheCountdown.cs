@@ -5,11 +5,12 @@ namespace Beaconshore.Content.Ui.Hud;
 /// <summary>
 /// On the column of the features' buttons. In an upright window the raid's countdown stands under the display's top at
 /// the right, where the harbour in the views of the first raid lies neither under it nor under the column, so the column
-/// begins lower while the countdown shows, from the daybreak that arms a raid to the nightfall, and leaves it that
-/// place; on the other days its first button stands under the top, where the countdown would, and leaves no hole there.
-/// The buttons glide down as the countdown comes, which fades in once they have made way, and glide back up once it has
-/// gone, so that none jumps from under the pointer. In a new window, or in a display that comes up on a raid's day, they
-/// take their place at once.
+/// begins lower and leaves it that place from the day that raiders first come to the chapter, whether a raid is on or
+/// not, as the offer's place is kept under the blessing: no button moves as a countdown comes or goes, as they once
+/// glided down from under a pointer that was reaching for one of them. Before raiders come, as in a new colony's
+/// lessons, its first button stands under the top and the column has no hole at its head; the one day that raids open
+/// the buttons glide down once, so that none jumps from under the pointer. In a new window, or in a display that comes
+/// up with raids open, they take their place at once.
 /// </summary>
 internal sealed class RoomForTheCountdown : Component
 {
@@ -33,8 +34,10 @@ internal sealed class RoomForTheCountdown : Component
     protected override void OnAfterFrame()
     {
         var upright = CountdownPlace.IsUpright(Screen.Size);
-        float wanted =
-            upright && MonsterInbreakPanel.Loaded?.TimeBG_obj.ActiveSelf == true ? CountdownPlace.RoomAtTheRight : 0;
+        // Raiders once come stay: the building that draws them keeps its level, and the tower's lesson stays learnt.
+        var raided =
+            MonsterInbreakPanel.Loaded is { } raids && (raids.TimeBG_obj.ActiveSelf || UIMain.AreRaidsUnlocked);
+        float wanted = upright && raided ? CountdownPlace.RoomAtTheRight : 0;
         _room =
             _screen == Screen.Size
                 ? MoveTowards(_room, wanted, CountdownPlace.RoomAtTheRight * Time.UnscaledDelta / GlideSeconds)

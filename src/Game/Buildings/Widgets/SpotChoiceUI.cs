@@ -108,8 +108,9 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
     /// that building's and hide the ground between the two, which the player is judging; where it would lay them on
     /// the display or an open panel's button, the drawing steps them off it, and they are drawn and taken where nothing
-    /// else looks for them; where the window's edge cuts them, they cannot be reached. They stand over the ghost then,
-    /// or beside it, where nothing else stands and the window holds them clear of the display and the panels; where
+    /// else looks for them; where the window's edge cuts them, they cannot be reached, and flush against it they read as cut off, so they
+    /// keep a margin inside it, and where only the margin is wanting they move in by the least way. Otherwise they
+    /// stand over the ghost, or beside it, where nothing else stands and the window holds them clear of the display and the panels; where
     /// neither is clear, at the nearest place within reach of the ghost that is, and where none is they stay. They
     /// never lie on the ghost or its footprint.
     /// </summary>
@@ -153,7 +154,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     private bool StaysClear(Area place, BuildingBase building, Node ghost, Camera camera)
     {
-        var (screen, room) = (new Area(Vector2.Zero, Screen.Size), Room * Canvas.PixelsPerUnit);
+        var (screen, room) = (Inside(), Room * Canvas.PixelsPerUnit);
         Area[] own = [Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost)];
         return screen.Intersect(place) == place
             && !Glare.Any(glow => glow.Grown(room).Overlaps(place))
@@ -167,17 +168,18 @@ public abstract class SpotChoiceUI : WorldUIBase
         Glows.AddSeen(Glare);
         InTheWay.Clear();
         AddNeighbours(building, ghost, camera, InTheWay);
-        var (row, screen, room) = (
+        var (row, window, screen, room) = (
             Node.Rect.ScreenArea,
             new Area(Vector2.Zero, Screen.Size),
+            Inside(),
             Room * Canvas.PixelsPerUnit
         );
         // The display's words and buttons, and the open panels' buttons, as the raid's countdown over the build button:
         // the drawing would step the buttons off one of those, onto a neighbour or the ghost, and they would be drawn
         // and pressed where the ghost's own checks, the guide's hand and the bubbles that keep off them do not look.
         var neighbours = InTheWay.Count;
-        ClearSpot.InTheWay(screen, InTheWay);
-        ClearSpot.PanelButtons(screen, InTheWay);
+        ClearSpot.InTheWay(window, InTheWay);
+        ClearSpot.PanelButtons(window, InTheWay);
         // The buttons themselves, without the room that the row leaves over them.
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         IsCrowdedOut =
@@ -200,6 +202,18 @@ public abstract class SpotChoiceUI : WorldUIBase
         InTheWay.AddRange(Glare);
         InTheWay.Add(footprint);
         InTheWay.Add(body);
+        // Only the window's margin, as by a ghost at its side: in by the least way, under the footprint still.
+        var inward = Vector2.Clamp(pair.Min, screen.Min, screen.Max - pair.Size) - pair.Min;
+        if (
+            inward != Vector2.Zero
+            && window.Intersect(pair) == pair
+            && ClearSpot.TryShift(pair.Moved(inward), InTheWay, screen, room, out _, searching: false)
+            && IsOpen(pair.Moved(inward))
+        )
+        {
+            Node.LocalPosition += new Vector3(inward / Canvas.PixelsPerUnit, 0);
+            return;
+        }
         // Over the ghost, or beside it at the middle of its height.
         Span<Vector2> around =
         [
@@ -248,6 +262,12 @@ public abstract class SpotChoiceUI : WorldUIBase
         if (nearest is { } least)
             Node.LocalPosition += new Vector3(least / Canvas.PixelsPerUnit, 0);
     }
+
+    /// <summary>
+    /// The window but for the margin that the buttons keep from its edges, in screen pixels: flush against an edge, as
+    /// by a ghost at an upright window's side, they read as cut off and are hard to aim at.
+    /// </summary>
+    private static Area Inside() => new Area(Vector2.Zero, Screen.Size).Grown(-Room * Canvas.PixelsPerUnit);
 
     /// <summary>Whether no panel of the interface lies over a place that the buttons may move to.</summary>
     private bool IsOpen(Area place)

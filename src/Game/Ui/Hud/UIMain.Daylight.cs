@@ -18,7 +18,11 @@ public sealed partial class UIMain
     /// <summary>Seconds since the half changed, until the light has blended.</summary>
     private readonly ReactiveProperty<float> _dayColor = new(BlendSeconds);
 
-    private static bool AreRaidsUnlocked =>
+    /// <summary>
+    /// Whether raiders come to this chapter: in a later chapter always, in the first once the building that draws them
+    /// has its level and the tower's lesson is behind the player. From then on a daybreak may bring a raid's countdown.
+    /// </summary>
+    public static bool AreRaidsUnlocked =>
         CurrentChapter > StaticValue.FirstChapter
         || (
             Const.UnlockInvade is [var buildId, var level, ..]

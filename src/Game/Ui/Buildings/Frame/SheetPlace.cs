@@ -252,12 +252,6 @@ public static class SheetPlace
     public const int StackedGap = 22;
 
     /// <summary>
-    /// How much of the stacked round buttons shows while the pointer is away from them: they stand over the view beside
-    /// the chosen building, where its neighbours are, which read through them; over snow by day their captions still read at this much.
-    /// </summary>
-    public const float StackedResting = 0.55f;
-
-    /// <summary>
     /// The boxes in the room, each with its margin, were the round buttons that now stand side by side stacked at the
     /// right edge; none where they are stacked already or there are none.
     /// </summary>
