@@ -54,7 +54,7 @@ public sealed class FrostLookTests
 
     /// <summary>
     /// Every kind of building, drawn alone at the usual zoom in each chapter, plain and then frozen in the same place,
-    /// turns 1,050 pixels or more to the cold blue of ice, lighter than its own paint there, in sheets on its roofs,
+    /// turns 1,400 pixels or more to the cold blue of ice, lighter than its own paint there, in sheets on its roofs,
     /// decks and the sheltered parts of its walls, rime and icicles. Sheets cut out of smooth noise on roofs alone once
     /// iced one roof a third over and left the next nearly bare, and on an orange roof they met its paint in a grey that
     /// passed for snow: in the first chapter the stone camp turned 459 pixels to the pale blue of clear sheets, the
@@ -62,13 +62,15 @@ public sealed class FrostLookTests
     /// that then stood in the walls, blue with a white rim on doors and chimneys like stickers, carried the kinds with
     /// hardly a roof (the catapult tower 770 and the iron mine 712). Their walls now frost over in a paler glaze, whose
     /// feathered edges let the paint show, and which that count took for bare (633 and 607): counted as ice lighter than
-    /// its paint, as at dusk and by night, they turn 1,226 and 1,773, and turned 1,465 and 1,665.
+    /// its paint, as at dusk and by night, they turned 1,465 and 1,665, then 1,226 and 1,773, the catapult tower the
+    /// fewest of all, for its palisade has no eave to hang icicles from; with icicles hung from the band round it, it
+    /// turns 1,471, and the stone camp, the fewest after it, 1,680.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
         EveryKindTurnsPixelsToIce(
-            1050,
+            1400,
             [
                 [],
             ],

@@ -5,6 +5,8 @@ namespace Beaconshore.Content.Kits;
 public sealed partial class MeshKit
 {
     private const float LowestRoof = .9f;
+    private const float LowestLedge = .35f;
+    private const float BroadLedge = 2;
     private const float IcicleSpacing = .15f;
     private const int MostIcicles = 40;
     private const int MostSnowOnEaves = 32;
@@ -27,8 +29,11 @@ public sealed partial class MeshKit
             var kit = new MeshKit(seed + 1);
             var eaves = Eaves(model._faces);
             // Snow does not lie on what is steeper than sixty degrees, such as the lower ring of a mushroom's cap,
-            // which would wear its bank as a white skirt; its icicles hang all the same.
-            foreach (var eave in Thinned([.. eaves.Where(eave => eave.Rise < SteepestSnow)], MostSnowOnEaves))
+            // which would wear its bank as a white skirt, nor on a ledge lower than a roof, as the band round a
+            // palisade, where even a thin bank buried the tower to its waist in white close up; their icicles hang
+            // all the same.
+            var banked = eaves.Where(eave => eave.Rise < SteepestSnow && eave.At.Y >= LowestRoof);
+            foreach (var eave in Thinned([.. banked], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
             var panes = model._faces.Where(SeenPane).ToList();
             foreach (var (index, eave) in Thinned(eaves, MostIcicles).Index())
@@ -60,10 +65,13 @@ public sealed partial class MeshKit
             )
                 continue;
             float low = face.Corners.Min(corner => corner.Position.Y);
-            // A lantern's little roof would vanish under a bank of snow made for a house's.
-            if (low < LowestRoof || Area(face) < .05f)
-                continue;
             bool ledge = face.Normal.Y > .97f;
+            // A lantern's little roof would vanish under a bank of snow made for a house's. A broad ledge lower down,
+            // as the band round a tower's palisade, hangs icicles as a roof does: without them the tower, with hardly
+            // a roof, read the least iced of all.
+            float area = Area(face);
+            if (area < .05f || low < (ledge && area >= BroadLedge ? LowestLedge : LowestRoof))
+                continue;
             float rise = ledge ? 0 : new Vector2(face.Normal.X, face.Normal.Z).Length() / face.Normal.Y;
             var middle =
                 face.Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / face.Corners.Length;
