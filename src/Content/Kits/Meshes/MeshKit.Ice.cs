@@ -98,15 +98,17 @@ public sealed partial class MeshKit
         }
 
         // An edge with more roof just below and beyond it is a row of shingles, or a roof that ends over another, and
-        // not an eave; one with roof above and beyond it is under the eaves.
+        // not an eave, though a ledge lower than a roof beyond it leaves a roof its eave; one with roof above and
+        // beyond it is under the eaves.
         bool Covered(Eave spot) =>
             spots.Exists(other =>
             {
+                bool low = other.At.Y < LowestRoof && spot.At.Y >= LowestRoof;
                 var apart = new Vector2(other.At.X - spot.At.X, other.At.Z - spot.At.Z);
                 float ahead = Vector2.Dot(apart, spot.Outward);
                 float aside = MathF.Abs(apart.X * spot.Outward.Y - apart.Y * spot.Outward.X);
                 float rise = other.At.Y - spot.At.Y;
-                return (rise < -.03f && ahead is > .02f and < 1.6f && aside < .3f)
+                return (rise < -.03f && !low && ahead is > .02f and < 1.6f && aside < .3f)
                     || (rise > .1f && ahead > -.05f && ahead < 1.2f && aside < .5f);
             });
 
