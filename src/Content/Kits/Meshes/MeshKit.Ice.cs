@@ -36,7 +36,13 @@ public sealed partial class MeshKit
             foreach (var eave in Thinned([.. banked], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
             var panes = model._faces.Where(SeenPane).ToList();
-            foreach (var (index, eave) in Thinned(eaves, MostIcicles).Index())
+            // The icicles of the roofs and of the ledges lower down are thinned apart, so that a low ledge takes none
+            // of the roofs' share: in one share it thinned the icicles on a hunting lodge's seen eave.
+            foreach (var low in (bool[])[false, true])
+            foreach (
+                var (index, eave) in Thinned([.. eaves.Where(eave => eave.At.Y < LowestRoof == low)], MostIcicles)
+                    .Index()
+            )
                 kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1, ClearOf(panes, eave.At));
             foreach (var pane in panes)
                 kit.FrostOnPane(pane, model._faces);
