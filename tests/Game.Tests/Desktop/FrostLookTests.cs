@@ -54,7 +54,7 @@ public sealed class FrostLookTests
 
     /// <summary>
     /// Every kind of building, drawn alone at the usual zoom in each chapter, plain and then frozen in the same place,
-    /// turns 1,050 pixels or more to the cold blue of ice, lighter than its own paint there, in sheets on its roofs,
+    /// turns 1,400 pixels or more to the cold blue of ice, lighter than its own paint there, in sheets on its roofs,
     /// decks and the sheltered parts of its walls, rime and icicles. Sheets cut out of smooth noise on roofs alone once
     /// iced one roof a third over and left the next nearly bare, and on an orange roof they met its paint in a grey that
     /// passed for snow: in the first chapter the stone camp turned 459 pixels to the pale blue of clear sheets, the
@@ -62,13 +62,15 @@ public sealed class FrostLookTests
     /// that then stood in the walls, blue with a white rim on doors and chimneys like stickers, carried the kinds with
     /// hardly a roof (the catapult tower 770 and the iron mine 712). Their walls now frost over in a paler glaze, whose
     /// feathered edges let the paint show, and which that count took for bare (633 and 607): counted as ice lighter than
-    /// its paint, as at dusk and by night, they turn 1,226 and 1,773, and turned 1,465 and 1,665.
+    /// its paint, as at dusk and by night, they turned 1,465 and 1,665, then 1,226 and 1,773, the catapult tower the
+    /// fewest of all, for its palisade has no eave to hang icicles from; with icicles hung from the band round it, it
+    /// turns 1,471, and the stone camp, the fewest after it, 1,680.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
     {
         EveryKindTurnsPixelsToIce(
-            1050,
+            1400,
             [
                 [],
             ],
@@ -219,6 +221,77 @@ public sealed class FrostLookTests
         static bool IsIce(SKColor c) => c.Blue - c.Green > 12 && c.Blue - c.Red > 40 && c.Blue > 150;
     }
 
+    /// <summary>
+    /// The sheets of ice on a roof run down it, as the water that fed them ran, and are not a pattern of dots: of the
+    /// whole sheets that lie within the red of a frozen cottage's roof, close up and farther out, at two of its looks,
+    /// the longer way across is on the whole over 2.7 times the shorter. Round sheets of one size about the points of a
+    /// straight grid, which at the usual zoom read as a regular pattern of blue dots, are drawn out only by the slant at
+    /// which the camera sees the roof, and came to 2.49 and 2.40 at the fourth look, close up and farther out, and 2.18 and
+    /// 2.22 at the eighth (2.22 in all), where the runs come to 2.79, 2.59, 3.30 and 3.38 (3.12 in all).
+    /// </summary>
+    [LinuxFact]
+    public void TheIceOnARoofRunsDownItAndIsNoPatternOfDots()
+    {
+        using var display = VirtualDisplay.OfSize("1280x720");
+        var seen = new List<string>();
+        var (drawnOut, ice) = (0.0, 0);
+        foreach (var look in (string[])["lv4", "lv8"])
+        foreach (var zoom in (string[])["2.7", "1.5"])
+        {
+            string[] more = ["--zoom", zoom, "--size", "1280x720"];
+            using var plain = Preview(display, "Building_Cottage", look, more);
+            using var frozen = Preview(display, "Building_Cottage", look + "+Frost", more);
+            var (width, height) = (plain.Width, plain.Height);
+            var roof = new bool[width, height];
+            var sheet = new bool[width, height];
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                roof[x, y] = IsRoofRed(plain.GetPixel(x, y));
+                var c = frozen.GetPixel(x, y);
+                // Clear blue ice, and not the white of snow or of a sheet's rim.
+                sheet[x, y] = roof[x, y] && c.Blue - c.Red > 50 && c.Green - c.Red > 20;
+            }
+            var (weighed, counted) = (0.0, 0);
+            foreach (var piece in Pieces(sheet))
+            {
+                // A sheet cut by the edge of the roof, or by the snow on it, would be drawn out by the cut.
+                if (piece.Count < 10 || piece.Exists(p => !AllRoof(p.X, p.Y)))
+                    continue;
+                weighed += Elongation(piece) * piece.Count;
+                counted += piece.Count;
+            }
+            seen.Add($"{look} at {zoom}: {weighed / counted:0.00} in {counted} pixels of whole sheets");
+            (drawnOut, ice) = (drawnOut + weighed, ice + counted);
+
+            bool AllRoof(int x, int y) =>
+                x > 0
+                && y > 0
+                && x < width - 1
+                && y < height - 1
+                && roof[x - 1, y]
+                && roof[x + 1, y]
+                && roof[x, y - 1]
+                && roof[x, y + 1];
+        }
+        seen.Add($"{drawnOut / ice:0.00} in all");
+        Assert.True(ice > 3000 && drawnOut / ice > 2.7, string.Join("; ", seen));
+    }
+
+    /// <summary>How many times longer a piece is across its longest way than across its shortest.</summary>
+    private static double Elongation(List<(int X, int Y)> piece)
+    {
+        double x = piece.Average(p => p.X),
+            y = piece.Average(p => p.Y);
+        // A pixel's own square adds a twelfth to each way's spread.
+        double xx = piece.Average(p => (p.X - x) * (p.X - x)) + 1 / 12.0;
+        double yy = piece.Average(p => (p.Y - y) * (p.Y - y)) + 1 / 12.0;
+        double xy = piece.Average(p => (p.X - x) * (p.Y - y));
+        double half = (xx + yy) / 2,
+            apart = Math.Sqrt(Math.Max(0, half * half - (xx * yy - xy * xy)));
+        return Math.Sqrt((half + apart) / (half - apart));
+    }
+
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
     private static (SKBitmap Plain, SKBitmap Frozen) PlainAndFrozen(
         VirtualDisplay display,
@@ -287,19 +360,20 @@ public sealed class FrostLookTests
     }
 
     /// <summary>How many of the marked pixels lie in pieces, joined side by side, of fewer than so many pixels.</summary>
-    private static int InSpecks(bool[,] marked, int smaller)
+    private static int InSpecks(bool[,] marked, int smaller) =>
+        Pieces(marked).Where(piece => piece.Count < smaller).Sum(piece => piece.Count);
+
+    /// <summary>The pieces into which the marked pixels join side by side.</summary>
+    private static IEnumerable<List<(int X, int Y)>> Pieces(bool[,] marked)
     {
         var (width, height) = (marked.GetLength(0), marked.GetLength(1));
         var visited = new bool[width, height];
-        var piece = new List<(int X, int Y)>();
-        int inSpecks = 0;
         for (int y = 0; y < height; y++)
         for (int x = 0; x < width; x++)
         {
             if (!marked[x, y] || visited[x, y])
                 continue;
-            piece.Clear();
-            piece.Add((x, y));
+            var piece = new List<(int X, int Y)> { (x, y) };
             visited[x, y] = true;
             for (int next = 0; next < piece.Count; next++)
             {
@@ -313,10 +387,8 @@ public sealed class FrostLookTests
                         piece.Add((nx, ny));
                     }
             }
-            if (piece.Count < smaller)
-                inSpecks += piece.Count;
+            yield return piece;
         }
-        return inSpecks;
     }
 
     /// <summary>

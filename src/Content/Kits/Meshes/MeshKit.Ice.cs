@@ -5,6 +5,8 @@ namespace Beaconshore.Content.Kits;
 public sealed partial class MeshKit
 {
     private const float LowestRoof = .9f;
+    private const float LowestLedge = .35f;
+    private const float BroadLedge = 2;
     private const float IcicleSpacing = .15f;
     private const int MostIcicles = 40;
     private const int MostSnowOnEaves = 32;
@@ -27,11 +29,20 @@ public sealed partial class MeshKit
             var kit = new MeshKit(seed + 1);
             var eaves = Eaves(model._faces);
             // Snow does not lie on what is steeper than sixty degrees, such as the lower ring of a mushroom's cap,
-            // which would wear its bank as a white skirt; its icicles hang all the same.
-            foreach (var eave in Thinned([.. eaves.Where(eave => eave.Rise < SteepestSnow)], MostSnowOnEaves))
+            // which would wear its bank as a white skirt, nor on a ledge lower than a roof, as the band round a
+            // palisade, where even a thin bank buried the tower to its waist in white close up; their icicles hang
+            // all the same.
+            var banked = eaves.Where(eave => eave.Rise < SteepestSnow && eave.At.Y >= LowestRoof);
+            foreach (var eave in Thinned([.. banked], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
             var panes = model._faces.Where(SeenPane).ToList();
-            foreach (var (index, eave) in Thinned(eaves, MostIcicles).Index())
+            // The icicles of the roofs and of the ledges lower down are thinned apart, so that a low ledge takes none
+            // of the roofs' share: in one share it thinned the icicles on a hunting lodge's seen eave.
+            foreach (var low in (bool[])[false, true])
+            foreach (
+                var (index, eave) in Thinned([.. eaves.Where(eave => eave.At.Y < LowestRoof == low)], MostIcicles)
+                    .Index()
+            )
                 kit.Icicle(eave.At, eave.Outward, hangsLong: index % 3 == 1, ClearOf(panes, eave.At));
             foreach (var pane in panes)
                 kit.FrostOnPane(pane, model._faces);
@@ -60,10 +71,13 @@ public sealed partial class MeshKit
             )
                 continue;
             float low = face.Corners.Min(corner => corner.Position.Y);
-            // A lantern's little roof would vanish under a bank of snow made for a house's.
-            if (low < LowestRoof || Area(face) < .05f)
-                continue;
             bool ledge = face.Normal.Y > .97f;
+            // A lantern's little roof would vanish under a bank of snow made for a house's. A broad ledge lower down,
+            // as the band round a tower's palisade, hangs icicles as a roof does: without them the tower, with hardly
+            // a roof, read the least iced of all.
+            float area = Area(face);
+            if (area < .05f || low < (ledge && area >= BroadLedge ? LowestLedge : LowestRoof))
+                continue;
             float rise = ledge ? 0 : new Vector2(face.Normal.X, face.Normal.Z).Length() / face.Normal.Y;
             var middle =
                 face.Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / face.Corners.Length;
@@ -90,15 +104,17 @@ public sealed partial class MeshKit
         }
 
         // An edge with more roof just below and beyond it is a row of shingles, or a roof that ends over another, and
-        // not an eave; one with roof above and beyond it is under the eaves.
+        // not an eave, though a ledge lower than a roof beyond it leaves a roof its eave; one with roof above and
+        // beyond it is under the eaves.
         bool Covered(Eave spot) =>
             spots.Exists(other =>
             {
+                bool low = other.At.Y < LowestRoof && spot.At.Y >= LowestRoof;
                 var apart = new Vector2(other.At.X - spot.At.X, other.At.Z - spot.At.Z);
                 float ahead = Vector2.Dot(apart, spot.Outward);
                 float aside = MathF.Abs(apart.X * spot.Outward.Y - apart.Y * spot.Outward.X);
                 float rise = other.At.Y - spot.At.Y;
-                return (rise < -.03f && ahead is > .02f and < 1.6f && aside < .3f)
+                return (rise < -.03f && !low && ahead is > .02f and < 1.6f && aside < .3f)
                     || (rise > .1f && ahead > -.05f && ahead < 1.2f && aside < .5f);
             });
 
