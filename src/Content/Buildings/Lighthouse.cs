@@ -8,15 +8,15 @@ internal static class Lighthouse
 {
     private const int Facets = 12;
     private const float FlameHeight = 1.2f;
-    private const float StumpHearth = 5.95f;
-    private const float WhiteHearth = 7.25f;
-    private const float BandedHearth = 8.75f;
+    private const float StumpHearth = 4.85f;
+    private const float WhiteHearth = 6.2f;
+    private const float BandedHearth = 8.2f;
 
     /// <summary>Where the fire's light hangs, whichever look it burns on: the pool it casts on the ground is set by it.</summary>
     private const float FirelightHeight = 7.05f;
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
-    private static readonly float[] Flames = [2.3f, 2.65f, 3.1f];
+    private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true, turnsEveryWay: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
@@ -64,9 +64,9 @@ internal static class Lighthouse
         float Porch
     )[] Towers =
     [
-        (1.66f, .9f, 1.4f, 1.12f, 5.2f, 1.1f, 1.75f),
-        (1.68f, 1.34f, 1.38f, 1.04f, 6.34f, 1.58f, 1.78f),
-        (1.74f, 1.42f, 1.44f, 1.08f, 7.42f, 1.72f, 1.82f),
+        (1.66f, .9f, 1.4f, 1.12f, 4.1f, 1.1f, 1.75f),
+        (1.68f, 1.34f, 1.42f, 1.06f, 5.29f, 1.58f, 1.78f),
+        (1.74f, 1.44f, 1.44f, 1.08f, 7.04f, 1.72f, 1.82f),
     ];
 
     /// <summary>
@@ -129,7 +129,7 @@ internal static class Lighthouse
         // The old bands still show through the soot, so that the stump reads as a lighthouse before it is lit.
         var top = foot;
         kit.Repaint(
-            () => top = kit.RoundWall(foot, 1.4f, 1.12f, 4.3f, weathered, backHidden: true, courseHeight: .39f),
+            () => top = kit.RoundWall(foot, 1.4f, 1.12f, 3.2f, weathered, backHidden: true, courseHeight: .39f),
             (at, paint) => Peeled(at, paint, weathered)
         );
         kit.BrokenCrown(top, 1.06f, Plaster.Mix(Masonry, .35f));
@@ -141,19 +141,19 @@ internal static class Lighthouse
         // a dark blot against the homes' timber.
         kit.Brazier(top, StumpHearth, .8f, bed: Masonry * .8f, lip: Gold.Mix(Timber, .25f));
         kit.Porch(1.75f, Straw);
-        kit.Loophole(165, 1.24f, 3.4f);
-        kit.Loophole(95, 1.36f, 1.6f);
+        kit.Loophole(165, 1.23f, 2.8f);
+        kit.Loophole(95, 1.34f, 1.6f);
 
         // Shores hold up the cracked side.
         foreach (int angle in new[] { 60, 122, 250 })
         {
-            kit.Beam(Around(angle, 2.25f), Around(angle, 1.3f, 2.5f), .095f, Timber, 5, Plank);
+            kit.Beam(Around(angle, 2.25f), Around(angle, 1.3f, 2.4f), .095f, Timber, 5, Plank);
             kit.Blob(Around(angle, 2.3f, .08f), V(.24f, .2f, .24f), Palette.Rock * 1.15f, sides: 5);
         }
-        kit.Prism(Up(2.3f), Facets, 1.35f, 1.33f, .14f, Bark);
+        kit.Prism(Up(2.2f), Facets, 1.31f, 1.3f, .14f, Bark);
         for (int i = 0; i < 12; i++)
             kit.Blob(
-                Around(212 + kit.Jitter(16), 1.47f - i * .02f, .95f + i * .24f),
+                Around(212 + kit.Jitter(16), 1.47f - i * .02f, .95f + i * .18f),
                 V(.2f, .2f, .2f),
                 kit.Vary(Grass),
                 sides: 5
@@ -167,7 +167,7 @@ internal static class Lighthouse
     {
         if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
             return paint;
-        bool band = at.Y > 1.65f && (at.Y - 1.65f) % 1.56f < .78f;
+        bool band = at.Y > 1.5f && (at.Y - 1.5f) % 1.3f < .65f;
         var wash = band ? Red.Mix(Masonry, .08f) : Plaster.Mix(Sand, .08f);
         return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
@@ -177,15 +177,20 @@ internal static class Lighthouse
         kit.Paving(default, 2.15f, 2.85f, tower: 1.55f);
         var step = kit.RoundWall(default, 1.98f, 1.96f, .22f, Masonry * 1.05f, courseHeight: .22f);
         var foot = kit.RoundWall(step, 1.68f, 1.56f, 1.12f, backHidden: true);
-        kit.Shaft(foot, 1.38f, 1.04f, 5, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
-        kit.Prism(Up(3.55f), Facets, 1.25f, 1.23f, .4f, Teal);
-        var deck = kit.Gallery(Up(6.24f), 1.04f, 1.58f, Plank * .9f);
-        kit.Fence([.. Enumerable.Range(0, 9).Select(i => deck + Around(i * 45, 1.46f))]);
+        kit.Shaft(foot, 1.42f, 1.06f, 3.95f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
+        kit.Prism(Up(3.1f), Facets, 1.29f, 1.27f, .4f, Teal);
+        var deck = kit.Gallery(Up(5.19f), 1.06f, 1.58f, Masonry * 1.05f);
+        // An iron railing, painted, where a wooden one had caught the firelight at night in a dull brown over the roofs.
+        for (int angle = 0; angle < 360; angle += 45)
+        {
+            kit.Beam(deck + Around(angle, 1.46f), deck + Around(angle, 1.46f, .5f), .05f, Iron);
+            kit.Beam(deck + Around(angle, 1.46f, .44f), deck + Around(angle + 45, 1.46f, .44f), .045f, Teal);
+        }
         kit.Brazier(deck, WhiteHearth, .85f);
         kit.Porch(1.78f, Teal);
-        kit.Loophole(150, 1.3f, 2.5f);
-        kit.Loophole(180, 1.15f, 4.8f);
-        kit.Loophole(90, 1.15f, 4.8f);
+        kit.Loophole(150, 1.33f, 2.3f);
+        kit.Loophole(180, 1.17f, 4);
+        kit.Loophole(90, 1.17f, 4);
         kit.Torch(V(-1.3f, 0, -2.25f));
         kit.LogPile(V(2.05f, 0, -1.35f), rows: 3, length: .75f, radius: .1f);
         kit.Barrel(V(2.2f, 0, .25f));
@@ -197,20 +202,20 @@ internal static class Lighthouse
         var lower = kit.RoundWall(default, 2.2f, 2.18f, .22f, Masonry * 1.08f, courseHeight: .22f);
         var upper = kit.RoundWall(lower, 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
         var foot = kit.RoundWall(upper, 1.74f, 1.62f, 1, backHidden: true);
-        kit.Shaft(foot, 1.44f, 1.08f, 6, Red, Plaster, Red, Plaster, Red);
-        var deck = kit.Gallery(Up(7.34f), 1.08f, 1.72f, Masonry * 1.05f);
+        kit.Shaft(foot, 1.44f, 1.08f, 5.6f, Red, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(6.94f), 1.08f, 1.72f, Masonry * 1.05f);
         for (int angle = 15; angle < 360; angle += 30)
         {
             kit.Beam(deck + Around(angle, 1.6f), deck + Around(angle, 1.6f, .5f), .05f, Iron);
             kit.Beam(deck + Around(angle, 1.6f, .44f), deck + Around(angle + 30, 1.6f, .44f), .045f, Gold);
         }
-        var roof = kit.LanternRoom(deck, .92f, .55f);
+        var roof = kit.LanternRoom(deck, .92f, .45f);
         kit.Brazier(roof, BandedHearth, .9f);
         kit.Porch(1.82f, Teal);
-        kit.Loophole(180, 1.34f, 3.1f);
+        kit.Loophole(180, 1.34f, 3);
         kit.Loophole(120, 1.41f, 1.9f);
-        kit.Loophole(150, 1.19f, 5.6f);
-        kit.Loophole(90, 1.26f, 4.4f);
+        kit.Loophole(150, 1.19f, 5.4f);
+        kit.Loophole(90, 1.26f, 4.2f);
         foreach (int angle in new[] { 135, 225, 45, 315 })
             kit.LampPost(Around(angle, 2.9f));
         kit.Barrel(V(2.35f, 0, -.45f), contents: Coal);

@@ -7,30 +7,70 @@ public sealed class LighthouseLookTests
 {
     /// <summary>
     /// Each of the lighthouse's looks is the colony's landmark beside the homes of its time, its first beside the log
-    /// cabins, its second beside the framed houses and its last beside the townhouses: its fire burns well over twice as
-    /// high as the tallest of them reaches, chimney and all, and at half that height the tower is wider than a home's
-    /// walls. Among a few homes the whitewashed tower had read about as tall as they were, its fire 2.2 times as high as a
-    /// framed house's chimney and its shaft 2 across.
+    /// cabins, its second beside the framed houses and its last beside the townhouses. At half its height the tower is
+    /// wider than a home's walls and eaves, and once it is whitewashed, what stands over its middle, the wood in its fire's
+    /// bowl, rises over two and a quarter times as high as the tallest of their ridges. Among a few homes the
+    /// whitewashed tower had read about as tall as they were, its bowl 2.2 times as high as a framed house's ridge and its
+    /// shaft 2.1 across, and the banded tower's bowl 2.1 times as high as a townhouse's. The cracked stump keeps its
+    /// height, which an upright window's first lessons frame whole between their lines and the display's counters, drawn
+    /// out as far as they go; it grew stouter instead, where it had been 2.5 across.
     /// </summary>
     [Fact]
-    public void AtEachLookTheTowerStandsOverTwiceAsHighAsTheHomesOfItsTimeAndWiderThanTheirWalls()
+    public void AtEachLookTheTowerIsWiderThanAHomeAndOnceWhitewashedOverTwiceAsHigh()
     {
-        const float widestWalls = 2.3f;
         var measures = new List<string>();
         var faults = new List<string>();
         foreach (var (index, look) in Lighthouse.Looks.Index())
         {
-            var fire = look.ToNode("tower").FindDeep("Lamp")!.LocalPosition.Y;
-            var home = Cottage.Looks.Take(index + 1).Max(home => home.Body.Extent.Max.Y);
-            var girth = 2 * Reach(look.Body.Geometry, fire / 2);
+            var top = OverTheMiddle(look.Body.Geometry);
+            var ridge = Cottage.Looks.Take(index + 1).Max(home => OverTheMiddle(home.Body.Geometry));
+            var girth = 2 * Reach(look.Body.Geometry, top / 2);
             var measure =
-                $"look {index + 1}: the fire at {fire:0.00}, the homes' top at {home:0.00}, {girth:0.00} across";
+                $"look {index + 1}: its top at {top:0.00}, the homes' ridge at {ridge:0.00}, {girth:0.00} across";
             measures.Add(measure);
-            if (fire < 2.25f * home || girth < widestWalls)
+            if ((index > 0 && top < 2.25f * ridge) || girth < 2.6f)
                 faults.Add(measure);
         }
         Assert.True(faults is [], string.Join("; ", measures));
     }
+
+    /// <summary>
+    /// The highest that the faces rise over a cross through the middle of the footprint, 0.3 each way: over a home, its
+    /// ridge, which runs through the cross whichever way it lies, and not its chimney, which stands off it.
+    /// </summary>
+    private static float OverTheMiddle(Geometry geometry)
+    {
+        float[] steps = [-.3f, -.2f, -.1f, 0, .1f, .2f, .3f];
+        Vector2[] probes =
+        [
+            .. steps.Select(step => new Vector2(step, 0)),
+            .. steps.Select(step => new Vector2(0, step)),
+        ];
+        return probes.Max(probe => geometry.Faces.Max(face => HeightAt(face, probe)));
+    }
+
+    /// <summary>Where a face lies over a point of the ground, or far below it where it does not.</summary>
+    private static float HeightAt(Face face, Vector2 at)
+    {
+        var corners = face.Corners.Select(corner => corner.Position).ToArray();
+        if (MathF.Abs(face.Normal.Y) < 1e-3f)
+            return float.MinValue;
+        for (int i = 1; i + 1 < corners.Length; i++)
+        {
+            var (a, b, c) = (Flat(corners[0]), Flat(corners[i]), Flat(corners[i + 1]));
+            float Side(Vector2 from, Vector2 to) =>
+                (to.X - from.X) * (at.Y - from.Y) - (to.Y - from.Y) * (at.X - from.X);
+            var (ab, bc, ca) = (Side(a, b), Side(b, c), Side(c, a));
+            if ((ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0))
+            {
+                var offset = new Vector2(at.X - corners[0].X, at.Y - corners[0].Z);
+                return corners[0].Y - (face.Normal.X * offset.X + face.Normal.Z * offset.Y) / face.Normal.Y;
+            }
+        }
+        return float.MinValue;
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     /// <summary>How far from the upright axis the faces that cross a height reach at it, at most.</summary>
     private static float Reach(Geometry geometry, float height) =>
