@@ -120,6 +120,10 @@ internal static class Lighthouse
                 kit.Flame(default, kit.Range(.8f, .99f), glares: false, tongues: 4);
     }
 
+    /// <summary>Where the stump's banded stones begin, over its foot, and the height of each of their courses.</summary>
+    private const float StumpShaftFoot = .9f;
+    private const float StumpCourse = .4f;
+
     private static void Stump(MeshKit kit)
     {
         var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
@@ -129,7 +133,16 @@ internal static class Lighthouse
         // The old bands still show through the soot, so that the stump reads as a lighthouse before it is lit.
         var top = foot;
         kit.Repaint(
-            () => top = kit.RoundWall(foot, 1.4f, 1.12f, 3.2f, weathered, backHidden: true, courseHeight: .39f),
+            () =>
+                top = kit.RoundWall(
+                    foot,
+                    1.4f,
+                    1.12f,
+                    StumpHearth - .75f - StumpShaftFoot,
+                    weathered,
+                    backHidden: true,
+                    courseHeight: StumpCourse
+                ),
             (at, paint) => Peeled(at, paint, weathered)
         );
         kit.BrokenCrown(top, 1.06f, Plaster.Mix(Masonry, .35f));
@@ -162,12 +175,12 @@ internal static class Lighthouse
         kit.LogPile(V(1.75f, 0, -1.65f), rows: 2, length: .7f, radius: .11f);
     }
 
-    /// <summary>Faded whitewash in red and white bands, gone to bare stone in places.</summary>
+    /// <summary>Faded whitewash in red and white bands two courses deep, gone to bare stone in places.</summary>
     private static Paint Peeled(Vector3 at, Paint paint, Paint stone)
     {
         if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
             return paint;
-        bool band = at.Y > 1.5f && (at.Y - 1.5f) % 1.3f < .65f;
+        bool band = (int)MathF.Floor((at.Y - StumpShaftFoot) / StumpCourse) % 4 is 1 or 2;
         var wash = band ? Red.Mix(Masonry, .08f) : Plaster.Mix(Sand, .08f);
         return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
