@@ -211,10 +211,10 @@ internal static class Lighthouse
 
     private static void Banded(MeshKit kit)
     {
-        kit.Paving(default, 2.35f, 3.1f, tower: 1.7f);
-        // The lowest step is one dressed plinth, under a course of stones.
-        kit.Lathe(default, Facets, Masonry * 1.1f, (2.2f, 0), (2.2f, .19f), (2.16f, .22f));
-        var upper = kit.RoundWall(Up(.22f), 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
+        // Its paving stops short of where the earlier looks' ended, so that the taller tower takes no more room to trim.
+        kit.Paving(default, 2.35f, 2.8f, tower: 1.7f);
+        var lower = kit.RoundWall(default, 2.2f, 2.18f, .22f, Masonry * 1.08f, courseHeight: .22f);
+        var upper = kit.RoundWall(lower, 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
         var foot = kit.RoundWall(upper, 1.74f, 1.62f, 1, backHidden: true);
         kit.Shaft(foot, 1.44f, 1.08f, 5.6f, Red, Plaster, Red, Plaster, Red);
         var deck = kit.Gallery(Up(6.94f), 1.08f, 1.72f, Masonry * 1.05f);
@@ -231,7 +231,7 @@ internal static class Lighthouse
         kit.Loophole(150, 1.19f, 5.4f);
         kit.Loophole(90, 1.26f, 4.2f);
         foreach (int angle in new[] { 135, 225, 45 })
-            kit.LampPost(Around(angle, 2.9f));
+            kit.LampPost(Around(angle, 2.62f));
         kit.Barrel(V(2.35f, 0, -.45f), contents: Coal);
         kit.Crate(V(2.4f, 0, .3f), .42f, 12);
     }
