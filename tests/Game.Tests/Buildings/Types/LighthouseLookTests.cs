@@ -13,7 +13,7 @@ public sealed class LighthouseLookTests
     /// whitewashed tower had read about as tall as they were, its bowl 2.2 times as high as a framed house's ridge and its
     /// shaft 2.1 across, and the banded tower's bowl 2.1 times as high as a townhouse's. The cracked stump keeps its
     /// height, which an upright window's first lessons frame whole between their lines and the display's counters, drawn
-    /// out as far as they go; it grew stouter instead, where it had been 2.5 across.
+    /// out as far as they go; it grew stouter instead, where it had been 2.4 across.
     /// </summary>
     [Fact]
     public void AtEachLookTheTowerIsWiderThanAHomeAndOnceWhitewashedOverTwiceAsHigh()
