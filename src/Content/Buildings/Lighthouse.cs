@@ -10,7 +10,7 @@ internal static class Lighthouse
     private const float FlameHeight = 1.2f;
     private const float StumpHearth = 4.85f;
     private const float WhiteHearth = 6.2f;
-    private const float BandedHearth = 8.2f;
+    private const float BandedHearth = 7.2f;
 
     /// <summary>Where the fire's light hangs, whichever look it burns on: the pool it casts on the ground is set by it.</summary>
     private const float FirelightHeight = 7.05f;
@@ -66,7 +66,7 @@ internal static class Lighthouse
     [
         (1.66f, .9f, 1.4f, 1.12f, 4.1f, 1.1f, 1.75f),
         (1.68f, 1.34f, 1.42f, 1.06f, 5.29f, 1.58f, 1.78f),
-        (1.74f, 1.44f, 1.44f, 1.08f, 7.04f, 1.72f, 1.82f),
+        (1.74f, 1.44f, 1.44f, 1.08f, 6.04f, 1.72f, 1.82f),
     ];
 
     /// <summary>
@@ -216,8 +216,8 @@ internal static class Lighthouse
         var lower = kit.RoundWall(default, 2.2f, 2.18f, .22f, Masonry * 1.08f, courseHeight: .22f);
         var upper = kit.RoundWall(lower, 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
         var foot = kit.RoundWall(upper, 1.74f, 1.62f, 1, backHidden: true);
-        kit.Shaft(foot, 1.44f, 1.08f, 5.6f, Red, Plaster, Red, Plaster, Red);
-        var deck = kit.Gallery(Up(6.94f), 1.08f, 1.72f, Masonry * 1.05f);
+        kit.Shaft(foot, 1.44f, 1.08f, 4.6f, Red, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(5.94f), 1.08f, 1.72f, Masonry * 1.05f);
         for (int angle = 0; angle < 360; angle += 45)
         {
             kit.Beam(deck + Around(angle, 1.6f), deck + Around(angle, 1.6f, .5f), .05f, Iron);
@@ -226,10 +226,10 @@ internal static class Lighthouse
         var roof = kit.LanternRoom(deck, .92f, .45f);
         kit.Brazier(roof, BandedHearth, .9f);
         kit.Porch(1.82f, Teal);
-        kit.Loophole(180, 1.34f, 3);
-        kit.Loophole(120, 1.41f, 1.9f);
-        kit.Loophole(150, 1.19f, 5.4f);
-        kit.Loophole(90, 1.26f, 4.2f);
+        kit.Loophole(180, 1.32f, 3);
+        kit.Loophole(120, 1.4f, 1.9f);
+        kit.Loophole(150, 1.16f, 5);
+        kit.Loophole(90, 1.24f, 4);
         foreach (int angle in new[] { 135, 225, 45 })
             kit.LampPost(Around(angle, 2.62f));
         kit.Barrel(V(2.35f, 0, -.45f), contents: Coal);
