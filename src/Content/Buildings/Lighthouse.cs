@@ -9,8 +9,11 @@ internal static class Lighthouse
     private const int Facets = 12;
     private const float FlameHeight = 1.2f;
     private const float StumpHearth = 4.85f;
-    private const float WhiteHearth = 6.05f;
+    private const float WhiteHearth = 6.2f;
     private const float BandedHearth = 7.2f;
+
+    /// <summary>Where the fire's light hangs, whichever look it burns on: the pool it casts on the ground is set by it.</summary>
+    private const float FirelightHeight = 7.05f;
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
     private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
@@ -18,22 +21,19 @@ internal static class Lighthouse
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true, turnsEveryWay: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
 
-    public static readonly BuildingModel Model = new(
-        "Lighthouse",
-        5,
-        5,
+    /// <summary>The cracked stump, the whitewashed tower and the banded one, each with its fire.</summary>
+    public static readonly BuildingLook[] Looks =
+    [
         Burning(Stump, StumpHearth, Flames[0]),
         Burning(Whitewashed, WhiteHearth, Flames[1]),
-        Burning(Banded, BandedHearth, Flames[2])
-    )
-    {
-        Levels = 8,
-        FirstLevels = [1, 4, 7],
-    };
+        Burning(Banded, BandedHearth, Flames[2]),
+    ];
+
+    public static readonly BuildingModel Model = new("Lighthouse", 5, 5, Looks) { Levels = 8, FirstLevels = [1, 4, 7] };
 
     public static Node Build()
     {
-        var light = Models.BeaconLight("Firelight", Up(WhiteHearth + 1));
+        var light = Models.BeaconLight("Firelight", Up(FirelightHeight));
         var kind = new LightHouseBuild
         {
             Radius = Models.RangeRing("Safe ring", Gold.ToColor()),
@@ -52,7 +52,7 @@ internal static class Lighthouse
 
     /// <summary>
     /// Each look's round foot (its radius and top), its shaft (its radius at the foot and at the top, and the top), the
-    /// deck or crown round its fire, and how far in front its porch stands.
+    /// deck or crown round its fire, and how far in front its porch stands. The steps round the foot lie under it.
     /// </summary>
     private static readonly (
         float Foot,
@@ -64,15 +64,15 @@ internal static class Lighthouse
         float Porch
     )[] Towers =
     [
-        (1.42f, .6f, 1.16f, .92f, 4.1f, .84f, 1.2f),
-        (1.45f, 1.2f, 1.1f, .82f, 5.3f, 1.22f, 1.25f),
-        (1.45f, 1.29f, 1.17f, .82f, 6.34f, 1.35f, 1.3f),
+        (1.66f, .9f, 1.4f, 1.12f, 4.1f, 1.1f, 1.75f),
+        (1.68f, 1.34f, 1.42f, 1.06f, 5.29f, 1.58f, 1.78f),
+        (1.74f, 1.44f, 1.44f, 1.08f, 6.04f, 1.72f, 1.82f),
     ];
 
     /// <summary>
     /// Where the look stands, for taps, in rounds that hug it: the foot and its porch, the shaft in two lengths as it
-    /// narrows, the deck and brazier, and the flame, which narrows to its tip. The paving and the air round the shaft
-    /// and over the flame belong to whatever is drawn there.
+    /// narrows, the deck, the lantern and brazier, and the flame, which narrows to its tip. The paving and the air round
+    /// the shaft and over the flame belong to whatever is drawn there.
     /// </summary>
     private static (Vector3, Vector3)[] Shape(int look)
     {
@@ -87,7 +87,7 @@ internal static class Lighthouse
             Round(tower.FootTop, middle, tower.Bottom),
             Round(middle, tower.ShaftTop, (tower.Bottom + tower.Top) / 2),
             Round(tower.ShaftTop - .1f, deckTop, tower.Deck),
-            Round(deckTop, hearth, .85f),
+            Round(deckTop, hearth, 1),
             Round(hearth, hearth + body, flame * .35f),
             Round(hearth + body, hearth + flame, flame * .18f),
         ];
@@ -120,97 +120,135 @@ internal static class Lighthouse
                 kit.Flame(default, kit.Range(.8f, .99f), glares: false, tongues: 4);
     }
 
+    /// <summary>Where the stump's banded stones begin, over its foot, and the height of each of their courses.</summary>
+    private const float StumpShaftFoot = .9f;
+    private const float StumpCourse = .4f;
+
     private static void Stump(MeshKit kit)
     {
         var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
-        kit.Paving(default, 1.7f, 2.35f, tower: 1.3f);
-        var foot = kit.RoundWall(default, 1.42f, 1.3f, .6f, Masonry * .9f, backHidden: true);
+        kit.Paving(default, 2.1f, 2.6f, tower: 1.5f);
+        var step = kit.RoundWall(default, 1.98f, 1.96f, .2f, Masonry * .92f, courseHeight: .2f);
+        var foot = kit.RoundWall(step, 1.66f, 1.55f, .7f, Masonry * .9f, backHidden: true);
         // The old bands still show through the soot, so that the stump reads as a lighthouse before it is lit.
         var top = foot;
         kit.Repaint(
-            () => top = kit.RoundWall(foot, 1.16f, .92f, 3.5f, weathered, backHidden: true),
+            () =>
+                top = kit.RoundWall(
+                    foot,
+                    1.4f,
+                    1.12f,
+                    StumpHearth - .75f - StumpShaftFoot,
+                    weathered,
+                    backHidden: true,
+                    courseHeight: StumpCourse
+                ),
             (at, paint) => Peeled(at, paint, weathered)
         );
-        kit.BrokenCrown(top, .84f, Plaster.Mix(Masonry, .35f));
+        kit.BrokenCrown(top, 1.06f, Plaster.Mix(Masonry, .35f));
         // A faded pennant still flies from the highest stones, so that the dead tower stands out over the heath before
         // its fire is lit.
-        kit.Flag(top + Around(70, .8f, .27f), 1.75f, Red.Mix(Plaster, .12f), length: 1.05f);
+        kit.Flag(top + Around(70, 1.02f, .27f), 1.75f, Red.Mix(Plaster, .12f), length: 1.05f);
         // The dead fire's bowl holds cold ash under a brass lip, and the crown round it is of the palest stone, so
         // that the top of the tower reads over the roofs and the heath behind it: coal in an iron bowl had made of it
         // a dark blot against the homes' timber.
-        kit.Brazier(top, StumpHearth, .68f, bed: Masonry * .8f, lip: Gold.Mix(Timber, .25f));
-        kit.Porch(1.2f, Straw);
-        kit.Loophole(165, 1, 2.9f);
-        kit.Loophole(95, 1.1f, 1.35f);
+        kit.Brazier(top, StumpHearth, .8f, bed: Masonry * .8f, lip: Gold.Mix(Timber, .25f));
+        kit.Porch(1.75f, Straw);
+        kit.Loophole(165, 1.23f, 2.8f);
+        kit.Loophole(95, 1.34f, 1.6f);
 
         // Shores hold up the cracked side.
         foreach (int angle in new[] { 60, 122, 250 })
         {
-            kit.Beam(Around(angle, 1.85f), Around(angle, 1, 2.05f), .085f, Timber, 5, Plank);
-            kit.Blob(Around(angle, 1.9f, .08f), V(.22f, .18f, .22f), Palette.Rock * 1.15f, sides: 5);
+            kit.Beam(Around(angle, 2.25f), Around(angle, 1.3f, 2.4f), .095f, Timber, 5, Plank);
+            kit.Blob(Around(angle, 2.3f, .08f), V(.24f, .2f, .24f), Palette.Rock * 1.15f, sides: 5);
         }
-        kit.Prism(Up(1.98f), Facets, 1.12f, 1.1f, .13f, Bark);
+        kit.Prism(Up(2.2f), Facets, 1.31f, 1.3f, .14f, Bark);
         for (int i = 0; i < 12; i++)
             kit.Blob(
-                Around(212 + kit.Jitter(16), 1.2f - i * .02f, .6f + i * .22f),
+                Around(212 + kit.Jitter(16), 1.47f - i * .02f, .95f + i * .18f),
                 V(.2f, .2f, .2f),
                 kit.Vary(Grass),
                 sides: 5
             );
-        kit.Heap(V(-1.55f, 0, -1.1f), .4f, weathered, 6);
-        kit.LogPile(V(1.5f, 0, -1.45f), rows: 2, length: .7f, radius: .11f);
+        kit.Heap(V(-1.95f, 0, -1.45f), .4f, weathered, 6);
+        kit.LogPile(V(1.75f, 0, -1.65f), rows: 2, length: .7f, radius: .11f);
     }
 
-    /// <summary>Faded whitewash in red and white bands, gone to bare stone in places.</summary>
+    /// <summary>Faded whitewash in red and white bands two courses deep, gone to bare stone in places.</summary>
     private static Paint Peeled(Vector3 at, Paint paint, Paint stone)
     {
         if (Hash((int)(at.X * 41), (int)(at.Z * 43 + at.Y * 31)) < .2f)
             return paint;
-        bool band = at.Y > 1.3f && (at.Y - 1.3f) % 1.3f < .65f;
+        bool band = (int)MathF.Floor((at.Y - StumpShaftFoot) / StumpCourse) % 4 is 1 or 2;
         var wash = band ? Red.Mix(Masonry, .08f) : Plaster.Mix(Sand, .08f);
         return wash * (paint.Rgb.Y / stone.Rgb.Y);
     }
 
     private static void Whitewashed(MeshKit kit)
     {
-        kit.Paving(default, 1.7f, 2.75f, tower: 1.22f);
-        var foot = kit.RoundWall(default, 1.45f, 1.22f, 1.2f, backHidden: true);
-        kit.Shaft(foot, 1.1f, .82f, 4.1f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
-        kit.Prism(Up(3.05f), Facets, 1.01f, .98f, .36f, Teal);
-        var deck = kit.Gallery(Up(5.25f), .82f, 1.22f, Plank * .9f);
-        kit.Fence([.. Enumerable.Range(0, 9).Select(i => deck + Around(i * 45, 1.1f))]);
-        kit.Brazier(deck, WhiteHearth, .72f);
-        kit.Porch(1.25f, Teal);
-        kit.Loophole(150, 1.02f, 2.15f);
-        kit.Loophole(180, .89f, 3.85f);
-        kit.Loophole(90, .89f, 3.85f);
-        kit.Torch(V(-1.05f, 0, -1.7f));
-        kit.LogPile(V(1.6f, 0, -1.15f), rows: 3, length: .75f, radius: .1f);
-        kit.Barrel(V(1.75f, 0, .2f));
+        kit.Paving(default, 2.15f, 2.85f, tower: 1.55f);
+        var step = kit.RoundWall(default, 1.98f, 1.96f, .22f, Masonry * 1.05f, courseHeight: .22f);
+        var foot = kit.RoundWall(step, 1.68f, 1.56f, 1.12f, backHidden: true);
+        kit.Shaft(foot, 1.42f, 1.06f, 3.95f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
+        kit.Prism(Up(3.1f), Facets, 1.29f, 1.27f, .4f, Teal);
+        var deck = kit.Gallery(Up(5.19f), 1.06f, 1.58f, Masonry * 1.05f);
+        // An iron railing, painted, where a wooden one had caught the firelight at night in a dull brown over the roofs.
+        for (int angle = 0; angle < 360; angle += 45)
+        {
+            kit.Beam(deck + Around(angle, 1.46f), deck + Around(angle, 1.46f, .5f), .05f, Iron);
+            kit.Beam(deck + Around(angle, 1.46f, .44f), deck + Around(angle + 45, 1.46f, .44f), .045f, Teal);
+        }
+        kit.Brazier(deck, WhiteHearth, .85f);
+        kit.Porch(1.78f, Teal);
+        kit.Loophole(150, 1.33f, 2.3f);
+        kit.Loophole(180, 1.17f, 4);
+        kit.Loophole(90, 1.17f, 4);
+        kit.Torch(V(-1.3f, 0, -2.25f));
+        kit.LogPile(V(2.05f, 0, -1.35f), rows: 3, length: .75f, radius: .1f);
+        kit.Barrel(V(2.2f, 0, .25f));
     }
 
     private static void Banded(MeshKit kit)
     {
-        kit.Paving(default, 1.8f, 3, tower: 1.25f);
-        kit.RoundWall(default, 1.68f, 1.66f, .24f, Masonry * 1.08f);
-        var foot = kit.RoundWall(Up(.24f), 1.42f, 1.25f, 1.05f, backHidden: true);
-        kit.Shaft(foot, 1.17f, .82f, 5.05f, Red, Plaster, Red, Plaster, Red);
-        var deck = kit.Gallery(Up(6.25f), .82f, 1.35f, Masonry * 1.05f);
-        for (int angle = 15; angle < 360; angle += 30)
+        // Its paving stops short of where the earlier looks' ended, so that the taller tower takes no more room to trim.
+        kit.Paving(default, 2.35f, 2.8f, tower: 1.7f);
+        var lower = kit.RoundWall(default, 2.2f, 2.18f, .22f, Masonry * 1.08f, courseHeight: .22f);
+        var upper = kit.RoundWall(lower, 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
+        var foot = kit.RoundWall(upper, 1.74f, 1.62f, 1, backHidden: true);
+        kit.Shaft(foot, 1.44f, 1.08f, 4.6f, Red, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(5.94f), 1.08f, 1.72f, Masonry * 1.05f);
+        for (int angle = 0; angle < 360; angle += 45)
         {
-            kit.Beam(deck + Around(angle, 1.24f), deck + Around(angle, 1.24f, .46f), .045f, Iron);
-            kit.Beam(deck + Around(angle, 1.24f, .4f), deck + Around(angle + 30, 1.24f, .4f), .04f, Gold);
+            kit.Beam(deck + Around(angle, 1.6f), deck + Around(angle, 1.6f, .5f), .05f, Iron);
+            kit.Beam(deck + Around(angle, 1.6f, .44f), deck + Around(angle + 45, 1.6f, .44f), .045f, Gold);
         }
-        kit.Brazier(deck, BandedHearth, .85f);
-        kit.Porch(1.3f, Teal);
-        kit.Loophole(180, 1.06f, 2.65f);
-        kit.Loophole(120, 1.11f, 1.62f);
-        kit.Loophole(150, .92f, 4.6f);
-        kit.Loophole(90, .99f, 3.65f);
-        foreach (int angle in new[] { 135, 225, 45, 315 })
-            kit.LampPost(Around(angle, 2.75f));
-        kit.Barrel(V(1.9f, 0, -.35f), contents: Coal);
-        kit.Crate(V(1.9f, 0, .3f), .42f, 12);
+        var roof = kit.LanternRoom(deck, .92f, .45f);
+        kit.Brazier(roof, BandedHearth, .9f);
+        kit.Porch(1.82f, Teal);
+        kit.Loophole(180, 1.32f, 3);
+        kit.Loophole(120, 1.4f, 1.9f);
+        kit.Loophole(150, 1.16f, 5);
+        kit.Loophole(90, 1.24f, 4);
+        foreach (int angle in new[] { 135, 225, 45 })
+            kit.LampPost(Around(angle, 2.62f));
+        kit.Barrel(V(2.35f, 0, -.45f), contents: Coal);
+        kit.Crate(V(2.4f, 0, .3f), .42f, 12);
+    }
+
+    /// <summary>A ring of lit panes between iron bars under an iron cap. Answers the middle of the cap's top.</summary>
+    private static Vector3 LanternRoom(this MeshKit kit, Vector3 floor, float radius, float height)
+    {
+        const int panes = 8;
+        kit.Prism(floor, panes, radius, radius, height, Glass);
+        for (int bar = 0; bar < panes; bar++)
+        {
+            float angle = (bar + .5f) * 360 / panes;
+            kit.Beam(floor + Around(angle, radius + .02f), floor + Around(angle, radius + .02f, height), .05f, Iron);
+        }
+        const float cap = .12f;
+        kit.Lathe(floor + Up(height), Facets, Iron * 1.2f, (radius + .12f, 0), (radius + .12f, .05f), (radius, cap));
+        return floor + Up(height + cap);
     }
 
     /// <summary>A tapering tower of equal bands.</summary>
