@@ -519,7 +519,9 @@ public sealed class TaskTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1600, 900)]
     [InlineData(1280, 720)]
+    [InlineData(540, 960)]
     [InlineData(720, 1280)]
     public void TheTitleAndTheFirstRowStandStillWhateverTheListHolds(int width, int height)
     {
