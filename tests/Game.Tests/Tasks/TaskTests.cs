@@ -519,7 +519,9 @@ public sealed class TaskTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1600, 900)]
     [InlineData(1280, 720)]
+    [InlineData(540, 960)]
     [InlineData(720, 1280)]
     public void TheTitleAndTheFirstRowStandStillWhateverTheListHolds(int width, int height)
     {
@@ -802,5 +804,49 @@ public sealed class TaskTests : IDisposable
             );
         }
         Assert.True(alone.Count == 0, string.Join("; ", alone));
+    }
+
+    /// <summary>
+    /// The hand that opens the chest rests where its button was, over the third place of the list. The next stage once
+    /// kept that place blank, its third task waiting unseen, so that the panel stood two rows over a blank third under a
+    /// counter of none done of many until the hand moved. The stage comes in whole; the row under the hand takes a second
+    /// click meant for the chest on nothing, and answers once the hand moves.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void TheNextStageFillsTheListUnderTheHandThatOpenedTheChest(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var go = panel.Rows[2].NotCompleteBtn.Node.Rect.ScreenArea;
+        Stage.curTaskInfoList.Clear();
+        Stage.taskCompleteCount = Stage.taskTotalCount;
+        panel.FlashItem();
+        _game.Run(seconds: 0.6);
+        // On the chest's button, where the third row's Go comes.
+        var (input, chest) = (Host.Get<InputQueue>(), panel.TreasureBox_Btn.Node.Rect.ScreenArea);
+        var spot = new Vector2(go.Centre.X, chest.Centre.Y);
+        Assert.True(go.Contains(spot) && chest.Contains(spot));
+        input.MoveTo(spot);
+        _game.Run(0.2);
+        input.Click(spot);
+        _game.Run(0.1);
+        var shown = panel.Rows.Where(row => row.Node.ActiveSelf).ToList();
+        var list = panel.m_ListTran.Rect.ScreenArea;
+        Assert.Equal(3, shown.Count);
+        Assert.Equal(list.Min.Y, shown.Min(row => row.Node.Rect.ScreenArea.Min.Y), 1);
+
+        // The third task made one whose Go leads to the statistics: a second click does not, a moved hand's does.
+        FarFromDone(shown.Single(row => row.Node.Rect.ScreenArea.Contains(spot)).m_taskInfo!);
+        panel.FlashItem();
+        _game.Run(0.15);
+        input.Click(spot);
+        _game.Run(0.1);
+        Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
+        input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        _game.Run(0.1);
+        Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
     }
 }

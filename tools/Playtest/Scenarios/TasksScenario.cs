@@ -175,6 +175,10 @@ public sealed class TasksScenario : ColonyScenario
         player.CheckEqual(before + chest.RewardAmount, GameMgr.ResNum(chest.RewardType));
         player.CheckEqual(2, TaskMgr.Ins.GetCurCapterData().curStageID);
         player.Check(!panel.TreasureBox_Btn.Node.IsActive, "the next chest is closed");
+        // The hand rests where the chest's button was: the next stage fills the list all the same.
+        player.Wait(1);
+        player.Look("next stage");
+        player.CheckEqual(Stage.curTaskInfoList.Count, panel.Rows.Count(row => row.Node.IsActive));
         player.Press(panel.Close1_Btn);
     }
 }

@@ -436,6 +436,22 @@ public sealed class UITaskPanel : UIBase
         Glides.Settle();
     }
 
+    /// <summary>
+    /// The next stage takes the chest's place whole, rather than keep the place under the hand that opened it empty,
+    /// with its task waiting unseen: two rows over a blank third, under a counter of none done of many, until the hand
+    /// moved. Nothing stood in that place to be kept, and nothing glides there; the row that comes under the resting
+    /// hand takes no click until it moves or for a moment, so that a second click meant for the chest lands on nothing.
+    /// </summary>
+    private void ComeInWhole()
+    {
+        _pin = null;
+        FlashItem();
+        m_WindowTran.Rect.LayoutNow();
+        foreach (var row in Rows)
+            if (row.Node.ActiveSelf)
+                row.HoldClicksUnderThePointer();
+    }
+
     private void CreateItem()
     {
         var row = Item_trans.Clone(Item_trans.Parent).Require<UITaskPanelItem>();
@@ -493,7 +509,7 @@ public sealed class UITaskPanel : UIBase
         stage.isCollect = true;
         tasks.TaskReward(StageRow.RewardType, StageRow.RewardAmount);
         tasks.AddTaskStage(++tasks.GetCurCapterData().curStageID);
-        FlashItem();
+        ComeInWhole();
         FlashStageReward();
         if (!IsMaxStage)
             MusicMgr.Ins.PlayMusicEff(SoundType.Task_GetBig);

@@ -25,7 +25,7 @@ public sealed partial class UITaskPanelItem : Component
 
     private float inter;
 
-    /// <summary>A Claim that has come where a Go was, under a resting pointer, waits to be seen.</summary>
+    /// <summary>A Claim that has come where a Go was, or a row that has come in, under a resting pointer, waits to be seen.</summary>
     private ArrivalGuard _claimGuard;
     private CanvasGroup? _claimGroup;
 
@@ -88,6 +88,23 @@ public sealed partial class UITaskPanelItem : Component
     }
 
     /// <summary>
+    /// A row that comes in all at once under a resting pointer, as the next stage's rows do in place of the chest,
+    /// takes no click on its buttons until the pointer moves or for a moment: the pointer was aiming at the chest.
+    /// </summary>
+    public void HoldClicksUnderThePointer()
+    {
+        var pointer = Pointer.Position;
+        if (CompleteObj.Parent!.Rect.ScreenArea.Contains(pointer))
+            HoldClicks();
+    }
+
+    private void HoldClicks()
+    {
+        _claimGuard.Arm();
+        (_claimGroup ??= CompleteObj.Parent!.GetOrAddComponent<CanvasGroup>()).Interactable = false;
+    }
+
+    /// <summary>
     /// A task reached while the panel shows it turns its Go into a Claim in place. A pointer that rests there was aiming
     /// at the Go, so the Claim takes no click until the pointer moves or for a moment.
     /// </summary>
@@ -97,10 +114,7 @@ public sealed partial class UITaskPanelItem : Component
         if (reached)
             CompleteObj.Rect.LayoutNow();
         if (reached && CompleteBtn.Node.Rect.ScreenArea.Contains(Pointer.Position))
-        {
-            _claimGuard.Arm();
-            (_claimGroup ??= CompleteObj.GetOrAddComponent<CanvasGroup>()).Interactable = false;
-        }
+            HoldClicks();
         else if (!same && _claimGroup is not null)
         {
             _claimGuard.Disarm();
