@@ -324,7 +324,7 @@ public sealed class GeneralPanelTests : HudFixture
 
         var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
         var units = panel.m_ResCreatItems.SelectMany(row => new[] { row.MinStr.Value, row.MinStr02.Value }).ToArray();
-        Assert.Contains("/min", units);
+        Assert.Contains("/分钟", units);
         // The slash already reads "per": "/每餐" would say it twice.
         Assert.All(units, unit => Assert.DoesNotContain("/每", unit));
     }

@@ -30,6 +30,7 @@ public sealed class FigureFormsTests : IDisposable
     [InlineData("每4 h免费开启一次", false)]
     [InlineData("Time: 30s", false)]
     [InlineData("Gathering at 150% for 5 min", false)]
+    [InlineData("Up to 4 小时 in store", true)]
     [InlineData("Attack 21.06", true)]
     [InlineData("-564.35/min", true)]
     [InlineData("攻击力16.848", true)]
@@ -40,6 +41,31 @@ public sealed class FigureFormsTests : IDisposable
     {
         _game.Run(0.5);
         Assert.Empty(FigureForms.Faults());
+        var shown = GlobalFunction.g_UIMain!.popLeis_Text;
+        shown.Value = words;
+        Assert.Equal(named, FigureForms.Faults().Any(fault => fault.Contains(shown.Node.ToString())));
+    }
+
+    /// <summary>
+    /// A Chinese screen writes its times in its own units close against the figure, and an English unit there, as
+    /// "1.3/min" on the lighthouse's sheet, or a Chinese unit apart from its figure, is named.
+    /// </summary>
+    [Theory]
+    [InlineData("1.3/分钟", false)]
+    [InlineData("1小时54分钟", false)]
+    [InlineData("每4小时免费开启一次", false)]
+    [InlineData("治疗时间缩短3秒", false)]
+    [InlineData("免费领取x1.42", false)]
+    [InlineData("1.3/min", true)]
+    [InlineData("1 h 54 min", true)]
+    [InlineData("每4 h免费开启一次", true)]
+    [InlineData("治疗时间缩短3s", true)]
+    [InlineData("4 小时", true)]
+    public void InChineseATimeInEnglishUnitsIsNamed(string words, bool named)
+    {
+        PlayerDataMgr.Ins.data.playerGameLanguageID = PhoneLanguage.ChineseID;
+        LanguageMgr.ChangeLanguage();
+        _game.Run(0.5);
         var shown = GlobalFunction.g_UIMain!.popLeis_Text;
         shown.Value = words;
         Assert.Equal(named, FigureForms.Faults().Any(fault => fault.Contains(shown.Node.ToString())));

@@ -44,4 +44,28 @@ public sealed class RewardSummaryTests : IDisposable
             _game.Run(seconds: 1);
         }
     }
+
+    [Fact]
+    public void ClaimTakesNothingUntilEveryCardIsOnTheTable()
+    {
+        Screen.Size = new(1600, 900);
+        var stage = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Normal))!;
+        stage.Summary.SetData([
+            .. Enumerable
+                .Range(0, 4)
+                .Select(i => new ShowRewardData(RewardAddType.New, RewardType.Res, StaticValue.GlobPropID, 10 + i, 0)),
+        ]);
+        var showing = () => UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>() != null;
+        var cards = () => stage.Summary.m_ItemParent.Children.Count(card => card.ActiveSelf);
+        for (var frame = 0; cards() < 4; frame++)
+        {
+            Assert.True(frame < 120, "the cards never came");
+            stage.Summary.GetReward();
+            Assert.True(showing(), $"Claim closed the treasure with {cards()} of its 4 cards shown");
+            _game.Run(seconds: 1 / 60f);
+        }
+        _game.Run(seconds: .5f);
+        stage.Summary.GetReward();
+        Assert.False(showing());
+    }
 }

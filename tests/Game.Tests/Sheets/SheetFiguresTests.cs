@@ -32,8 +32,8 @@ public sealed partial class SheetFiguresTests : IDisposable
             )
             : null;
 
-    [GeneratedRegex(@"^\d+(\.\d)?s$")]
-    private static partial Regex TimeWithItsUnit();
+    /// <summary>A round's time with one place at most and the unit of seconds of the language: "30s", "30秒".</summary>
+    private static Regex TimeWithItsUnit() => new($@"^\d+(\.\d)?{Regex.Escape(PanelText.SecondsUnit)}$");
 
     /// <summary>
     /// Every kind, at every level, staffed, with its hero and with technology that leaves odd fractions, writes no

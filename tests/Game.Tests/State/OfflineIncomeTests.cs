@@ -31,16 +31,17 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
     }
 
     /// <summary>
-    /// The time away reads in one form, each figure with its unit after a space, in either language: "27732h 4 min"
-    /// mixed the two on the welcome back, where a whole number of hours reads as the longest time does. The hours are a
-    /// count, with its thousands apart, as every count of the game: not "27731 h".
+    /// The time away reads in one form, each figure with its unit: after a space in English, "27732h 4 min" mixed the
+    /// two on the welcome back, where a whole number of hours reads as the longest time does; close against it in
+    /// Chinese, in its own units, which read "1 h 54 min" once. The hours are a count, with its thousands apart, as every
+    /// count of the game: not "27731 h".
     /// </summary>
     [Theory]
-    [InlineData(252, "4 h 12 min")]
-    [InlineData(240, "4 h")]
-    [InlineData(12, "12 min")]
-    [InlineData(27731 * 60 + 39, "27,731 h 39 min")]
-    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string shown)
+    [InlineData(252, "4 h 12 min", "4小时12分钟")]
+    [InlineData(240, "4 h", "4小时")]
+    [InlineData(12, "12 min", "12分钟")]
+    [InlineData(27731 * 60 + 39, "27,731 h 39 min", "27,731小时39分钟")]
+    public void TheTimeAwayGivesEachFigureItsUnitInTheSameWay(int minutes, string english, string chinese)
     {
         var inEach = new List<string>();
         foreach (var language in (int[])[PhoneLanguage.FallbackID, PhoneLanguage.ChineseID])
@@ -48,7 +49,7 @@ public sealed class OfflineIncomeTests : Tests.Hud.HudFixture
             TestGame.Speak(language);
             inEach.Add(UIOutline.GetTimeStr(minutes));
         }
-        Assert.Equal([shown, shown], inEach);
+        Assert.Equal([english, chinese], inEach);
     }
 
     [Fact]

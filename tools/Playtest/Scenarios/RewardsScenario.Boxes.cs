@@ -91,7 +91,11 @@ public sealed partial class RewardsScenario
             player.Press(stage.OneByOne.m_OpenBtn);
             player.Press(stage.OneByOne.m_SkipBtn);
         }
-        player.Wait(.6);
+        if (watched != null)
+            player.Look($"summary of {panel.m_BoxName.Value} as it comes");
+        player.Check(!stage.Summary.ClaimOffered, "Claim waits for the cards");
+        player.WaitUntil(() => stage.Summary.ClaimOffered, seconds: 3);
+        player.Wait(.3);
         Inspect(player, $"summary of {panel.m_BoxName.Value}");
 
         foreach (var row in stage.Summary.Node.GetComponentsInChildren<ShowAllRewardItem>())

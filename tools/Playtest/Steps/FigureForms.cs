@@ -16,11 +16,18 @@ public static partial class FigureForms
     private static partial Regex WithoutComma();
 
     /// <summary>
-    /// A time in another form than the game's one: hours and minutes stand apart from their figure, "4 h", "5 min", and
-    /// seconds close against it, "30s".
+    /// A time in another form than English's: hours and minutes stand apart from their figure, "4 h", "5 min", and
+    /// seconds close against it, "30s"; the Chinese units stand close against it, "4小时", and never apart.
     /// </summary>
-    [GeneratedRegex(@"\d(h|min)(?![A-Za-z])|\d\s+s(?![A-Za-z])")]
+    [GeneratedRegex(@"\d(h|min)(?![A-Za-z])|\d\s+s(?![A-Za-z])|\d\s+(小时|分钟|秒)")]
     private static partial Regex TimeInAnotherForm();
+
+    /// <summary>
+    /// A time in another form than Chinese's: its units in its own words close against their figure, "4小时", "5分钟",
+    /// "30秒", and not the English ones, "4 h", "1.3/min".
+    /// </summary>
+    [GeneratedRegex(@"\d\s*/?\s*(h|min|s)(?![A-Za-z])|\d\s+(小时|分钟|秒)")]
+    private static partial Regex TimeInAnotherFormInChinese();
 
     /// <summary>
     /// A fraction written with two places or more, "21.06", but not a factor, "x1.42", which the game writes as it
@@ -38,8 +45,11 @@ public static partial class FigureForms
     /// <summary>Whether words write a count of thousands without its comma.</summary>
     public static bool LackItsComma(string words) => WithoutComma().IsMatch(words);
 
-    /// <summary>Whether words write a time of hours, minutes or seconds in another form than the game's.</summary>
-    public static bool WriteATimeOtherwise(string words) => TimeInAnotherForm().IsMatch(words);
+    /// <summary>Whether words write a time of hours, minutes or seconds in another form than the game's in its language.</summary>
+    public static bool WriteATimeOtherwise(string words) =>
+        (InChinese ? TimeInAnotherFormInChinese() : TimeInAnotherForm()).IsMatch(words);
+
+    private static bool InChinese => PlayerDataMgr.Ins.data.playerGameLanguageID == PhoneLanguage.ChineseID;
 
     /// <summary>Whether words write a fraction with more than one place.</summary>
     public static bool HaveMoreThanOnePlace(string words) => MoreThanOnePlace().IsMatch(words);
@@ -125,7 +135,7 @@ public static partial class FigureForms
                 faults.Add($"\"{words}\" writes a fraction with more than one place at {text.Node}");
             if (WriteATimeOtherwise(words))
                 faults.Add(
-                    $"\"{words}\" writes a time in another form than \"4 h\", \"5 min\" or \"30s\" at {text.Node}"
+                    $"\"{words}\" writes a time in another form than \"4 h\", \"5 min\" or \"30s\", or \"4小时\", \"5分钟\" or \"30秒\" in Chinese, at {text.Node}"
                 );
         }
         return faults;

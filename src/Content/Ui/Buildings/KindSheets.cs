@@ -105,6 +105,12 @@ internal sealed class KindSheets : IContentSet
     /// </summary>
     private const float CampStockWidth = 220;
 
+    /// <summary>
+    /// A canteen's pot holds a few hundred bowls at most, "120/300", and leaves its time the room of a slowed round in
+    /// Chinese, "20.4秒".
+    /// </summary>
+    private const float CanteenStockWidth = 180;
+
     private static Node Stock(out StoreLine line, float width = StockWidth)
     {
         line = new StoreLine();
@@ -147,7 +153,7 @@ internal sealed class KindSheets : IContentSet
                 Sign(SheetArt.Soup).Add(HeroStar(out panel.m_SpecialOutPutIconObj)),
                 Value(out panel.m_VegetableNum)
             ),
-            Stock(out panel.Store)
+            Stock(out panel.Store, CanteenStockWidth)
         );
         panel.Store.m_SaveMatIcon.Node.Add(HeroStar(out panel.m_SpecialSaveIconObj));
         var bowl = Row(

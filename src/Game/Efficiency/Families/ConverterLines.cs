@@ -43,7 +43,8 @@ public sealed class SmeltMainEffItem : BuildEffItemBase<SmeltMainEfficiency>
 
 public sealed class SmeltMinorEffItem : BuildEffItemBase<SmeltMinorEfficiency>
 {
-    protected override string BonusText(SmeltMinorEfficiency line) => $"{Rounded(line.g_CurrShowCreatTime)}s";
+    protected override string BonusText(SmeltMinorEfficiency line) =>
+        $"{Rounded(line.g_CurrShowCreatTime)}{PanelText.SecondsUnit}";
 }
 
 public sealed class SmeltDesWindow : BuildDesWindowBase<SmeltMainEfficiency, SmeltMinorEfficiency>;

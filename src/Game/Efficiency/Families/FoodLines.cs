@@ -50,7 +50,7 @@ public sealed class FishingMainEffItem : BuildEffItemBase<FishingMainEfficiency>
 public sealed class FishingMinorEffItem : BuildEffItemBase<FishingMinorEfficiency>
 {
     protected override string BonusText(FishingMinorEfficiency line) =>
-        $"{Rounded(line.g_CurrShowFoodTime, decimals: 2)}s";
+        $"{Rounded(line.g_CurrShowFoodTime, decimals: 2)}{PanelText.SecondsUnit}";
 }
 
 public sealed class FishingDesWindow : BuildDesWindowBase<FishingMainEfficiency, FishingMinorEfficiency>;

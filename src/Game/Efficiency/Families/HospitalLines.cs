@@ -41,7 +41,7 @@ public sealed class HospitalMinorEffItem : BuildEffItemBase<HospitalMinorEfficie
     protected override RewardParts Fills => RewardParts.Text;
 
     protected override string BonusText(HospitalMinorEfficiency line) =>
-        $"-{Rounded(line.g_NextReduceMakeTime - line.g_CurrReduceMakeTime)}s";
+        $"-{Rounded(line.g_NextReduceMakeTime - line.g_CurrReduceMakeTime)}{PanelText.SecondsUnit}";
 }
 
 public sealed class HospitalDesWindow : BuildDesWindowBase<HospitalMainEfficiency, HospitalMinorEfficiency>;

@@ -40,7 +40,8 @@ public sealed class IronBuildMainEffItem : BuildEffItemBase<IronBuildMainEfficie
 
 public sealed class IronBuildMinorEffItem : BuildEffItemBase<IronBuildMinorEfficiency>
 {
-    protected override string BonusText(IronBuildMinorEfficiency line) => $"{Rounded(line.g_CurrShowCreatTime)}s";
+    protected override string BonusText(IronBuildMinorEfficiency line) =>
+        $"{Rounded(line.g_CurrShowCreatTime)}{PanelText.SecondsUnit}";
 }
 
 public sealed class IronBuildDesWindow : BuildDesWindowBase<IronBuildMainEfficiency, IronBuildMinorEfficiency>;

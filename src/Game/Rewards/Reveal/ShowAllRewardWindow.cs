@@ -6,6 +6,7 @@ public sealed class ShowAllRewardWindow : Component
     private const string m_ItemName = nameof(ShowAllRewardItem);
     private const float SecondsBetweenRows = .1f;
     private const int MostLinesInView = 3;
+    private const float ClaimFadeSeconds = .2f;
 
     /// <summary>A row of more cards than this is too long to take in at a glance.</summary>
     private const int MostColumns = 4;
@@ -43,17 +44,35 @@ public sealed class ShowAllRewardWindow : Component
         m_ShowAllRewardItems.Clear();
         var merged = Merge(rewards);
         FitList(merged.Count);
+        _claimGuard.Disarm();
+        // Claim is offered once every card has been dealt, so that the screen never asks to take what it has not shown;
+        // it keeps its place meanwhile, so that nothing moves when it comes.
+        var claim = ClaimGroup;
+        claim.KillTweens();
+        (claim.Alpha, claim.Interactable, claim.BlocksPointer) = (0, false, false);
         StartRoutine(Deal(merged));
         MusicMgr.Ins.PlayMusicEff(SoundType.Box_ShowAllReward);
+    }
+
+    /// <summary>Offers the claim; one that comes up under a resting pointer waits to be seen.</summary>
+    private void OfferClaim()
+    {
+        var claim = ClaimGroup;
+        (claim.Interactable, claim.BlocksPointer) = (true, true);
+        claim.TweenAlpha(1, ClaimFadeSeconds).Unscaled();
         Node.Rect.LayoutNow();
-        _claimGuard.Disarm();
         if (m_GetBtn.Node.Rect.ScreenArea.Contains(Pointer.Position))
             _claimGuard.Arm();
     }
 
+    private CanvasGroup ClaimGroup => m_GetBtn.Node.GetOrAddComponent<CanvasGroup>();
+
+    /// <summary>Whether Claim is offered: every card of the opening is on the table.</summary>
+    public bool ClaimOffered => ClaimGroup.Interactable;
+
     public void GetReward()
     {
-        if (!_claimGuard.Holds)
+        if (ClaimOffered && !_claimGuard.Holds)
             UIMgr.Ins.HideUI<UIBoxReward>();
     }
 
@@ -107,5 +126,6 @@ public sealed class ShowAllRewardWindow : Component
             m_ShowAllRewardItems.Add(row);
         }
         m_Mask.Enabled = true;
+        OfferClaim();
     }
 }

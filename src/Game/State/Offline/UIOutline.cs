@@ -39,7 +39,7 @@ public sealed class UIOutline : UIBase
         var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
         var text =
             (hours > 0 ? $"{hours.GetLongString()}{LanguageMgr.GetNewTranstion(Texts.Offline.Hours)}" : "")
-            + (rest > 0 ? $"{rest} {LanguageMgr.GetNewTranstion(Texts.Offline.Minutes)}" : "");
+            + (rest > 0 ? $"{rest}{LanguageMgr.GetNewTranstion(Texts.Offline.Minutes)}" : "");
         return text.TrimEnd();
     }
 

@@ -31,7 +31,7 @@ public sealed class GoHuntingInfo : EnteredBuildInfo, IFoodRate
         LanguageMgr.SetTranstion(text, () => text.Value = $"{g_CreatFoodForNum.ConvertTwoDecimal(1)}");
 
     public void SetTimeDesStr(Text text) =>
-        LanguageMgr.SetTranstion(text, () => text.Value = $"{TripTime.ConvertTwoDecimal(1)}s");
+        LanguageMgr.SetTranstion(text, () => text.Value = $"{TripTime.ConvertTwoDecimal(1)}{PanelText.SecondsUnit}");
 
     public void SetSurvivalDesStr(Text text) =>
         LanguageMgr.SetTranstion(text, () => text.Value = $"{g_MonskeyAttAdd.ConvertTwoDecimal()}");

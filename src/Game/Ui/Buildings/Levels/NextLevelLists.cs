@@ -92,7 +92,7 @@ public sealed class HospitalNextLvPropertyShowItem : NextLvPropertyShowItemBase
     protected override void OnShow()
     {
         Count(m_BedNum, Texts.Hospital.Beds, level => level.BedNum);
-        Amount(m_CureTime, Texts.Hospital.CureTime, level => level.CureTime, unit: "s", exact: true);
+        Amount(m_CureTime, Texts.Hospital.CureTime, level => level.CureTime, unit: PanelText.SecondsUnit, exact: true);
         Staff();
     }
 }

@@ -122,7 +122,8 @@ public abstract class NextLvPropertyShowItemBase : Component
             Write(row, label, Math.Round((double)change, 1, MidpointRounding.ToEven), icon, unit);
     }
 
-    protected void CycleTime(TextRef label) => Amount(m_CreatTime, label, level => level.CostTime, unit: "s");
+    protected void CycleTime(TextRef label) =>
+        Amount(m_CreatTime, label, level => level.CostTime, unit: PanelText.SecondsUnit);
 
     protected void Output(TextRef label, Sprite? icon) => Count(m_CreatMatNum, label, level => level.CreatNum, icon);
 

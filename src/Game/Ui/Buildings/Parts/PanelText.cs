@@ -9,7 +9,10 @@ public static class PanelText
     public static string Rounded(float value, int decimals = 1) =>
         Math.Round((double)value, decimals, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
 
-    public static string Seconds(float value, int decimals = 1) => Rounded(value, decimals) + "s";
+    public static string Seconds(float value, int decimals = 1) => Rounded(value, decimals) + SecondsUnit;
+
+    /// <summary>The unit written close against a count of seconds, "30s", in the player's language.</summary>
+    public static string SecondsUnit => LanguageMgr.GetNewTranstion(Texts.Sheets.Seconds);
 
     /// <summary>Seven significant digits, which hides the noise of single precision.</summary>
     public static string Plain(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

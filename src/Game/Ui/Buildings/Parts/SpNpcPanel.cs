@@ -48,7 +48,7 @@ public sealed class SpNpcPanel : Component
         + (card?.GetSkAdd(), (CardNpcType)id) switch
         {
             (null, _) => "0",
-            ({ } value, CardNpcType.WitchDoctor) => PanelText.Plain(value) + "s",
+            ({ } value, CardNpcType.WitchDoctor) => PanelText.Plain(value) + PanelText.SecondsUnit,
             ({ } value, CardNpcType.Baker) => PanelText.Plain(value),
             ({ } value, _) => PanelText.Plain(value * 100) + "%",
         };
