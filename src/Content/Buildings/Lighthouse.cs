@@ -9,7 +9,7 @@ internal static class Lighthouse
     private const int Facets = 12;
     private const float FlameHeight = 1.2f;
     private const float StumpHearth = 4.85f;
-    private const float WhiteHearth = 6.2f;
+    private const float WhiteHearth = 6.85f;
     private const float BandedHearth = 7.2f;
 
     /// <summary>Where the fire's light hangs, whichever look it burns on: the pool it casts on the ground is set by it.</summary>
@@ -65,7 +65,7 @@ internal static class Lighthouse
     )[] Towers =
     [
         (1.66f, .9f, 1.4f, 1.12f, 4.1f, 1.1f, 1.75f),
-        (1.68f, 1.34f, 1.42f, 1.06f, 5.29f, 1.58f, 1.78f),
+        (1.68f, 1.34f, 1.42f, 1.06f, 5.94f, 1.58f, 1.78f),
         (1.74f, 1.44f, 1.44f, 1.08f, 6.04f, 1.72f, 1.82f),
     ];
 
@@ -114,7 +114,10 @@ internal static class Lighthouse
     private static void BuildBlaze(MeshKit kit)
     {
         using var _ = kit.At(default, scale: .5f);
-        kit.Flame(default, 2);
+        kit.Flame(default, 2, glares: false);
+        // The glare hangs low on the fire, round the bowl and the flame's body: by night the glare round the taller
+        // whitewashed tower's flame lay over the far roofs and fields in a dull brown.
+        kit.Accent(AccentKind.Halo, Up(.2f), 3.5f);
         for (int angle = 0; angle < 360; angle += 72)
             using (kit.At(Around(angle, .3f), angle, pitch: 13))
                 kit.Flame(default, kit.Range(.8f, .99f), glares: false, tongues: 4);
@@ -190,9 +193,9 @@ internal static class Lighthouse
         kit.Paving(default, 2.15f, 2.85f, tower: 1.55f);
         var step = kit.RoundWall(default, 1.98f, 1.96f, .22f, Masonry * 1.05f, courseHeight: .22f);
         var foot = kit.RoundWall(step, 1.68f, 1.56f, 1.12f, backHidden: true);
-        kit.Shaft(foot, 1.42f, 1.06f, 3.95f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
-        kit.Prism(Up(3.1f), Facets, 1.29f, 1.27f, .4f, Teal);
-        var deck = kit.Gallery(Up(5.19f), 1.06f, 1.58f, Masonry * 1.05f);
+        kit.Shaft(foot, 1.42f, 1.06f, 4.6f, Plaster, Plaster * .96f, Plaster, Plaster * .96f);
+        kit.Prism(Up(3.4f), Facets, 1.29f, 1.27f, .4f, Teal);
+        var deck = kit.Gallery(Up(5.84f), 1.06f, 1.58f, Masonry * 1.05f);
         // An iron railing, painted, where a wooden one had caught the firelight at night in a dull brown over the roofs.
         for (int angle = 0; angle < 360; angle += 45)
         {
@@ -202,8 +205,8 @@ internal static class Lighthouse
         kit.Brazier(deck, WhiteHearth, .85f);
         kit.Porch(1.78f, Teal);
         kit.Loophole(150, 1.33f, 2.3f);
-        kit.Loophole(180, 1.17f, 4);
-        kit.Loophole(90, 1.17f, 4);
+        kit.Loophole(180, 1.17f, 4.5f);
+        kit.Loophole(90, 1.17f, 4.5f);
         kit.Torch(V(-1.3f, 0, -2.25f));
         kit.LogPile(V(2.05f, 0, -1.35f), rows: 3, length: .75f, radius: .1f);
         kit.Barrel(V(2.2f, 0, .25f));

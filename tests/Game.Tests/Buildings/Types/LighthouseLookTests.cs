@@ -9,14 +9,15 @@ public sealed class LighthouseLookTests
     /// Each of the lighthouse's looks is the colony's landmark beside the homes of its time, its first beside the log
     /// cabins, its second beside the framed houses and its last beside the townhouses: at half its height the tower is
     /// wider than a home's walls and eaves, where the stump had been 2.4 across, the whitewashed tower 2.1 and the banded
-    /// one 2.3. The whitewashed tower's bowl, what stands over its middle, rises over two and a quarter times as high as a
-    /// framed house's ridge, where it rose 2.2 times as high. The other two keep their heights: an upright window's first
-    /// lessons frame the stump whole between their lines and the display's counters as far drawn out as they go, and each
-    /// metre more of the banded tower raised the game's peak of memory by some 3.5 MiB.
+    /// one 2.3. What stands over the tower's middle, its bowl, rises over twice as high as the homes' ridge, and the
+    /// whitewashed tower's 2.45 times as high as a framed house's, where it rose 2.26 times. The stump keeps its height,
+    /// 2.16 times a log cabin's ridge: raised, it sent a ghost's buttons beside it off the ghost. The banded tower keeps
+    /// its height, 2.09 times a townhouse's ridge: each metre more of it raised the game's peak of memory by some 4 MiB.
     /// </summary>
     [Fact]
-    public void AtEachLookTheTowerIsWiderThanAHomeAndWhitewashedOverTwiceAsHigh()
+    public void AtEachLookTheTowerIsWiderThanAHomeAndWellOverTwiceAsHigh()
     {
+        float[] least = [2.1f, 2.45f, 2.05f];
         var measures = new List<string>();
         var faults = new List<string>();
         foreach (var (index, look) in Lighthouse.Looks.Index())
@@ -27,7 +28,7 @@ public sealed class LighthouseLookTests
             var measure =
                 $"look {index + 1}: its top at {top:0.00}, the homes' ridge at {ridge:0.00}, {girth:0.00} across";
             measures.Add(measure);
-            if ((index == 1 && top < 2.25f * ridge) || girth < 2.55f)
+            if (top < least[index] * ridge || girth < 2.55f)
                 faults.Add(measure);
         }
         Assert.True(faults is [], string.Join("; ", measures));
