@@ -36,6 +36,44 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A site's material bar a quarter and three quarters delivered, wide and upright: the gold fill starts where the
+    /// item's picture ends and fills that share of the track that shows. It began under the picture and rounded off at
+    /// both ends, so that a quarter read as a yellow moon half behind the logs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASitesMaterialBarFillsItsShareOfTheTrackBesideItsPicture(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_CreatMatBar>(nameof(WUI_CreatMatBar));
+        bar.SetTarget(East);
+        var fill = bar.m_ImagBar.Bar!;
+        var track = fill.Node.Parent!.GetComponent<Image>()!;
+        foreach (var share in new[] { 0.25f, 0.75f })
+        {
+            bar.SetData(
+                new OrderedDictionary<int, int> { [StaticValue.WoodPropID] = (int)(share * 40) },
+                new OrderedDictionary<int, int> { [StaticValue.WoodPropID] = 40 }
+            );
+            Game.Run(seconds: 1);
+            var pieces = Canvas.DrawnPieces();
+            Area Drawn(Component drawer) => pieces.Single(piece => piece.Drawer == drawer).Area;
+            var (gold, picture, under) = (Drawn(fill), Drawn(bar.m_Icon), Drawn(track));
+            Assert.True(
+                gold.Min.X >= picture.Max.X,
+                $"at {share:P0} the fill from {gold.Min.X} starts beside the picture to {picture.Max.X}"
+            );
+            var shown = (gold.Max.X - picture.Max.X) / (under.Max.X - picture.Max.X);
+            Assert.InRange(shown, share - 0.05f, share + 0.05f);
+            Assert.True(
+                gold.Height <= under.Height,
+                $"at {share:P0} the fill at {gold} lies inside its track at {under}"
+            );
+        }
+        WorldUIMgr.Close(ref bar);
+    }
+
+    /// <summary>
     /// A site's bar whose building stands just under the window's top, by a counter of the display, wide and upright: the
     /// bar is drawn whole within the window and below the counters and buttons of the display, where it stood half above
     /// the top edge in the band of counters and read as one of them, and on a counter was not drawn at all.
