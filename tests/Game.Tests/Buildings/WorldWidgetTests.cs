@@ -74,6 +74,57 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A hunting lodge under the boost's button of an upright window's left column, with a canteen beside it: the lodge's
+    /// work bar, pushed off the button, stands over its own lodge or gives way out of the window with it. Slid off the
+    /// button onto the canteen's awning, its "33%" read as the canteen's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ALodgesBarPushedOffASideButtonStandsOverItsLodgeOrGivesWay(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var hud = UIMgr.Ins.GetUIByShowingUIDic<UIMain>()!;
+        var camera = Camera.Main!;
+        var boost = hud.regularAdv_Btn.Node.Rect.ScreenArea;
+        BuildingBase Raise(int kind, Vector2 pixel)
+        {
+            Assert.True(camera.ScreenToGround(pixel, out var ground));
+            return Colony.RaiseNear(kind, ground);
+        }
+        var lodge = Raise(StaticValue.m_HuntingBuildID, boost.Centre);
+        var canteen = Raise(StaticValue.m_CanteenBuildID, boost.Centre + new Vector2(boost.Width * 2, 0));
+        WUI_CreatBuildBar? work = null;
+        lodge.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(33, 100);
+        Area Box(BuildingBase building) =>
+            SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        var look = controller.LookAtPoint;
+        for (var step = 0; step < 40; step++)
+        {
+            controller.LookAtPoint = look + new Vector3(step / 8f - 2.5f, 0, step / 8f - 2.5f);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var face = Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Drawer.Node.IsUnder(work.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                    .Select(piece => piece.Whole)
+                    .ToList();
+                if (face.Count == 0)
+                    continue;
+                var middle = face.Aggregate(
+                    (a, b) => new Area(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max))
+                ).Centre;
+                var (own, other) = (Box(lodge), Box(canteen));
+                Assert.False(
+                    other.Contains(middle) && !own.Contains(middle),
+                    $"step {step}: the lodge's bar at {middle} stands over the canteen at {other}, off its lodge at {own}"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// A site's bar whose building stands just under the window's top, by a counter of the display, wide and upright: the
     /// bar is drawn whole within the window and below the counters and buttons of the display, where it stood half above
     /// the top edge in the band of counters and read as one of them, and on a counter was not drawn at all.
