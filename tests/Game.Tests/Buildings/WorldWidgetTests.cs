@@ -647,6 +647,85 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A plot's gain pops up among so many workers' marks that no place near is clear; then all of them walk off but the
+    /// one on its words. The gain looks again and stands off that mark, wide and upright: once it had found no place, it
+    /// never looked again, and "Soup+2" kept a mark on its "o" for the rest of its life.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void APlotsGainThatFoundNoRoomLooksAgainOnceMarksWalkOff(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        AIUI Mark()
+        {
+            var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+            mark.Tips_Obj.SetActive(true);
+            mark.SetShow(RestType.anoxia, true, default);
+            return mark;
+        }
+        var middle = Screen.Size / 2;
+        var first = Mark();
+        first.Node.Position = Ground(middle);
+        Game.Run(seconds: 0.3);
+        // The marks stand a mark apart all over the window, where the gain would look for room.
+        var size = first.Tips_Obj.Rect.ScreenArea.Size;
+        var lift = first.Tips_Obj.Rect.ScreenArea.Centre - middle;
+        var marks = new List<(AIUI Mark, Vector3 At)> { (first, Ground(middle)) };
+        for (var x = size.X / 2; x < Screen.Size.X; x += size.X)
+        for (var y = size.Y / 2; y < Screen.Size.Y; y += size.Y)
+            if (camera.ScreenToGround(new Vector2(x, y) - lift, out var at))
+                marks.Add((Mark(), at));
+        void Picture() =>
+            Game.Host.Step(() =>
+            {
+                foreach (var (mark, at) in marks)
+                    mark.Node.Position = at;
+            });
+        Picture();
+        pop.Init(Ground(middle));
+        pop.StartPop(StaticValue.SoupPropID, 2);
+        for (var frame = 0; frame < 20; frame++)
+            Picture();
+        var words = Seen.PieceOf(pop.resCount);
+        Assert.True(
+            words is { } shown && marks.Any(each => each.Mark.Tips_Obj.Rect.ScreenArea.Overlaps(shown.Area)),
+            "the gain found no place clear of the marks"
+        );
+        // All walk off but the one on its words.
+        var staying = marks.First(each => each.Mark.Tips_Obj.Rect.ScreenArea.Overlaps(words!.Value.Area));
+        foreach (var (mark, _) in marks)
+            if (mark != staying.Mark)
+                PoolMgr.Ins.Despawn(mark.Node);
+        marks = [staying];
+        for (var frame = 0; frame < 20; frame++)
+            Picture();
+        words = Seen.PieceOf(pop.resCount);
+        Assert.NotNull(words);
+        var marked = Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Drawer.Node.IsUnder(staying.Mark.Node) && piece.Alpha >= 0.5f)
+            .Select(piece => piece.Area)
+            .ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(
+            marked,
+            area =>
+                Assert.True(
+                    area.Intersect(words!.Value.Area).IsEmpty,
+                    $"\"{pop.Words}\" at {words!.Value.Area} under the mark at {area}"
+                )
+        );
+    }
+
+    /// <summary>
     /// A canteen's pot shows its stew while the canteen holds soup, and stands empty while it holds none, as when the
     /// colony has run out of food: the full pot once steamed on over a starving colony.
     /// </summary>
