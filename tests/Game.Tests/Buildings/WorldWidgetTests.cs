@@ -36,6 +36,95 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A site's material bar a quarter and three quarters delivered, wide and upright: the gold fill starts where the
+    /// item's picture ends and fills that share of the track that shows. It began under the picture and rounded off at
+    /// both ends, so that a quarter read as a yellow moon half behind the logs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASitesMaterialBarFillsItsShareOfTheTrackBesideItsPicture(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_CreatMatBar>(nameof(WUI_CreatMatBar));
+        bar.SetTarget(East);
+        var fill = bar.m_ImagBar.Bar!;
+        var track = fill.Node.Parent!.GetComponent<Image>()!;
+        foreach (var share in new[] { 0.25f, 0.75f })
+        {
+            bar.SetData(
+                new OrderedDictionary<int, int> { [StaticValue.WoodPropID] = (int)(share * 40) },
+                new OrderedDictionary<int, int> { [StaticValue.WoodPropID] = 40 }
+            );
+            Game.Run(seconds: 1);
+            var pieces = Canvas.DrawnPieces();
+            Area Drawn(Component drawer) => pieces.Single(piece => piece.Drawer == drawer).Area;
+            var (gold, picture, under) = (Drawn(fill), Drawn(bar.m_Icon), Drawn(track));
+            Assert.True(
+                gold.Min.X >= picture.Max.X,
+                $"at {share:P0} the fill from {gold.Min.X} starts beside the picture to {picture.Max.X}"
+            );
+            var shown = (gold.Max.X - picture.Max.X) / (under.Max.X - picture.Max.X);
+            Assert.InRange(shown, share - 0.05f, share + 0.05f);
+            Assert.True(
+                gold.Height <= under.Height,
+                $"at {share:P0} the fill at {gold} lies inside its track at {under}"
+            );
+        }
+        WorldUIMgr.Close(ref bar);
+    }
+
+    /// <summary>
+    /// A hunting lodge under the boost's button of an upright window's left column, with a canteen beside it: the lodge's
+    /// work bar, pushed off the button, stands over its own lodge or gives way out of the window with it. Slid off the
+    /// button onto the canteen's awning, its "33%" read as the canteen's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ALodgesBarPushedOffASideButtonStandsOverItsLodgeOrGivesWay(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var hud = UIMgr.Ins.GetUIByShowingUIDic<UIMain>()!;
+        var camera = Camera.Main!;
+        var boost = hud.regularAdv_Btn.Node.Rect.ScreenArea;
+        BuildingBase Raise(int kind, Vector2 pixel)
+        {
+            Assert.True(camera.ScreenToGround(pixel, out var ground));
+            return Colony.RaiseNear(kind, ground);
+        }
+        var lodge = Raise(StaticValue.m_HuntingBuildID, boost.Centre);
+        var canteen = Raise(StaticValue.m_CanteenBuildID, boost.Centre + new Vector2(boost.Width * 2, 0));
+        WUI_CreatBuildBar? work = null;
+        lodge.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(33, 100);
+        Area Box(BuildingBase building) =>
+            SheetPlace.TapBox(building, Area.Around(camera.WorldToScreen(building.Node.Position).XY, Vector2.Zero));
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        var look = controller.LookAtPoint;
+        for (var step = 0; step < 40; step++)
+        {
+            controller.LookAtPoint = look + new Vector3(step / 8f - 2.5f, 0, step / 8f - 2.5f);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                var face = Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Drawer.Node.IsUnder(work.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                    .Select(piece => piece.Whole)
+                    .ToList();
+                if (face.Count == 0)
+                    continue;
+                var middle = face.Aggregate(
+                    (a, b) => new Area(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max))
+                ).Centre;
+                var (own, other) = (Box(lodge), Box(canteen));
+                Assert.False(
+                    other.Contains(middle) && !own.Contains(middle),
+                    $"step {step}: the lodge's bar at {middle} stands over the canteen at {other}, off its lodge at {own}"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// A site's bar whose building stands just under the window's top, by a counter of the display, wide and upright: the
     /// bar is drawn whole within the window and below the counters and buttons of the display, where it stood half above
     /// the top edge in the band of counters and read as one of them, and on a counter was not drawn at all.
@@ -555,6 +644,85 @@ public sealed class WorldWidgetTests : BuildingFixture
             );
         }
         Assert.True(read > 30, $"the gain was read in {read} pictures");
+    }
+
+    /// <summary>
+    /// A plot's gain pops up among so many workers' marks that no place near is clear; then all of them walk off but the
+    /// one on its words. The gain looks again and stands off that mark, wide and upright: once it had found no place, it
+    /// never looked again, and "Soup+2" kept a mark on its "o" for the rest of its life.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void APlotsGainThatFoundNoRoomLooksAgainOnceMarksWalkOff(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        Colony.Populate(1);
+        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
+        Colony.Staff(farm);
+        farm.g_BuildInfoBase.LoadWorkerAddRes();
+        var pop = farm.g_BuildInfoBase.AddResList[0];
+        AIUI Mark()
+        {
+            var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+            mark.Tips_Obj.SetActive(true);
+            mark.SetShow(RestType.anoxia, true, default);
+            return mark;
+        }
+        var middle = Screen.Size / 2;
+        var first = Mark();
+        first.Node.Position = Ground(middle);
+        Game.Run(seconds: 0.3);
+        // The marks stand a mark apart all over the window, where the gain would look for room.
+        var size = first.Tips_Obj.Rect.ScreenArea.Size;
+        var lift = first.Tips_Obj.Rect.ScreenArea.Centre - middle;
+        var marks = new List<(AIUI Mark, Vector3 At)> { (first, Ground(middle)) };
+        for (var x = size.X / 2; x < Screen.Size.X; x += size.X)
+        for (var y = size.Y / 2; y < Screen.Size.Y; y += size.Y)
+            if (camera.ScreenToGround(new Vector2(x, y) - lift, out var at))
+                marks.Add((Mark(), at));
+        void Picture() =>
+            Game.Host.Step(() =>
+            {
+                foreach (var (mark, at) in marks)
+                    mark.Node.Position = at;
+            });
+        Picture();
+        pop.Init(Ground(middle));
+        pop.StartPop(StaticValue.SoupPropID, 2);
+        for (var frame = 0; frame < 20; frame++)
+            Picture();
+        var words = Seen.PieceOf(pop.resCount);
+        Assert.True(
+            words is { } shown && marks.Any(each => each.Mark.Tips_Obj.Rect.ScreenArea.Overlaps(shown.Area)),
+            "the gain found no place clear of the marks"
+        );
+        // All walk off but the one on its words.
+        var staying = marks.First(each => each.Mark.Tips_Obj.Rect.ScreenArea.Overlaps(words!.Value.Area));
+        foreach (var (mark, _) in marks)
+            if (mark != staying.Mark)
+                PoolMgr.Ins.Despawn(mark.Node);
+        marks = [staying];
+        for (var frame = 0; frame < 20; frame++)
+            Picture();
+        words = Seen.PieceOf(pop.resCount);
+        Assert.NotNull(words);
+        var marked = Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Drawer.Node.IsUnder(staying.Mark.Node) && piece.Alpha >= 0.5f)
+            .Select(piece => piece.Area)
+            .ToList();
+        Assert.NotEmpty(marked);
+        Assert.All(
+            marked,
+            area =>
+                Assert.True(
+                    area.Intersect(words!.Value.Area).IsEmpty,
+                    $"\"{pop.Words}\" at {words!.Value.Area} under the mark at {area}"
+                )
+        );
     }
 
     /// <summary>

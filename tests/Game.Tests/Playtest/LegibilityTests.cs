@@ -67,6 +67,9 @@ public sealed class LegibilityTests
         // drag's rest. Watched, the check reads the next picture, in which the figure has given way; held there, it is
         // named.
         ["a fight's figure under a bar brought in without a picture"] = () => new BroughtInWithoutAPicture(),
+        // A gift's bubble whose place lies just over the People button, its face clear of the button's room and its tail
+        // not. The check names the bubble held with its tail on the button; the game's own keeps its tail off it too.
+        ["a gift's bubble over the People button"] = () => new GiftOverAButton(),
     };
 
     [Theory]
@@ -443,6 +446,52 @@ public sealed class LegibilityTests
                 player.Wait(1);
             }
             player.CloseSheet();
+        }
+    }
+
+    private sealed class GiftOverAButton : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            Colony.KeepThePeace();
+            Colony.EndTheLessons();
+            player.ClearTheScreen();
+            player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+            var button = GlobalFunction.g_UIMain!.m_PeopleMgrBtn.Node.Rect.ScreenArea;
+            var pixels = Canvas.PixelsPerUnit;
+            CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+            MapCWMgr.Ins.SetGuoLan(Ground(new Vector2(button.Centre.X, button.Max.Y + 40 * pixels)));
+            player.Wait(0.8);
+            var gift = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+            // The gift's place comes down onto the button two pixels at a time: at every step its tail keeps off the
+            // button as its face does, before and after the button has pushed the bubble off its place.
+            for (var step = 0; step < 40; step++)
+            {
+                gift.SetTarget(Ground(new Vector2(button.Centre.X, button.Max.Y + (60 - 2 * step) * pixels)));
+                player.Wait(0.2);
+                var failure = Failure(player);
+                player.Check(
+                    failure == "",
+                    $"at step {step} the gift's bubble keeps its tail off the button; the check said: {failure}"
+                );
+            }
+            player.Look("a gift's bubble over the People button");
+
+            var keeps = gift.Node.GetComponent<WholeAndApart>()!;
+            keeps.Enabled = false;
+            var face = gift.getBox.Node;
+            var tail = face.Child(face.ChildCount - 1).Rect.ScreenArea;
+            gift.Slide += new Vector2(0, button.Max.Y + 2 * pixels - tail.Min.Y) / pixels;
+            player.Wait(0.3);
+            var named = Failure(player);
+            player.Check(
+                named.Contains("of a gift's bubble rests on"),
+                $"the check names the gift's tail held on the button at {button}; it said: {named}"
+            );
+            keeps.Enabled = true;
+            MapCWMgr.Ins.AddGuoLan();
+            player.Wait(0.5);
         }
     }
 

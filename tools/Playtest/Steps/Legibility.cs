@@ -875,6 +875,7 @@ public static class Legibility
     /// <summary>
     /// A bubble over the map, a warning's or a gift's, on whose face the display's words or buttons are drawn, as a
     /// gift's bubble that settled on the mushroom counter: neither can be made out, and a tap there takes the counter.
+    /// And a gift's bubble whose tail comes within the room that its face keeps from the display's buttons.
     /// </summary>
     private static IEnumerable<string> BubblesUnderTheDisplay(List<DrawnPiece> pieces, Node? within)
     {
@@ -897,6 +898,31 @@ public static class Legibility
                 )
                 {
                     yield return $"the bubble {Describe(face)} lies under {Describe(over.Drawer)} of the display";
+                    break;
+                }
+        }
+        // A gift's bubble keeps its room from the display's buttons, its tail as well as its face: a tail that rests on
+        // a round button reads as pointing at it, as the gift over the People button did.
+        var room = WholeAndApart.GiftsRoom * Canvas.PixelsPerUnit;
+        foreach (var tail in pieces)
+        {
+            if (
+                tail is not { Drawer: Image picture, Alpha: >= Opaque, Area.IsEmpty: false }
+                || picture.Node.GetComponentInParent<WUIBox>() is not { } gift
+                || picture.Node.Parent != gift.getBox.Node
+                || within is not null && !picture.Node.IsUnder(within)
+            )
+                continue;
+            foreach (var button in pieces)
+                if (
+                    button is { Alpha: >= Opaque, Area.IsEmpty: false }
+                    && button.Area.Width * button.Area.Height < screen / 8
+                    && button.Drawer.Node.GetComponentInParent<UIBase>() is UIMain
+                    && button.Drawer.Node.GetComponentInParent<Control>() is not null
+                    && button.Area.Overlaps(tail.Area.Grown(room))
+                )
+                {
+                    yield return $"the tail {Describe(picture)} of a gift's bubble rests on {Describe(button.Drawer)} of the display";
                     break;
                 }
         }

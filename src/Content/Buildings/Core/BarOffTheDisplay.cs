@@ -156,17 +156,18 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             return OffTheNeighbours(stack, room, perUnit);
         Gather(around, perUnit, all: true);
         // Only one that must move asks where its building stands on screen: most stand clear at every frame.
-        if (Building() is { } seen)
+        var seen = Building();
+        if (seen is { } box)
         {
             // Its building has nothing in view under the counters, as one under an upright window's rows of counters.
-            if (seen.Min.Y >= under || seen.Max.Y <= 0 || seen.Max.X <= 0 || seen.Min.X >= screen.X)
+            if (box.Min.Y >= under || box.Max.Y <= 0 || box.Max.X <= 0 || box.Min.X >= screen.X)
                 return OverTheTop(stack);
             // Moved, it keeps within a side of the window unless its building stands mostly beyond it, with which it
             // may go out of the window: a cottage under an upright window's right column had its hit points slide out
             // of the window off the Trade button, and leave their picture by the edge.
             room = new Area(
-                new Vector2(seen.Centre.X < 0 ? -wide : 0, 0),
-                new Vector2(seen.Centre.X > screen.X ? screen.X + wide : screen.X, screen.Y)
+                new Vector2(box.Centre.X < 0 ? -wide : 0, 0),
+                new Vector2(box.Centre.X > screen.X ? screen.X + wide : screen.X, screen.Y)
             );
         }
         if (!ClearSpot.TryShift(stack, InTheWay, room, 0, out var clear))
@@ -177,9 +178,31 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             return clear + new Vector2(screen.X - there.Min.X, 0);
         if (clear.X < 0 && there.Min.X < 0 && there.Max.X > 0)
             return clear - new Vector2(there.Max.X, 0);
+        // Slid off its own building onto another's, it would read as that one's, and gives way instead: a hunting lodge
+        // under an upright window's boost button had its "33%" slid off the button onto the canteen's awning beside it.
+        if (seen is { } own && OnAnotherBuilding(there.Centre, own))
+            return OverTheTop(stack);
         // The search knows only what lies near where it looked: one that went farther looks there too.
         Gather(there, perUnit, all: true);
         return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
+    }
+
+    /// <summary>Whether a point of the screen lies over another building than the bar's, and off its own.</summary>
+    private bool OnAnotherBuilding(Vector2 point, Area own)
+    {
+        if (own.Contains(point) || Camera.Main is not { } camera || BuildingMgr.Existing is not { } buildings)
+            return false;
+        var mine = _widget?.Target?.GetComponentInParent<BuildingBase>();
+        foreach (var other in buildings.m_AllBuilds)
+            if (
+                other != mine
+                && other.Node.IsActive
+                && SheetPlace
+                    .TapBox(other, Area.Around(camera.WorldToScreen(other.Node.Position).XY, Vector2.Zero))
+                    .Contains(point)
+            )
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// right column's round buttons, as Trade or Map, read as one more of them. A warning bubble, with its sign, keeps off
     /// them without that room, which leaves a gain's line room beside it under the Fire button.
     /// </summary>
-    internal const float GiftsRoom = 14;
+    public const float GiftsRoom = 14;
 
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
@@ -219,8 +219,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // What stands out of it, as a warning's sign over its top right corner: the drawing steps the whole bubble off
         // a control that only the sign reaches, as a store's bubble beside the raid's countdown, down onto the gift's
         // bubble below it. So the controls reach out by what stands out of the bubble the other way, which comes to the
-        // same; it is measured only where there are controls near, as most bubbles have none.
-        if (InTheWay.Count > 0 && widget is WarningBubble { m_MySelfBtn.Node: var face })
+        // same; it is measured only where there are controls near, as most bubbles have none. A gift's tail stands out
+        // below it too: kept off by its face alone, a gift's bubble rested its tail on the People button under it.
+        if (InTheWay.Count > 0 && FaceOf(widget) is { } face)
         {
             whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
             var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
@@ -233,6 +234,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             onTheDisplay |= control.Overlaps(place);
         return onTheDisplay;
     }
+
+    /// <summary>The part of the bubble that takes its taps, which its sign and its tail stand out of.</summary>
+    private static Node? FaceOf(SlidingBubble widget) =>
+        widget switch
+        {
+            WarningBubble warning => warning.m_MySelfBtn.Node,
+            WUIBox gift => gift.getBox.Node,
+            _ => null,
+        };
 
     /// <summary>
     /// What the last search of each kind was asked, in pixels, and what it answered: the first off the pick-ups too

@@ -328,8 +328,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
             // A plot's gain stands still over its plot for its few seconds, and of them there are many: it searches
-            // again only when its place is no longer clear.
-            var due = ++_sinceSearch >= SearchEvery && !_edgesOnly;
+            // again only when its place is no longer clear, or every few pictures while it has found no clear place,
+            // as things move on: once it had found none, it never looked again, and a worker's mark that walked onto
+            // "Soup+2" lay on its "o" for the rest of its life.
+            var due = ++_sinceSearch >= SearchEvery && (!_edgesOnly || !_found);
             // Where the last search found no clear place, a new one would find none either until things move on.
             if (!due && !_found)
                 wanted += kept;

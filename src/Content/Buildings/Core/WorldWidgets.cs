@@ -94,11 +94,16 @@ internal sealed class WorldWidgets : IContentSet
     /// A bar with a picture over its left end, inside a widget of its size that follows the building: the bar slides off
     /// the display within it, added last to the widget's parts (<see cref="OffTheDisplay"/>).
     /// </summary>
+    /// <summary>How far the picture of a badged bar reaches over the bar's left end.</summary>
+    private const float BadgeOverlap = BadgeSize - 12 - 24;
+
+    private const float BadgeSize = 54;
+
     private static Node Badged(Node bar, Node icon, float width = 148) =>
         Box(
             width + 24,
             56,
-            Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(54).Pin(Align.Left, -12))
+            Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(BadgeSize).Pin(Align.Left, -12))
                 .Pin(Align.Centre)
                 .Named("Face")
         );
@@ -118,9 +123,18 @@ internal sealed class WorldWidgets : IContentSet
     internal static ShrinksWithTheView ShrinkingBar() =>
         new(BarFont * Typeface.CapHeight, ShrinksWithTheView.LeastFigure, onTheGround: false);
 
+    /// <summary>
+    /// The fill of a site's bar starts where the picture over the bar's left end stops, and has small corners: begun
+    /// under the picture, and as round at its head as a pill, a quarter of the wood read as a yellow moon behind the logs.
+    /// </summary>
+    private const float WorkFillCorner = 8;
+
     private static Node WorkBar(WorkBar widget, Node icon, Color color)
     {
         var bar = FigureBar(out var fill, out widget.m_BarDes, color);
+        const float rim = 3;
+        fill.Corner = WorkFillCorner;
+        fill.Node.Rect.SetOffsets(new(BadgeOverlap + rim, rim), new(-rim, -rim));
         bar.With(
             widget.m_ImagBar = new Slider
             {
