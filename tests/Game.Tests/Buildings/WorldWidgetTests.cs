@@ -1924,35 +1924,6 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// More workers than there is room for cry out the frost creatures' warning together by the display's buttons in an
-    /// upright window: a bubble that finds no clear place waits out of sight, and no bubble's words that are seen lie on
-    /// another's box. In a raid the third such cry found no room between the buttons, the bars and the two before it,
-    /// and the drawing stepped it off the losses' button onto the second one's words.
-    /// </summary>
-    [Theory]
-    [InlineData(540, 960, 6)]
-    [InlineData(720, 1280, 14)]
-    public void CriesWithNoRoomLeftWaitOutOfSight(int width, int height, int count)
-    {
-        Game.InWindow(width, height);
-        var display = GlobalFunction.g_UIMain!;
-        var button = display.m_FireBtn.Node.Rect.ScreenArea;
-        Assert.True(Camera.Main!.ScreenToGround(new Vector2(button.Max.X, button.Centre.Y - 40), out var under));
-        var said = CryTogether(under, count, overhead: true, "Frost creatures! Run for home!");
-        WatchTheCries(
-            said,
-            2 * Time.FramesPerSecond,
-            (frame, shown) =>
-                WordsKeepOff(
-                    frame,
-                    shown,
-                    cry => shown.Where(other => other != cry).Select(other => Seen.Whole(other.Bubble!.Child(0))),
-                    "a bubble"
-                )
-        );
-    }
-
-    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would

@@ -18,8 +18,5 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 
     protected override bool GivesWay() =>
         (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea)
-        || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea)
-        || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { FindsNoRoom: true };
-
-    private WithinTheScreen? _placing;
+        || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea);
 }

@@ -203,13 +203,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             ? area
             : null;
 
-    /// <summary>
-    /// Whether a speech bubble found no clear place on the whole screen at its last search, as a third worker's cry by
-    /// the display's buttons in an upright window, where two cries, the buttons and the bars leave no room: the bubble
-    /// stays out of sight until there is, rather than lie on the words of another.
-    /// </summary>
-    internal bool FindsNoRoom => !besideWords && !_edgesOnly && !_found && _placed is { IsEmpty: false };
-
     /// <summary>How far the bubble stood risen over the bubbles before it when it was placed, in pixels.</summary>
     private float _riseAtPlacing;
 
@@ -588,20 +581,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             var landed = place.Moved(clear);
-            // A plot's gain takes the best of what it saw, and a bubble what is clear there; a bubble that saw nothing
-            // clear, and a gain's line, which may wait unseen, look further.
+            // A bubble or a plot's gain takes the best of what it saw; only a gain's line, which may wait unseen, looks
+            // further.
             if (!besideWords && (round == MostRounds || Within(landed, ClearSpot.Reach(around))))
-            {
-                if (found || _edgesOnly)
-                    return (clear, found);
-                // A bubble with no clear place near its speaker would be drawn on what it lies on, or stepped off a
-                // button onto another's words: it looks over the whole screen, whence its leader points back, and
-                // waits out of sight where nothing is clear there either.
-                Around(room);
-                if (_withLater)
-                    InTheWay.AddRange(LaterNear(room));
-                return ClearSpot.TryShift(place, InTheWay, room, margin, out var far) ? (far, true) : (clear, false);
-            }
+                return (clear, found);
             if (Within(landed, ClearSpot.Reach(around)))
             {
                 if (found)
