@@ -592,13 +592,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         );
     }
 
-    /// <summary>
-    /// A plot's gain stands in the open, and a worker who wants soup walks across it, its mark of the lungs over its
-    /// head: no picture shows the mark on the gain's words ("Soup+2" once lost its "o" under one), wide and upright.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void AWorkersMarkThatWalksOntoAPlotsGainLeavesItsWordsToBeRead(int width, int height)
+    /// <summary>A staffed cropland's first gain, not yet popped, in a window of the size, and the ground under a pixel.</summary>
+    private (Camera Camera, Func<Vector2, Vector3> Ground, AddResPop Pop) APlotsGainInWindow(int width, int height)
     {
         Game.InWindow(width, height);
         var camera = Camera.Main!;
@@ -608,7 +603,18 @@ public sealed class WorldWidgetTests : BuildingFixture
         var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
         Colony.Staff(farm);
         farm.g_BuildInfoBase.LoadWorkerAddRes();
-        var pop = farm.g_BuildInfoBase.AddResList[0];
+        return (camera, Ground, farm.g_BuildInfoBase.AddResList[0]);
+    }
+
+    /// <summary>
+    /// A plot's gain stands in the open, and a worker who wants soup walks across it, its mark of the lungs over its
+    /// head: no picture shows the mark on the gain's words ("Soup+2" once lost its "o" under one), wide and upright.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWorkersMarkThatWalksOntoAPlotsGainLeavesItsWordsToBeRead(int width, int height)
+    {
+        var (camera, Ground, pop) = APlotsGainInWindow(width, height);
         var open = Ground(Screen.Size / 2);
         var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
         mark.Tips_Obj.SetActive(true);
@@ -655,15 +661,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void APlotsGainThatFoundNoRoomLooksAgainOnceMarksWalkOff(int width, int height)
     {
-        Game.InWindow(width, height);
-        var camera = Camera.Main!;
-        Vector3 Ground(Vector2 pixel) =>
-            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
-        Colony.Populate(1);
-        var farm = Colony.Raise(StaticValue.m_FarmlandBuildID);
-        Colony.Staff(farm);
-        farm.g_BuildInfoBase.LoadWorkerAddRes();
-        var pop = farm.g_BuildInfoBase.AddResList[0];
+        var (camera, Ground, pop) = APlotsGainInWindow(width, height);
         AIUI Mark()
         {
             var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
