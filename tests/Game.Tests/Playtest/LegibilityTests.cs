@@ -212,12 +212,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            Colony.KeepThePeace();
-            Colony.EndTheLessons();
-            player.ClearTheScreen();
-            var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
-            player.CentreOn(light);
+            var light = AtPeaceByTheLighthouse(player);
             var camp = Colony.RaiseNear(StaticValue.m_WoodBuildID, light + new Vector3(4, 0, -4));
             GlobalFunction.AddProp(StaticValue.WoodPropID, 150);
             player.Wait(0.5);
@@ -453,11 +448,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            Colony.KeepThePeace();
-            Colony.EndTheLessons();
-            player.ClearTheScreen();
-            player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+            AtPeaceByTheLighthouse(player);
             var button = GlobalFunction.g_UIMain!.m_PeopleMgrBtn.Node.Rect.ScreenArea;
             var pixels = Canvas.PixelsPerUnit;
             CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
@@ -499,11 +490,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            Colony.KeepThePeace();
-            Colony.EndTheLessons();
-            player.ClearTheScreen();
-            player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+            AtPeaceByTheLighthouse(player);
             var byTheEdge = Ground(Screen.Size * new Vector2(0.01f, 0.45f));
 
             // Whole on the screen, its icon a pixel from the edge.
@@ -983,6 +970,18 @@ public sealed class LegibilityTests
             player.Look("two fighters' bars at one spot");
             player.CheckTextsReadable();
         }
+    }
+
+    /// <summary>The kept colony at peace with its lessons done and the screen clear, the view on the lighthouse, where it stands.</summary>
+    private static Vector3 AtPeaceByTheLighthouse(Player player)
+    {
+        player.WaitForChapter();
+        Colony.KeepThePeace();
+        Colony.EndTheLessons();
+        player.ClearTheScreen();
+        var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        player.CentreOn(light);
+        return light;
     }
 
     private static UIBase? OpenOffer() => UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));

@@ -188,22 +188,9 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     }
 
     /// <summary>Whether a point of the screen lies over another building than the bar's, and off its own.</summary>
-    private bool OnAnotherBuilding(Vector2 point, Area own)
-    {
-        if (own.Contains(point) || Camera.Main is not { } camera || BuildingMgr.Existing is not { } buildings)
-            return false;
-        var mine = _widget?.Target?.GetComponentInParent<BuildingBase>();
-        foreach (var other in buildings.m_AllBuilds)
-            if (
-                other != mine
-                && other.Node.IsActive
-                && SheetPlace
-                    .TapBox(other, Area.Around(camera.WorldToScreen(other.Node.Position).XY, Vector2.Zero))
-                    .Contains(point)
-            )
-                return true;
-        return false;
-    }
+    private bool OnAnotherBuilding(Vector2 point, Area own) =>
+        !own.Contains(point)
+        && OtherTapBoxes.OverAnother(point, _widget?.Target?.GetComponentInParent<BuildingBase>()) == true;
 
     /// <summary>
     /// The move, in pixels, that takes a stack clear of the display off the stacks of the buildings placed before it in

@@ -339,22 +339,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     }
 
     /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>
-    private bool OverNoOtherBuilding(Vector2 point)
-    {
-        if (Camera.Main is not { } camera || BuildingMgr.Existing is not { } buildings)
-            return false;
-        var own = widget.Target?.GetComponentInParent<BuildingBase>();
-        foreach (var other in buildings.m_AllBuilds)
-            if (
-                other != own
-                && other.Node.IsActive
-                && SheetPlace
-                    .TapBox(other, Area.Around(camera.WorldToScreen(other.Node.Position).XY, Vector2.Zero))
-                    .Contains(point)
-            )
-                return false;
-        return true;
-    }
+    private bool OverNoOtherBuilding(Vector2 point) =>
+        OtherTapBoxes.OverAnother(point, widget.Target?.GetComponentInParent<BuildingBase>()) == false;
 
     private static bool OnAnEarlierBubble(Area place, int order)
     {
