@@ -249,7 +249,10 @@ public sealed class BuildScenario : ColonyScenario
             var copy = Path.Combine(_damagedContent, Path.GetRelativePath(content, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             // The tests' own small maps are written into the same folder by other processes, through a temporary file
-            // that is renamed at once; one that has gone since the folder was listed is none of the game's content.
+            // that is renamed at once: the temporary file, held open while it is written, and one that has gone since
+            // the folder was listed are none of the game's content.
+            if (file.EndsWith(".tmp", StringComparison.Ordinal))
+                continue;
             try
             {
                 File.Copy(file, copy);
