@@ -154,7 +154,9 @@ public sealed class MidgameScenario : ColonyScenario
         player.ClearTheScreen();
         if (Scene.FindComponents<WBuildWareHouseUI>().FirstOrDefault(bubble => bubble.Node.IsActive) is { } full)
         {
-            // The view stays where the last sheet framed its building, and a player drags a bubble out from under the bar.
+            // The view glides back from where the last sheet framed its building; once it rests, a player drags a bubble
+            // it left off screen or under the bar into view.
+            player.WaitUntilViewRests(afresh: true);
             if (
                 !player.CanPress(full.m_MySelfBtn)
                 && Camera.Main!.ScreenToGround(full.Node.Rect.ScreenArea.Centre, out var under)
