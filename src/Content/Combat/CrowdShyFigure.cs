@@ -14,7 +14,7 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     private const float FarApart = 8;
 
     /// <summary>Room kept between two figures, as a share of their height.</summary>
-    private const float Margin = 0.15f;
+    public const float Margin = 0.15f;
 
     /// <summary>A picture fainter than this is on its way in or out, and reads as nothing.</summary>
     private const float Seen = 0.5f;

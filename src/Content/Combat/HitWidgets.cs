@@ -10,6 +10,9 @@ internal sealed class HitWidgets : IContentSet
     private const float FigureSize = 42;
     private const float FigureLift = 36;
 
+    /// <summary>As thick as a speech bubble's leader.</summary>
+    private const float LeaderWidth = 3;
+
     /// <summary>
     /// A number rises by the height of the bar over its fighter, so it starts this much lower, at the fighter's feet, and
     /// comes to rest under the bar: it never passes over a bar or its figure, its own or a neighbour's.
@@ -21,6 +24,13 @@ internal sealed class HitWidgets : IContentSet
     /// zoom, as every word over the world does, and at its size a little larger than the bars' figures.
     /// </summary>
     private const float NumberSize = 44;
+
+    /// <summary>
+    /// A critical number's rays stand behind its words, about as high as the room that the number keeps about them from
+    /// the bars and figures of the fight (<see cref="WoundedText"/>), so that what keeps the words off a figure keeps
+    /// the rays off it too; their tips fade out beyond that.
+    /// </summary>
+    private const float RaysSize = 90;
 
     public void Register(AssetCatalog catalog)
     {
@@ -34,9 +44,11 @@ internal sealed class HitWidgets : IContentSet
         var widget = new MonsterHpUI { alpha = new CanvasGroup() };
         widget.whitehp_obj = TrailingBar(out widget.whitehp1_img, out widget.whitehp2_img, Theme.Ice).Hidden();
         widget.UIzhakai_obj = Icon(Glyphs.Shield, 40).Tint(Theme.Faded).Pin(Align.Left, -30).Hidden();
+        var leader = Leader();
         return Box(
                 BarWidth,
                 BarHeight,
+                leader,
                 TrailingBar(out widget.HP_Filled, out widget.HPbg_Filled, color),
                 widget.whitehp_obj,
                 widget.UIzhakai_obj,
@@ -45,9 +57,20 @@ internal sealed class HitWidgets : IContentSet
             .With(
                 widget.alpha,
                 widget,
+                new BarsApart(widget, leader),
                 new CrowdShyFigure(widget),
                 new SteadyFigure(widget.text, FigureLift, BarHeight / 2)
             );
+    }
+
+    /// <summary>A bar's leader to its fighter: a point of no size holding a thin line that stands up from it.</summary>
+    private static Node Leader()
+    {
+        var line = Plate(Frames.Flat, 1).Tint(Theme.Ink);
+        line.Rect.IgnoresLayout = true;
+        line.Rect.SetAnchors(Align.Centre.Share(), Align.Centre.Share(), Align.Bottom.Share());
+        line.Rect.SizeDelta = new Vector2(LeaderWidth, 0);
+        return Box(0, 0, line).Named("Leader").With(new CanvasGroup { BlocksPointer = false }).Hidden();
     }
 
     private static Node TrailingBar(out Image front, out Image trail, Color color)
@@ -60,7 +83,7 @@ internal sealed class HitWidgets : IContentSet
     private static Node DamageNumber()
     {
         var widget = new WoundedText { alpha = new CanvasGroup(), critColor = Theme.Gold };
-        widget.critIcon = Sunburst(110).Hidden();
+        widget.critIcon = Sunburst(RaysSize).Hidden();
         var number = Box(
             0,
             0,

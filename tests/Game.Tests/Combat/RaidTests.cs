@@ -1485,11 +1485,11 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// Two fighters' bars at one spot: the figure drawn over the other's bar shows, and the one under it hides, so the
-    /// melee keeps one figure to read and none lies on another; apart, both show.
+    /// Two fighters' bars at one spot: the later steps aside off the earlier, and both figures show, neither on the
+    /// other's bar, where the one under the other's bar once hid; apart, both show.
     /// </summary>
     [Fact]
-    public void OfTwoFiguresAtOneSpotTheOneDrawnOverTheOtherShows()
+    public void OfTwoFiguresAtOneSpotBothShow()
     {
         var raider = StruckRaider();
         // The raider's own bar walks on with it, and its figure gives way to the bar wherever the raider takes it; and
@@ -1508,7 +1508,9 @@ public sealed class RaidTests : IDisposable
         }
 
         Assert.True(under.Node.SiblingIndex < over.Node.SiblingIndex);
-        Assert.Equal((false, true), Shown());
+        Assert.Equal((true, true), Shown());
+        foreach (var (bar, other) in new[] { (under, over), (over, under) })
+            Assert.True(Seen.PieceOf(bar.text)!.Value.Area.Intersect(other.Node.Rect.ScreenArea).IsEmpty);
         var apart = new Node("apart") { Position = raider.Node.Position + new Vector3(6, 0, 0) }.Enter();
         under.OnShow(46, 90, apart);
         Assert.Equal((true, true), Shown());

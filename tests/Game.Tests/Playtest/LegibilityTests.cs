@@ -782,7 +782,7 @@ public sealed class LegibilityTests
             NamedOnTheBarOnlyWhileHeld(
                 player,
                 bars[1],
-                bars[1].Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure"),
+                [.. bars[1].Node.Components.Where(part => part.GetType().Name is "CrowdShyFigure" or "BarsApart")],
                 "on another bar"
             );
             foreach (var bar in bars)
@@ -812,7 +812,7 @@ public sealed class LegibilityTests
                 (plate.Min.Y - 2 - figure.Max.Y) / perUnit,
                 0
             );
-            NamedOnTheBarOnlyWhileHeld(player, fighter, shy, "under a building's bar");
+            NamedOnTheBarOnlyWhileHeld(player, fighter, [shy], "under a building's bar");
             fighter.Death();
 
             // A fighter's bar across the window's left edge, where the display leaves it free, as over a raider who
@@ -837,14 +837,15 @@ public sealed class LegibilityTests
         }
 
         /// <summary>
-        /// A fighter's figure where another bar lies: held there, with the part that moves it off switched off, the
-        /// check names it; let move, it does not.
+        /// A fighter's figure where another bar lies: held there, with the parts that move it off or hide it switched
+        /// off, the check names it; let move, it does not.
         /// </summary>
-        private static void NamedOnTheBarOnlyWhileHeld(Player player, MonsterHpUI bar, Component shy, string where)
+        private static void NamedOnTheBarOnlyWhileHeld(Player player, MonsterHpUI bar, Component[] shy, string where)
         {
             foreach (var holds in (bool[])[true, false])
             {
-                shy.Enabled = !holds;
+                foreach (var part in shy)
+                    part.Enabled = !holds;
                 bar.text.Show(true);
                 player.WaitFrames(2);
                 player.Look(holds ? $"a figure held {where}" : $"a figure {where}");

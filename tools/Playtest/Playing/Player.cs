@@ -46,7 +46,10 @@ public sealed partial class Player
     public void WatchFrames(int frames)
     {
         for (int frame = 0; frame < frames; frame++)
+        {
             _session.StepDrawn();
+            FightBars.Count(Seconds);
+        }
     }
 
     /// <summary>

@@ -104,12 +104,20 @@ public sealed class MonsterHpUI : Component
         HP_Filled.FillAmount = HPbg_Filled.FillAmount = share;
     }
 
+    /// <summary>
+    /// The point that the bar follows while it shows: its anchor, or so far above its fighter; none while it follows
+    /// nothing. The drawing may step it aside from there on screen, where other fighters' bars stand.
+    /// </summary>
+    public Vector3? Followed =>
+        !begin ? null
+        : ui_pos.IsAlive() ? ui_pos.Position
+        : monster.IsAlive() ? monster.Node.Position + addPos
+        : null;
+
     private void Follow()
     {
-        if (ui_pos.IsAlive())
-            Node.Position = ui_pos.Position;
-        else if (monster.IsAlive())
-            Node.Position = monster.Node.Position + addPos;
+        if (Followed is { } point)
+            Node.Position = point;
     }
 
     /// <summary>

@@ -439,7 +439,7 @@ public sealed class WoundedText : Component
         // The pool hands the text on, and until the next layout its box keeps the size of the number before: where the
         // words come to rest, "-1234" was kept off only as wide as the "-30" before it.
         hitText.Node.Rect.LayoutNow();
-        hitText.Node.LocalPosition = _place = FindPlace(rise);
+        PlaceWords(_place = FindPlace(rise));
         critIcon.SetActive(isCrit);
     }
 
@@ -532,10 +532,16 @@ public sealed class WoundedText : Component
         _growing = grown < 1;
         if (!_growing)
         {
-            hitText.Node.LocalPosition = _place;
+            PlaceWords(_place);
             return;
         }
         var lift = hitText.Node.Parent!.LocalPosition;
-        hitText.Node.LocalPosition = grown < Sprouting ? _place : (_place + lift) / grown - lift;
+        PlaceWords(grown < Sprouting ? _place : (_place + lift) / grown - lift);
     }
+
+    /// <summary>
+    /// Puts the words at a place of their fan, and a critical blow's rays behind them: left at the fan's middle, over
+    /// the fighter, the rays of a number that stood beside it lay on the fighters' bars and figures there.
+    /// </summary>
+    private void PlaceWords(Vector3 at) => hitText.Node.LocalPosition = critIcon.LocalPosition = at;
 }

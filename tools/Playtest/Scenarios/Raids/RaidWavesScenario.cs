@@ -20,6 +20,7 @@ public sealed class RaidWavesScenario : ColonyScenario
 
     public override void Play(Player player)
     {
+        FightBars.Clear();
         foreach (var chapter in (int[])[1, 2])
         {
             player.StartInChapter(chapter);
@@ -49,6 +50,7 @@ public sealed class RaidWavesScenario : ColonyScenario
                 player.CheckEqual(wave.boID + 1, Ship.InvadeBoNum);
             }
         }
+        FightBars.Report(player);
     }
 
     private static void Land(Player player, int wave, BuildInfoBase[] targets)

@@ -23,6 +23,7 @@ public sealed class SnowRaidScenario : ColonyScenario
         player.Check(archers.sagittary.Exists(archer => archer.Skill > 0), "a hero stands on the tower");
         player.Check(barracks.SoldierAis.Exists(man => man._soldier.isWarrior), "a hero leads the soldiers");
 
+        FightBars.Clear();
         Muster(toughness: 3, 4, 1, 2, 2, 5, 1, RaiderKind.Summoner, 1, 6, 1, 1, 2);
         Announce(wave: 1);
         player.HurryTo(waitInvade);
@@ -40,6 +41,7 @@ public sealed class SnowRaidScenario : ColonyScenario
         player.Check(!Ship.isWin, "the defence holds");
         player.Wait(1);
         player.Look("victory");
+        FightBars.Report(player);
     }
 
     private static T WithHero<T>(int buildId, Vector3 near, int workers)

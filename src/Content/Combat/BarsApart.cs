@@ -1,0 +1,327 @@
+namespace Beaconshore.Content.Combat;
+
+/// <summary>
+/// Steps apart on screen the hit-point bars of fighters who stand together, so that each bar and its figure can be read:
+/// in a melee two soldiers' bars lay across each other with a raider's over their ends, and each figure hid under the
+/// others. The bar first shown stays over its fighter; each later one takes the nearest place, up or to the side, that
+/// keeps its plate and figure clear of those before it, and a thin leader runs from it down to where it would have stood,
+/// over its fighter's head, once it stands off that. A bar keeps its place while that stays clear, and goes back nearer
+/// its fighter only once the nearer place has stayed clear for a moment, gliding there, so that nothing jumps about as
+/// the fighters shuffle. Where no place near is clear it stays over its fighter, and its figure gives way as before
+/// (<see cref="CrowdShyFigure"/>).
+/// </summary>
+/// <param name="leader">A point of no size that holds the leader's line, pivoted at its lower end.</param>
+internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
+{
+    /// <summary>The bars that show, in the order in which they came: a later one makes way for an earlier one.</summary>
+    private static readonly List<BarsApart> Showing = [];
+
+    private static readonly List<Area> InTheWay = [];
+
+    private static long _laidOutFrame = long.MinValue / 2;
+
+    /// <summary>Room kept between two bars, as a share of their figures' letters' height.</summary>
+    private const float Gap = 0.4f;
+
+    /// <summary>How far a bar may go from its fighter, in its own widths across and heights up.</summary>
+    private const float Across = 1.5f;
+
+    private const float Up = 4;
+
+    /// <summary>How far under its place a bar may go, in its own heights: below, it would lie on its fighter.</summary>
+    private const float Down = 0.2f;
+
+    /// <summary>The share of the room between two bars that a bar may lose before it moves off its place.</summary>
+    private const float KeptRoom = 0.5f;
+
+    /// <summary>Seconds that a nearer place must stay clear before a bar goes back to it.</summary>
+    private const float BackAfter = 0.5f;
+
+    /// <summary>A nearer place by less than this share of the bar's height is not worth the move.</summary>
+    private const float WorthTheMove = 0.25f;
+
+    /// <summary>How quickly a bar glides to its new place: the share of the way left that it goes in a second.</summary>
+    private const float Glide = 14;
+
+    /// <summary>A bar stepped off its place by more than its height and this share of it again runs a leader to it.</summary>
+    private const float LeadFrom = 0.6f;
+
+    /// <summary>Canvas units that the leader stops short of the bar's place, over the fighter's head.</summary>
+    private const float LeaderShort = 4;
+
+    /// <summary>Where the bar is drawn off the point that it follows, in the fight's canvas units, and where it goes.</summary>
+    private Vector2 _slide,
+        _target;
+
+    /// <summary>The slide that the bar's position holds since it was last set, and that position.</summary>
+    private Vector2 _applied;
+    private Vector3 _set;
+
+    /// <summary>The point that the bar follows, as the fight set it.</summary>
+    private Vector3 _home;
+
+    /// <summary>Where the bar and its figure will stand on screen at their place, once there; empty while not placed.</summary>
+    private Area _placed;
+
+    /// <summary>Since when a nearer place has stayed clear.</summary>
+    private double? _nearerSince;
+
+    private bool _showing;
+
+    private MonsterHpUI Bar => bar;
+
+    /// <summary>The line of the leader from the bar to its fighter, which shows only while the bar stands off it.</summary>
+    internal Image LeaderLine => leader.Child(0).Require<Image>();
+
+    protected override void OnDisable() => Leave();
+
+    protected override void OnDestroy()
+    {
+        Leave();
+        if (leader.IsAlive() && leader.Parent != Node)
+            leader.Destroy();
+    }
+
+    /// <summary>After the bar has followed its fighter for the frame.</summary>
+    protected override void OnAfterFrame()
+    {
+        // The leader is drawn with the fight's widgets, as one of them, and not with the bar.
+        if (leader.IsAlive() && Node.Parent is { } fight && leader.Parent != fight)
+            leader.SetParent(fight, keepWorldPose: false);
+        // The point that the bar follows, where the fight will set it this frame if it has not yet.
+        _home = bar.Followed ?? (Node.Position == _set ? _home : Node.Position);
+        if (bar.alpha.Alpha <= 0 || Node.Parent is null)
+        {
+            Leave();
+            return;
+        }
+        if (!_showing)
+        {
+            (_showing, _placed, _nearerSince) = (true, default, null);
+            Showing.Add(this);
+        }
+        if (Host.Current.DrawsThisFrame && _laidOutFrame != Time.Frame)
+        {
+            _laidOutFrame = Time.Frame;
+            // Every bar stands where it will be drawn before any figure asks what lies on it: asked where the last
+            // picture had left a bar that glides by, a figure showed on it.
+            foreach (var shown in Showing)
+            {
+                shown._home = shown.Bar.Followed ?? shown._home;
+                shown.SetAt(shown._slide);
+            }
+            for (var i = 0; i < Showing.Count; i++)
+                Showing[i].Place(i);
+            foreach (var shown in Showing)
+                shown.Step();
+        }
+        else if (_steppedFrame != Time.Frame)
+        {
+            if (Host.Current.DrawsThisFrame && _placed.IsEmpty)
+            {
+                SetAt(_slide);
+                Place(Showing.IndexOf(this));
+            }
+            Step();
+        }
+        // Stepped with the others before the fight set its point for the frame.
+        else
+            SetAt(_slide);
+    }
+
+    /// <summary>The frame in which the bar last glided.</summary>
+    private long _steppedFrame = long.MinValue / 2;
+
+    /// <summary>Glides the bar a frame's way to its place.</summary>
+    private void Step()
+    {
+        _steppedFrame = Time.Frame;
+        var left = _target - _slide;
+        _slide = left.LengthSquared() < 0.25f ? _target : _slide + left * MathF.Min(1, Glide / Time.FramesPerSecond);
+        SetAt(_slide);
+        Lead();
+    }
+
+    private void Leave()
+    {
+        if (!_showing)
+            return;
+        _showing = false;
+        Showing.Remove(this);
+        (_slide, _target, _placed, _nearerSince) = (Vector2.Zero, Vector2.Zero, default, null);
+        if (Node.Parent is not null && bar.alpha.Alpha > 0)
+            SetAt(Vector2.Zero);
+        ShowLeader(false);
+    }
+
+    private void SetAt(Vector2 slide)
+    {
+        if (Node.Parent is not { } fight)
+            return;
+        if (slide != Vector2.Zero || _applied != Vector2.Zero || Node.Position != _home)
+            Node.LocalPosition = fight.WorldToLocal(_home) + new Vector3(slide, 0);
+        (_applied, _set) = (slide, Node.Position);
+    }
+
+    /// <summary>Screen pixels for a canvas unit of the fight's, as the bar is drawn.</summary>
+    private float PixelsPerUnit
+    {
+        get
+        {
+            var (drawn, own) = (Node.Rect.ScreenArea, Node.Rect.Area);
+            var scale = MathF.Abs(Node.LocalScale.X);
+            return own.Width <= 0 || scale <= 0 ? 0 : drawn.Width / (own.Width * scale);
+        }
+    }
+
+    /// <summary>
+    /// The bar's plate and its figure's line on screen as they now stand, shown or hidden, with the room that a figure
+    /// keeps from another's (<see cref="CrowdShyFigure"/>).
+    /// </summary>
+    private Area Block()
+    {
+        var plate = Node.Rect.ScreenArea;
+        var (rect, text) = (bar.text.Node.Rect, bar.text);
+        var area = rect.ScreenArea;
+        var perUnit = area.Height / MathF.Max(rect.Height, 1);
+        var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2) * (1 + CrowdShyFigure.Margin);
+        var line = new Area(area.Centre - half, area.Centre + half);
+        return new Area(Vector2.Min(plate.Min, line.Min), Vector2.Max(plate.Max, line.Max));
+    }
+
+    /// <summary>The letters' height of the bar's figure on screen.</summary>
+    private float LettersHigh()
+    {
+        var rect = bar.text.Node.Rect;
+        return Typeface.CapHeight * bar.text.FontSize * rect.ScreenArea.Height / MathF.Max(rect.Height, 1);
+    }
+
+    /// <summary>
+    /// Finds the bar's place among those of the bars that came before it: where it stands while that stays clear of
+    /// them, nearer its fighter once that has stayed clear for a moment, and the nearest clear place where its own is not.
+    /// </summary>
+    private void Place(int order)
+    {
+        var perUnit = PixelsPerUnit;
+        var block = Block();
+        if (perUnit <= 0 || block.IsEmpty)
+        {
+            _placed = default;
+            return;
+        }
+        // Where it would stand at its fighter: what the position holds of its slide taken off.
+        var applied = Node.Position == _set ? _applied : Vector2.Zero;
+        var home = block.Moved(-applied * perUnit);
+        // A bar that the screen's edge cuts over its fighter is not drawn (CrowdShyFigure), and stays there: brought in
+        // off the edge, it would stand for a fighter out of view.
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var plate = Node.Rect.ScreenArea.Moved(-applied * perUnit);
+        if (screen.Intersect(plate) != plate)
+        {
+            (_target, _slide, _placed, _nearerSince) = (Vector2.Zero, Vector2.Zero, default, null);
+            return;
+        }
+        var gap = Gap * LettersHigh();
+        var room = new Area(
+            new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
+            new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
+        ).Intersect(screen);
+        InTheWay.Clear();
+        for (var i = 0; i < order; i++)
+            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Grown(gap).Overlaps(room))
+                InTheWay.Add(earlier.Grown(gap));
+        var kept = _target * perUnit;
+        var fresh = _placed.IsEmpty;
+        // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
+        // that fits just beside another does not move at every shuffle of their fighters.
+        var keptClear =
+            !fresh
+            && room.Intersect(home.Moved(kept)) == home.Moved(kept)
+            && IsClear(home.Moved(kept), (1 - KeptRoom) * gap);
+        var found = ClearSpot.TryShift(home, InTheWay, room, 0, out var nearest);
+        if (!found)
+            nearest = Vector2.Zero;
+        var next = kept;
+        if (!keptClear)
+        {
+            _nearerSince = null;
+            // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
+            // others: the least move.
+            next =
+                !fresh && ClearSpot.TryShift(home.Moved(kept), InTheWay, room, 0, out var aside)
+                    ? kept + aside
+                    : nearest;
+        }
+        else if (found && nearest.Length() < kept.Length() - WorthTheMove * home.Height)
+        {
+            _nearerSince ??= Time.Real;
+            if (Time.Real - _nearerSince >= BackAfter)
+                (next, _nearerSince) = (nearest, null);
+        }
+        else
+            _nearerSince = null;
+        _target = next / perUnit;
+        // A bar that has just come stands at its place at once, rather than glide there across the others.
+        if (fresh)
+            _slide = _target;
+        _placed = home.Moved(next);
+    }
+
+    /// <summary>Whether an area lies on none of the bars in the way, their room taken in by so many pixels.</summary>
+    private static bool IsClear(Area area, float within)
+    {
+        foreach (var other in InTheWay)
+            if (!other.Grown(-within).Intersect(area).IsEmpty)
+                return false;
+        return true;
+    }
+
+    /// <summary>Runs the leader from the bar down to where it would have stood, while it stands off that.</summary>
+    private void Lead()
+    {
+        var way = -_slide / MathF.Max(MathF.Abs(Node.LocalScale.Y), 0.01f);
+        var length = way.Length();
+        var far = length > (1 + LeadFrom) * Node.Rect.Area.Height && Node.Parent is not null;
+        ShowLeader(far);
+        if (!far)
+            return;
+        // The holder stands at the bar's place far back along the view, so that the leader is drawn under every bar,
+        // figure and number of the fight, and its line runs from there up to the bar's lower edge.
+        leader.Position = _home + Behind();
+        leader.LocalScale = Node.LocalScale;
+        leader.GetComponent<CanvasGroup>()!.Alpha = bar.alpha.Alpha;
+        var line = leader.Child(0).Require<RectFrame>();
+        var towards = -way / length;
+        var bottom = new Vector2(0, -Node.Rect.Area.Height / 2);
+        var start = towards * LeaderShort;
+        var end = -way + bottom;
+        var run = end - start;
+        line.AnchoredPosition = start;
+        line.SizeDelta = line.SizeDelta with { Y = run.Length() };
+        line.Angle = float.RadiansToDegrees(MathF.Atan2(run.Y, run.X)) - 90;
+    }
+
+    private void ShowLeader(bool shown)
+    {
+        if (leader.IsAlive() && leader.ActiveSelf != shown)
+            leader.SetActive(shown);
+    }
+
+    /// <summary>World units behind the bar's point, along the view, at which its leader is drawn.</summary>
+    private const float BehindBy = 500;
+
+    /// <summary>
+    /// A step away from the camera that changes nothing of where a point is seen, as the view is flat; the fight's
+    /// widgets are drawn from the farthest to the nearest.
+    /// </summary>
+    private static Vector3 Behind()
+    {
+        if (Camera.Main is not { IsOrthographic: true } camera)
+            return Vector3.Zero;
+        var away = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        var origin = camera.Node.Position;
+        return camera.WorldToScreen(origin + away).Z > camera.WorldToScreen(origin).Z
+            ? away * BehindBy
+            : -away * BehindBy;
+    }
+}

@@ -1,0 +1,157 @@
+using Beaconshore.Content.Combat;
+using Beaconshore.Playtest;
+using static Beaconshore.Combat.InvadeState_SeaRover;
+using static Beaconshore.Playtest.Steps.Raids;
+
+namespace Beaconshore.Tests.Combat;
+
+/// <summary>The hit-point bars of fighters who stand together, and the critical numbers struck among them.</summary>
+public sealed class FightBarsTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InChapter();
+
+    public FightBarsTests() => Colony.Raise(StaticValue.m_WoodBuildID);
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// Raiders standing together as in a melee, each struck so that its bar shows, which lay across one another with
+    /// every figure but one hidden: once the blows' numbers have gone, every figure shows and lies on no other bar or
+    /// figure, each bar stands over its own fighter or runs a leader down to it, and with the fighters still no bar
+    /// moves from picture to picture, wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 3)]
+    [InlineData(1600, 900, 4)]
+    [InlineData(720, 1280, 4)]
+    public void BarsOfFightersStandingTogetherStepApart(int width, int height, int raiders)
+    {
+        Screen.Size = new(width, height);
+        var held = Together(raiders);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        StepHeld(45, held);
+
+        var camera = Camera.Main!;
+        var before = new Dictionary<MonsterHpUI, Area>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            StepHeld(1, held);
+            foreach (var bar in bars)
+            {
+                var figure = Seen.PieceOf(bar.text)?.Area;
+                Assert.True(figure is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+                var plate = bar.Node.Rect.ScreenArea;
+                foreach (var other in bars.Where(other => other != bar))
+                {
+                    Assert.True(
+                        figure.Value.Intersect(other.Node.Rect.ScreenArea).IsEmpty,
+                        $"frame {frame}: \"{bar.text.Value}\" on the bar of \"{other.text.Value}\""
+                    );
+                    Assert.True(
+                        figure.Value.Intersect(other.text.Node.Rect.ScreenArea).IsEmpty,
+                        $"frame {frame}: \"{bar.text.Value}\" on \"{other.text.Value}\""
+                    );
+                }
+                // Where it would stand over its fighter, and where it stands.
+                var home = camera.WorldToScreen(bar.Followed!.Value).XY;
+                if (Vector2.Distance(home, plate.Centre) > 2 * plate.Height)
+                {
+                    var leader = Seen.PieceOf(bar.Node.GetComponent<BarsApart>()!.LeaderLine)?.Area;
+                    Assert.True(
+                        leader is not null,
+                        $"frame {frame}: \"{bar.text.Value}\" stands off its fighter alone"
+                    );
+                    var reach = leader.Value.Grown(plate.Height / 2);
+                    Assert.True(
+                        reach.Contains(home) && reach.Contains(new Vector2(plate.Centre.X, plate.Min.Y)),
+                        $"frame {frame}: the leader at {leader} runs not from \"{bar.text.Value}\" at {plate} to {home}"
+                    );
+                }
+                if (before.TryGetValue(bar, out var last))
+                    Assert.True(
+                        Vector2.Distance(last.Centre, plate.Centre) < 1,
+                        $"frame {frame}: \"{bar.text.Value}\" moved from {last.Centre} to {plate.Centre}"
+                    );
+                before[bar] = plate;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A critical blow struck at a raider among others: its number stands beside them, clear of their bars and figures,
+    /// and so do its rays, which stand behind its own words. Left at the middle of the number, over the raider, they lay
+    /// on the bars and figures there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACriticalNumbersRaysStandBehindItsWords(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var held = Together(3);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        StepHeld(45, held);
+
+        var earlier = Struck.Numbers();
+        MonsterController.Ins.CreateWoundNum(held[1].Fighter.Node, AiStype.monster, 88, isCrit: true);
+        var number = Assert.Single(Struck.Numbers().Except(earlier));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            StepHeld(1, held);
+            if (
+                Seen.PieceOf(number.hitText) is not { } words
+                || Seen.PieceOf(number.critIcon.GetComponent<Image>()!) is not { } rays
+            )
+                continue;
+            Assert.True(
+                Vector2.Distance(number.hitText.Node.Rect.ScreenArea.Centre, rays.Area.Centre) < 1,
+                $"frame {frame}: the rays at {rays.Area} off the words at {words.Area}"
+            );
+            if (number.Node.LocalScale.X < 0.99f)
+                continue;
+            foreach (var bar in bars)
+                if (Seen.PieceOf(bar.text) is { } figure)
+                    Assert.True(
+                        figure.Area.Intersect(rays.Area).IsEmpty,
+                        $"frame {frame}: the rays at {rays.Area} on \"{bar.text.Value}\" at {figure.Area}"
+                    );
+        }
+    }
+
+    /// <summary>So many raiders landed and held a little apart at one place below the middle of the view, each struck.</summary>
+    private (Component Fighter, Vector3 At)[] Together(int count)
+    {
+        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, count];
+        Announce(1);
+        RunUntil(() => Phase == beginInvade);
+        RunUntil(() => Raiders.Count == count);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
+        var held = Raiders
+            .Select((raider, i) => ((Component)raider, middle + new Vector3(0.35f * (i % 3), 0, 0.3f * (i / 3))))
+            .ToArray();
+        StepHeld(1, held);
+        foreach (var (raider, _) in held)
+            ((MonsterBase)raider).Wounded(null, 1, false);
+        return held;
+    }
+
+    private void RunUntil(Func<bool> isReached)
+    {
+        for (var frames = 0; !isReached(); frames++)
+        {
+            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
+            SkipWaiting();
+            _game.Host.Step();
+        }
+    }
+
+    /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
+    private void StepHeld(int frames, params (Component Fighter, Vector3 At)[] held)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            _game.Host.Step(() =>
+            {
+                foreach (var (fighter, at) in held)
+                    fighter.Node.Position = at;
+            });
+    }
+}

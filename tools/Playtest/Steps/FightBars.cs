@@ -1,0 +1,115 @@
+namespace Beaconshore.Playtest.Steps;
+
+/// <summary>
+/// Counts, in the pictures of a fight that a scenario watches, the fighters' bars whose figures cannot be read for the
+/// crowd about them: hidden or lying where another fighter's bar or figure, a damage number or a critical blow's rays
+/// stand on screen. A figure hidden for something else, as the screen's edge, does not count here.
+/// </summary>
+public static class FightBars
+{
+    /// <summary>Less opaque than this, a bar or a number is on its way in or out, and reads as nothing.</summary>
+    private const float Seen = 0.5f;
+
+    /// <summary>The pictures of a bar that stood whole on screen, counted once for each bar.</summary>
+    public static int Bars { get; private set; }
+
+    /// <summary>Of those, the pictures in which its figure could not be read for the crowd.</summary>
+    public static int Crowded { get; private set; }
+
+    /// <summary>Of those, the pictures in which a critical blow's rays lay on its figure, which showed.</summary>
+    public static int RaysOnFigures { get; private set; }
+
+    /// <summary>The longest that one bar's figure stayed unread for the crowd, in seconds.</summary>
+    public static double LongestSeconds { get; private set; }
+
+    /// <summary>The bars whose figures cannot be read, since when.</summary>
+    private static readonly Dictionary<MonsterHpUI, double> Since = [];
+
+    private static readonly List<(MonsterHpUI Bar, Area Plate, Area Letters)> Shown = [];
+    private static readonly List<Area> Words = [];
+    private static readonly List<Area> Rays = [];
+
+    public static void Clear()
+    {
+        (Bars, Crowded, RaysOnFigures, LongestSeconds) = (0, 0, 0, 0);
+        Since.Clear();
+    }
+
+    /// <summary>Adds the figures to the scenario's: <c>bars</c>, <c>barsCrowded</c>, <c>barsCrowdedLongest</c>, <c>raysOnFigures</c>.</summary>
+    public static void Report(Player player)
+    {
+        player.Report("bars", Bars);
+        player.Report("barsCrowded", Crowded);
+        player.Report("barsCrowdedLongest", Math.Round(LongestSeconds, 2));
+        player.Report("raysOnFigures", RaysOnFigures);
+    }
+
+    /// <summary>Counts the picture just drawn, at so many seconds of play.</summary>
+    public static void Count(double seconds)
+    {
+        if (!Host.Current.DrawsThisFrame || MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight })
+            return;
+        Shown.Clear();
+        Words.Clear();
+        Rays.Clear();
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        for (var i = 0; i < fight.ChildCount; i++)
+        {
+            var widget = fight.Child(i);
+            if (!widget.IsActive)
+                continue;
+            if (widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Seen } number)
+            {
+                Words.Add(number.hitText.Node.Rect.ScreenArea);
+                if (number.critIcon.IsActive)
+                    Rays.Add(number.critIcon.Rect.ScreenArea);
+            }
+            else if (
+                widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Seen, HP_Filled.Enabled: true } bar
+                && bar.Node.Rect.ScreenArea is { IsEmpty: false } plate
+                && screen.Intersect(plate) == plate
+            )
+                Shown.Add((bar, plate, Letters(bar.text)));
+        }
+        foreach (var (bar, plate, letters) in Shown)
+        {
+            Bars++;
+            var crowded = false;
+            foreach (var (other, otherPlate, otherLetters) in Shown)
+                crowded |=
+                    other != bar
+                    && (
+                        !letters.Intersect(otherPlate).IsEmpty
+                        || other.text.Node.IsActive && !letters.Intersect(otherLetters).IsEmpty
+                    );
+            foreach (var words in Words)
+                crowded |= !letters.Intersect(words).IsEmpty;
+            var rayed = false;
+            foreach (var rays in Rays)
+                rayed |= bar.text.Node.IsActive && !letters.Intersect(rays).IsEmpty;
+            if (rayed)
+                RaysOnFigures++;
+            if (crowded || rayed)
+            {
+                Crowded++;
+                if (!Since.ContainsKey(bar))
+                    Since[bar] = seconds;
+                LongestSeconds = Math.Max(LongestSeconds, seconds - Since[bar]);
+            }
+            else
+                Since.Remove(bar);
+        }
+        foreach (var bar in Since.Keys.ToList())
+            if (!Shown.Exists(shown => shown.Bar == bar))
+                Since.Remove(bar);
+    }
+
+    /// <summary>Where a figure's letters stand on screen, shown or hidden.</summary>
+    private static Area Letters(Text figure)
+    {
+        var (rect, area) = (figure.Node.Rect, figure.Node.Rect.ScreenArea);
+        var perUnit = area.Height / MathF.Max(rect.Height, 1);
+        var half = new Vector2(figure.WidthOf(figure.Value), Typeface.CapHeight * figure.FontSize) * perUnit / 2;
+        return new Area(area.Centre - half, area.Centre + half);
+    }
+}
