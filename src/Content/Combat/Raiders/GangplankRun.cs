@@ -7,13 +7,13 @@ namespace Beaconshore.Content.Combat;
 /// </summary>
 internal sealed class GangplankRun(MonsterBase raider, Node marks) : Component
 {
-    private const float Seconds = 1.1f;
+    private const float Seconds = 1.6f;
 
-    // The deck and the foot of the plank, from the landing.
+    // The top and the foot of the plank, from the landing, with the ship in port out from the jetty's end.
     private const float DeckHeight = 1.05f;
-    private const float DeckZ = -1.5f;
-    private const float FootZ = .8f;
-    private const float StartZ = -2.2f;
+    private const float DeckZ = -3.25f;
+    private const float FootZ = -.3f;
+    private const float StartZ = -3.9f;
 
     private float _left;
     private float _height;

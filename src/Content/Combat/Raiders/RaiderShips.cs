@@ -3,13 +3,19 @@ using static Beaconshore.Content.Kits.Palette;
 
 namespace Beaconshore.Content.Combat;
 
-/// <summary>The pirates' black ship and the frost folk's ship of ice. Both lie with their right side to the jetty.</summary>
+/// <summary>
+/// The pirates' black ship and the frost folk's ship of ice. Both lie with their right side to the jetty, out from its
+/// end across a strip of water, which the gangplank spans.
+/// </summary>
 internal static class RaiderShips
 {
     private const float Draught = .75f;
     private const float MastHeight = 6.4f;
-    private const float PlankLength = 2.5f;
+    private const float PlankLength = 3.1f;
     private const float PlankRaised = 80;
+
+    /// <summary>How far below level the lowered plank slopes, which sets its foot on the jetty's boards.</summary>
+    private const float PlankDip = 19;
 
     /// <summary>The hull lies a little ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
     private const float Overshoot = 1;
@@ -17,7 +23,10 @@ internal static class RaiderShips
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
     private static readonly Vector3 Hinge = V(1.3f, 1.02f, -.7f);
-    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - 22);
+    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - PlankDip);
+
+    /// <summary>Where the hull lies from the ship's place: a little ahead and out to its left, off the jetty.</summary>
+    private static readonly Vector3 Berth = Vector3.Forward * Overshoot + Vector3.Left * Places.HullStandoff;
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember, Coal, Skull);
     private static readonly Livery Frozen = new(
@@ -99,11 +108,11 @@ internal static class RaiderShips
     private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
-        var hull = Rigged(chapter, "hull", Vector3.Forward * Overshoot).Add(plank);
+        var hull = Rigged(chapter, "hull", Berth).Add(plank);
         return new Node($"ship{chapter}") { Tag = nameof(TagType.seaRover), Layer = (int)LayerType.clickBox }
             .With(
                 new StatePlayer { Graph = DoorStates },
-                new BoxCollider { Center = V(0, 1, Overshoot), Size = V(3, 2.6f, 8.6f) }
+                new BoxCollider { Center = Berth + Up(1), Size = V(3, 2.6f, 8.6f) }
             )
             .Add(new Node("sea").Playing(Swell).Add(hull), Foam(), Models.Clearing());
     }
@@ -121,7 +130,7 @@ internal static class RaiderShips
             FadeIn = .3f,
             Prewarmed = true,
         };
-        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", V(0, TerrainKit.SeaLevel + .05f, Overshoot));
+        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", Berth + Up(TerrainKit.SeaLevel + .05f));
     }
 
     private static Mesh GangplankOf(Livery livery) =>
@@ -161,7 +170,8 @@ internal static class RaiderShips
         for (int i = 0; i <= 10; i++)
             foreach (int side in (int[])[-1, 1])
             {
-                if (side < 0 && i is 3 or 4 or 5)
+                // None beside the gangplank, nor the one aft of it that rose in front of the jetty's end.
+                if (side < 0 && i is >= 2 and <= 5)
                     continue;
                 using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
                     kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));
