@@ -11,9 +11,9 @@ internal sealed class GangplankRun(MonsterBase raider, Node marks) : Component
 
     // The top and the foot of the plank, from the landing, with the ship in port out from the jetty's end.
     private const float DeckHeight = 1.05f;
-    private const float DeckZ = -3.25f;
-    private const float FootZ = -.3f;
-    private const float StartZ = -3.9f;
+    private const float DeckZ = -3.15f;
+    private const float FootZ = -.2f;
+    private const float StartZ = -3.8f;
 
     private float _left;
     private float _height;

@@ -15,14 +15,19 @@ internal static class RaiderShips
     private const float PlankRaised = 80;
 
     /// <summary>How far below level the lowered plank slopes, which sets its foot on the jetty's boards.</summary>
-    private const float PlankDip = 19;
+    private const float PlankDip = 17;
 
-    /// <summary>The hull lies a little ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
-    private const float Overshoot = 1;
+    /// <summary>
+    /// The hull lies ahead of the ship's place, which keeps the sail from hiding the jetty and its stern castle from
+    /// rising in front of the jetty's end.
+    /// </summary>
+    private const float Overshoot = 2.2f;
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
-    private static readonly Vector3 Hinge = V(1.3f, 1.02f, -.7f);
+
+    /// <summary>On the rail by the middle of the ship's place, so that the plank comes down on the jetty.</summary>
+    private static readonly Vector3 Hinge = V(1.3f, 1.02f, .3f - Overshoot);
     private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - PlankDip);
 
     /// <summary>Where the hull lies from the ship's place: a little ahead and out to its left, off the jetty.</summary>
@@ -170,8 +175,8 @@ internal static class RaiderShips
         for (int i = 0; i <= 10; i++)
             foreach (int side in (int[])[-1, 1])
             {
-                // None beside the gangplank, nor the one aft of it that rose in front of the jetty's end.
-                if (side < 0 && i is >= 2 and <= 5)
+                // None beside the gangplank or aft of it on the jetty's side, where they rose in front of its end.
+                if (side < 0 && i <= 5)
                     continue;
                 using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
                     kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));
