@@ -17,10 +17,7 @@ internal static class RaiderShips
     /// <summary>How far below level the lowered plank slopes, which sets its foot on the jetty's boards.</summary>
     private const float PlankDip = 17;
 
-    /// <summary>
-    /// The hull lies ahead of the ship's place, which keeps the sail from hiding the jetty and its stern castle from
-    /// rising in front of the jetty's end.
-    /// </summary>
+    /// <summary>The hull lies ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
     private const float Overshoot = 2.2f;
     private const string Door = "door";
 
