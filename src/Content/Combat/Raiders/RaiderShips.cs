@@ -11,24 +11,17 @@ internal static class RaiderShips
 {
     private const float Draught = .75f;
     private const float MastHeight = 6.4f;
-    private const float PlankLength = 3.1f;
     private const float PlankRaised = 80;
-
-    /// <summary>How far below level the lowered plank slopes, which sets its foot on the jetty's boards.</summary>
-    private const float PlankDip = 17;
-
-    /// <summary>The hull lies ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
-    private const float Overshoot = 2.2f;
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
 
-    /// <summary>On the rail by the middle of the ship's place, so that the plank comes down on the jetty.</summary>
-    private static readonly Vector3 Hinge = V(1.3f, 1.02f, .3f - Overshoot);
-    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - PlankDip);
+    /// <summary>The plank's length in the hull's own measure, which <see cref="Mooring.Scale"/> draws smaller.</summary>
+    private static readonly float PlankLength = Mooring.PlankLength / Mooring.Scale;
 
-    /// <summary>Where the hull lies from the ship's place: a little ahead and out to its left, off the jetty.</summary>
-    private static readonly Vector3 Berth = Vector3.Forward * Overshoot + Vector3.Left * Places.HullStandoff;
+    /// <summary>On the rail by the middle of the ship's place, so that the plank comes down on the jetty.</summary>
+    private static readonly Vector3 Hinge = (Mooring.Hinge - Mooring.Berth) / Mooring.Scale;
+    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - Mooring.PlankDip);
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember, Coal, Skull);
     private static readonly Livery Frozen = new(
@@ -110,11 +103,12 @@ internal static class RaiderShips
     private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
-        var hull = Rigged(chapter, "hull", Berth).Add(plank);
+        var hull = Rigged(chapter, "hull", Mooring.Berth).Add(plank);
+        hull.LocalScale = new Vector3(Mooring.Scale);
         return new Node($"ship{chapter}") { Tag = nameof(TagType.seaRover), Layer = (int)LayerType.clickBox }
             .With(
                 new StatePlayer { Graph = DoorStates },
-                new BoxCollider { Center = Berth + Up(1), Size = V(3, 2.6f, 8.6f) }
+                new BoxCollider { Center = Mooring.Berth + Up(Mooring.Scale), Size = V(3, 2.6f, 8.6f) * Mooring.Scale }
             )
             .Add(new Node("sea").Playing(Swell).Add(hull), Foam(), Models.Clearing());
     }
@@ -126,13 +120,13 @@ internal static class RaiderShips
             Life = (1.6f, 2.4f),
             Size = (.5f, .9f),
             Growth = 1.8f,
-            Area = V(1.3f, 0, 3.9f),
+            Area = V(1.3f, 0, 3.9f) * Mooring.Scale,
             Facing = ParticleFacing.Ground,
             Force = V(0, 0, -.5f),
             FadeIn = .3f,
             Prewarmed = true,
         };
-        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", Berth + Up(TerrainKit.SeaLevel + .05f));
+        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", Mooring.Berth + Up(TerrainKit.SeaLevel + .05f));
     }
 
     private static Mesh GangplankOf(Livery livery) =>
@@ -140,7 +134,7 @@ internal static class RaiderShips
         {
             using var raised = kit.At(default, roll: PlankRaised);
             const int treads = 8;
-            const float tread = PlankLength / treads;
+            var tread = PlankLength / treads;
             for (int i = 0; i < treads; i++)
                 kit.Box(V((i + .5f) * tread, 0, 0), V(tread * .9f, .07f, 1.2f), kit.Vary(livery.Stripe * .9f));
             // Painted sides and a hand rail tell it from the jetty's boards.
