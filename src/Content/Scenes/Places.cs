@@ -33,6 +33,13 @@ public static class Places
     /// <summary>Where the raiders' ship lies, side-on to the end of the jetty.</summary>
     public static readonly Vector3 Port = V(7, 0, -20.5f);
 
+    /// <summary>
+    /// How far the ship's hull lies to the left of its course, which at the port is out from the jetty's end. With its
+    /// side against that end, its rail and stern castle stood over the jetty's outer boards as the camera looks down on
+    /// them, and the hull read as lying on the jetty.
+    /// </summary>
+    public const float HullStandoff = .9f;
+
     /// <summary>From the ship's start to the port.</summary>
     public static readonly IReadOnlyList<Vector3> ShipArrival = [V(44, 0, -30), V(31, 0, -23), V(19, 0, -20.5f), Port];
 
@@ -41,12 +48,19 @@ public static class Places
     /// <summary>What the camera looks at when a chapter opens: lighthouse, homes and boat are all in view.</summary>
     public static readonly Vector3 FirstView = V(0, 0, -3.5f);
 
-    /// <summary>Whether the raiders' ship sails over a point, so that nothing may lie there.</summary>
+    /// <summary>Whether the raiders' ship's hull sails over a point, so that nothing may lie there.</summary>
     public static bool IsInFairway(Vector3 point)
     {
         const float halfBeam = 1.8f;
         Vector3[] route = [.. ShipArrival, .. ShipDeparture];
-        return route.Zip(route[1..]).Any(leg => DistanceToLeg(point, leg.First, leg.Second) < halfBeam);
+        return route
+            .Zip(route[1..])
+            .Any(leg =>
+            {
+                var ahead = Vector3.Normalize(leg.Second - leg.First);
+                var left = V(-ahead.Z, 0, ahead.X) * HullStandoff;
+                return DistanceToLeg(point, leg.First + left, leg.Second + left) < halfBeam;
+            });
     }
 
     private static float DistanceToLeg(Vector3 point, Vector3 from, Vector3 to)

@@ -34,7 +34,7 @@ public sealed class ContentCheckTests
         ["column InbreakTime: the countdown"] = data => data.Rows<MonsterInvasion_PropertyBase>()[0].InbreakTime = 9999,
         ["lie on the map"] = data => ShiftFixedCells(data, columns: 60),
         ["must be bare ground that no other building takes"] = data => data.Maps[1][(5, -2)] = Tile.Pine,
-        ["at (0, -21): the raiders' ship needs open water"] = data => data.Maps[2][(0, -21)] = Tile.SeaStack,
+        ["at (0, -23): the raiders' ship needs open water"] = data => data.Maps[2][(0, -23)] = Tile.SeaStack,
         ["at (-14, 9): ore comes in whole veins"] = data => data.Maps[1][(-14, 9)] = Tile.Ground,
         ["at (0, -30): no worker can ever reach"] = data => data.Maps[1][(0, -30)] = Tile.Rock,
         ["fewer veins of ore"] = data => Replace(data.Maps[2], Tile.Ore, Tile.Ground),

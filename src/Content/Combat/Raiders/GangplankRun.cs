@@ -7,13 +7,14 @@ namespace Beaconshore.Content.Combat;
 /// </summary>
 internal sealed class GangplankRun(MonsterBase raider, Node marks) : Component
 {
-    private const float Seconds = 1.1f;
+    // The top and the foot of the plank, from the landing, and the deck behind the top where the run starts.
+    private static readonly float DeckHeight = Mooring.Hinge.Y + .03f;
+    private static readonly float DeckZ = Places.Port.Z + Mooring.Hinge.X - Places.Landing.Z;
+    private static readonly float FootZ = Places.Port.Z + Mooring.Foot - Places.Landing.Z;
+    private static readonly float StartZ = DeckZ - .65f;
 
-    // The deck and the foot of the plank, from the landing.
-    private const float DeckHeight = 1.05f;
-    private const float DeckZ = -1.5f;
-    private const float FootZ = .8f;
-    private const float StartZ = -2.2f;
+    /// <summary>The run down takes about four tenths of a second a metre.</summary>
+    private static readonly float Seconds = -StartZ * .42f;
 
     private float _left;
     private float _height;

@@ -3,21 +3,25 @@ using static Beaconshore.Content.Kits.Palette;
 
 namespace Beaconshore.Content.Combat;
 
-/// <summary>The pirates' black ship and the frost folk's ship of ice. Both lie with their right side to the jetty.</summary>
+/// <summary>
+/// The pirates' black ship and the frost folk's ship of ice. Both lie with their right side to the jetty, out from its
+/// end across a strip of water, which the gangplank spans.
+/// </summary>
 internal static class RaiderShips
 {
     private const float Draught = .75f;
     private const float MastHeight = 6.4f;
-    private const float PlankLength = 2.5f;
     private const float PlankRaised = 80;
-
-    /// <summary>The hull lies a little ahead of the ship's place, which keeps the sail from hiding the jetty.</summary>
-    private const float Overshoot = 1;
     private const string Door = "door";
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
-    private static readonly Vector3 Hinge = V(1.3f, 1.02f, -.7f);
-    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - 22);
+
+    /// <summary>The plank's length in the hull's own measure, which <see cref="Mooring.Scale"/> draws smaller.</summary>
+    private static readonly float PlankLength = Mooring.PlankLength / Mooring.Scale;
+
+    /// <summary>On the rail by the middle of the ship's place, so that the plank comes down on the jetty.</summary>
+    private static readonly Vector3 Hinge = (Mooring.Hinge - Mooring.Berth) / Mooring.Scale;
+    private static readonly Vector3 Lowered = V(0, 0, -PlankRaised - Mooring.PlankDip);
 
     private static readonly Livery Pirate = new(Coal, 0xC42F38, 0xC42F38, Plaster, Bark, Ember, Coal, Skull);
     private static readonly Livery Frozen = new(
@@ -99,11 +103,12 @@ internal static class RaiderShips
     private static Node Model(int chapter)
     {
         var plank = Gangplanks[chapter - 1].ToNode(Door, Hinge);
-        var hull = Rigged(chapter, "hull", Vector3.Forward * Overshoot).Add(plank);
+        var hull = Rigged(chapter, "hull", Mooring.Berth).Add(plank);
+        hull.LocalScale = new Vector3(Mooring.Scale);
         return new Node($"ship{chapter}") { Tag = nameof(TagType.seaRover), Layer = (int)LayerType.clickBox }
             .With(
                 new StatePlayer { Graph = DoorStates },
-                new BoxCollider { Center = V(0, 1, Overshoot), Size = V(3, 2.6f, 8.6f) }
+                new BoxCollider { Center = Mooring.Berth + Up(Mooring.Scale), Size = V(3, 2.6f, 8.6f) * Mooring.Scale }
             )
             .Add(new Node("sea").Playing(Swell).Add(hull), Foam(), Models.Clearing());
     }
@@ -115,13 +120,13 @@ internal static class RaiderShips
             Life = (1.6f, 2.4f),
             Size = (.5f, .9f),
             Growth = 1.8f,
-            Area = V(1.3f, 0, 3.9f),
+            Area = V(1.3f, 0, 3.9f) * Mooring.Scale,
             Facing = ParticleFacing.Ground,
             Force = V(0, 0, -.5f),
             FadeIn = .3f,
             Prewarmed = true,
         };
-        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", V(0, TerrainKit.SeaLevel + .05f, Overshoot));
+        return ((ParticleEffect[])[foam.Streaming(26)]).ToNode("foam", Mooring.Berth + Up(TerrainKit.SeaLevel + .05f));
     }
 
     private static Mesh GangplankOf(Livery livery) =>
@@ -129,7 +134,7 @@ internal static class RaiderShips
         {
             using var raised = kit.At(default, roll: PlankRaised);
             const int treads = 8;
-            const float tread = PlankLength / treads;
+            var tread = PlankLength / treads;
             for (int i = 0; i < treads; i++)
                 kit.Box(V((i + .5f) * tread, 0, 0), V(tread * .9f, .07f, 1.2f), kit.Vary(livery.Stripe * .9f));
             // Painted sides and a hand rail tell it from the jetty's boards.
@@ -161,7 +166,8 @@ internal static class RaiderShips
         for (int i = 0; i <= 10; i++)
             foreach (int side in (int[])[-1, 1])
             {
-                if (side < 0 && i is 3 or 4 or 5)
+                // None beside the gangplank or aft of it on the jetty's side, where they rose in front of its end.
+                if (side < 0 && i <= 5)
                     continue;
                 using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
                     kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));

@@ -1,0 +1,44 @@
+using Beaconshore.Content.Scenes;
+
+namespace Beaconshore.Content.Combat;
+
+/// <summary>
+/// How the raiders' ship lies in port off the jetty's end, and where its gangplank comes down on the boards, in metres of
+/// the world from the ship's place, which faces along the shore with the jetty to its right. The ship's model and the
+/// raiders' run down the plank both take their measures from here.
+/// </summary>
+internal static class Mooring
+{
+    /// <summary>
+    /// The ship is drawn at this share of the size that its recipes give it. At full size its stern castle rose in front
+    /// of the jetty's end unless the hull lay 1.6 m out, which brought its bow down behind the tasks' button in a wide
+    /// window once the sheet of a tower by the jetty had closed; smaller, it needs less water and keeps clear of both.
+    /// </summary>
+    public const float Scale = .8f;
+
+    /// <summary>How far ahead of its place the hull lies, which keeps the sail from hiding the jetty.</summary>
+    public const float Ahead = 1.5f;
+
+    /// <summary>How far out from the jetty's end, to the ship's left, the hull lies.</summary>
+    public const float Out = Places.HullStandoff;
+
+    /// <summary>The gangplank's hinge on the rail: to the right of the ship's place, above the sea, and ahead of it.</summary>
+    public static readonly Vector3 Hinge = V(1.3f * Scale - Out, 1.02f * Scale, .3f);
+
+    /// <summary>How far to the right of the ship's place the plank's foot rests, on the jetty's last boards before the landing.</summary>
+    public static readonly float Foot = Places.Landing.Z - .35f - Places.Port.Z;
+
+    /// <summary>How high over the boards the middle of the plank's end lies, its rails and treads reaching down to them.</summary>
+    private const float FootRise = .1f;
+
+    /// <summary>The lowered plank's length, from the hinge to the boards.</summary>
+    public static readonly float PlankLength = MathF.Sqrt(
+        (Foot - Hinge.X) * (Foot - Hinge.X) + (Hinge.Y - FootRise) * (Hinge.Y - FootRise)
+    );
+
+    /// <summary>How many degrees below level the lowered plank slopes.</summary>
+    public static readonly float PlankDip = float.RadiansToDegrees(MathF.Atan2(Hinge.Y - FootRise, Foot - Hinge.X));
+
+    /// <summary>Where the hull lies from the ship's place.</summary>
+    public static readonly Vector3 Berth = Vector3.Forward * Ahead + Vector3.Left * Out;
+}
