@@ -19,6 +19,12 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// </summary>
     public const float BubbleGap = 20;
 
+    /// <summary>
+    /// Canvas units above and below an earlier bubble's box within which a bubble rises off it: a bubble placed off the
+    /// earlier ones keeps this room from them, so that the rise leaves it where it was placed.
+    /// </summary>
+    internal const float BubbleRoom = BubbleGap - Gap;
+
     /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
     private const float Seen = 0.5f;
 
@@ -161,7 +167,12 @@ public sealed class AboveEarlierWords(Node part) : Component
         {
             if (bubble == this)
                 break;
-            if (bubble._part.IsActive && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen })
+            // One that has faded out for want of room, or over a chosen building, is not read.
+            if (
+                bubble._part.IsActive
+                && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen }
+                && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+            )
             {
                 var (box, more) = (bubble._part.Rect.ScreenArea, (bubbleGap - Gap) * Canvas.PixelsPerUnit);
                 found.Add(new Area(box.Min - new Vector2(0, more), box.Max + new Vector2(0, more)));
