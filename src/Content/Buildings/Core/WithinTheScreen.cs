@@ -158,6 +158,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The frame in which the line came up.</summary>
     private long _cameIn;
 
+    /// <summary>The frame in which a gain's line came up; none for a speech bubble or a plot's gain.</summary>
+    internal long? CameIn => besideWords ? _cameIn : null;
+
     /// <summary>
     /// Lines lifted for a later gain after they were placed in this frame, as for a gatherer's strike in the frame's last
     /// pass, are placed again at once: the picture drew them where the lift took them, and "Mushrooms+1" lifted onto a
