@@ -1922,6 +1922,63 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Workers cry out the frost creatures' warning by the display's buttons: more of them than there is room for by the
+    /// fire's button in an upright window, one who stands under the losses' button there, and one behind the stocks'
+    /// button at a wide window's foot. Each bubble that is seen is drawn where it was placed, and no bubble's words lie on
+    /// another's box or tail. In a raid a third cry by the fire's button found no clear place, was left on the losses'
+    /// button, and the drawing stepped it a bubble's height down onto the second one's words; and a bubble placed clear
+    /// of the buttons had its tail on one, and the drawing stepped the whole box off its place by the tail's length.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "by the fire's button", 6)]
+    [InlineData(720, 1280, "by the fire's button", 14)]
+    [InlineData(540, 960, "under the losses' button", 1)]
+    [InlineData(1600, 900, "behind the stocks' button", 1)]
+    public void CriesByTheDisplaysButtonsAreDrawnWhereTheyArePlaced(int width, int height, string where, int count)
+    {
+        Game.InWindow(width, height);
+        var display = GlobalFunction.g_UIMain!;
+        display.Death_Btn.Node.Show();
+        Game.Run(0.5);
+        var (fire, losses, stocks) = (
+            display.m_FireBtn.Node.Rect.ScreenArea,
+            display.Death_Btn.Node.Rect.ScreenArea,
+            display.m_GameDataBtn.Node.Rect.ScreenArea
+        );
+        var spot = where switch
+        {
+            "by the fire's button" => new Vector2(fire.Max.X, fire.Centre.Y - 40),
+            "under the losses' button" => losses.Min,
+            _ => new Vector2(stocks.Centre.X, stocks.Min.Y),
+        };
+        Assert.True(Camera.Main!.ScreenToGround(spot, out var under));
+        var said = CryTogether(under, count, overhead: true, "Frost creatures! Run for home!");
+        WatchTheCries(
+            said,
+            Time.FramesPerSecond,
+            (frame, shown) =>
+            {
+                foreach (var cry in shown)
+                {
+                    var (face, own) = (Face(cry), cry.Bubble!.Rect.ScreenArea);
+                    Assert.True(
+                        face.Min.Y >= own.Min.Y - 1 && face.Max.Y <= own.Max.Y + 1,
+                        $"frame {frame}: a bubble placed at {own} was drawn with its face at {face}"
+                    );
+                }
+                WordsKeepOff(
+                    frame,
+                    shown,
+                    cry => shown.Where(other => other != cry).Select(other => Seen.Whole(other.Bubble!.Child(0))),
+                    "a bubble"
+                );
+            }
+        );
+
+        static Area Face(DialogWorld cry) => Seen.PieceOf(cry.Bubble!.Child(0).Require<Image>())!.Value.Area;
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would

@@ -19,6 +19,12 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// </summary>
     public const float BubbleGap = 20;
 
+    /// <summary>
+    /// Canvas units above and below an earlier bubble's box within which a bubble rises off it: a bubble placed off the
+    /// earlier ones keeps this room from them, so that the rise leaves it where it was placed.
+    /// </summary>
+    internal const float BubbleRoom = BubbleGap - Gap;
+
     /// <summary>Less opaque than this, words are coming or going and need no room.</summary>
     private const float Seen = 0.5f;
 
@@ -30,10 +36,13 @@ public sealed class AboveEarlierWords(Node part) : Component
     /// <summary>How far the part has risen, in its parent's units.</summary>
     private float _risen;
 
+    /// <summary>The frame in which the bubble came up.</summary>
+    private long _since;
+
     protected override void OnEnable()
     {
         _part.LocalPosition -= new Vector3(0, _risen, 0);
-        _risen = 0;
+        (_risen, _since) = (0, Time.Frame);
         Showing.Remove(this);
         Showing.Add(this);
     }
@@ -161,13 +170,20 @@ public sealed class AboveEarlierWords(Node part) : Component
         {
             if (bubble == this)
                 break;
-            if (bubble._part.IsActive && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen })
+            // One that has faded out for want of room, or over a chosen building, is not read.
+            if (
+                bubble._part.IsActive
+                && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen }
+                && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+            )
             {
                 var (box, more) = (bubble._part.Rect.ScreenArea, (bubbleGap - Gap) * Canvas.PixelsPerUnit);
                 found.Add(new Area(box.Min - new Vector2(0, more), box.Max + new Vector2(0, more)));
             }
         }
-        // A gain's line is a box of no size that holds the row of its icon and words.
+        // A gain's line is a box of no size that holds the row of its icon and words. One that came up after the bubble
+        // makes way for it by itself: a cry that rose over such a line, in the frame in which it came up under the cry,
+        // rose onto a later cry's words.
         if (Node.Parent is { } layer)
             foreach (var widget in layer.Children)
                 if (
@@ -175,6 +191,7 @@ public sealed class AboveEarlierWords(Node part) : Component
                     && widget.GetComponent<FlutterText>() is { Line: { ChildCount: > 0 } line } gain
                     && gain.msgLabel.Alpha >= Seen
                     && line.Child(0).GetComponent<CanvasGroup>() is not { Alpha: <= 0 }
+                    && (widget.GetComponent<WithinTheScreen>()?.CameIn ?? long.MinValue) <= _since
                 )
                     found.Add(line.Child(0).Rect.ScreenArea);
         return found;

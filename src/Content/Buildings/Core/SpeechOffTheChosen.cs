@@ -5,7 +5,8 @@ namespace Beaconshore.Content.Buildings;
 /// fades out, as the other buildings' warnings do; and so does one that stands over what a lesson's hand points at in
 /// the world, as the tower that it asks to staff while it holds the game still, and with it the words. While a dialog
 /// dims the window it sinks into the village with the play behind it: dimmed as the ground is but white, its box stood
-/// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it.
+/// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it. One that finds no
+/// clear place near its speaker fades out as well, until there is room.
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
@@ -18,5 +19,8 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 
     protected override bool GivesWay() =>
         (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea)
-        || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea);
+        || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea)
+        || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { FindsNoRoom: true };
+
+    private WithinTheScreen? _placing;
 }

@@ -74,19 +74,9 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
         if (drawn.Height < 1 || own.Height <= 0)
             return;
         var perUnit = drawn.Height / own.Height;
-        var head = Node.Rect.ScreenArea.Centre;
+        var (head, feet) = Speaker();
         var onScreen = new Area(Vector2.Zero, Screen.Size).Contains(head);
-        // The one who speaks stands under the point that the bubble follows, which is over its head.
-        var feet =
-            Node.GetComponent<DialogWorld>()?.Speaker is { Parent: { } speaker } followed
-            && speaker.Position.Y < followed.Position.Y
-            && (speaker.Position - followed.Position).WithY(0).Length() < Beside
-            && Camera.Main is { } camera
-                ? camera.WorldToScreen(speaker.Position).XY
-                : head;
-        // A box over the speaker's middle points down at the head from its lower edge, though it was nudged down over
-        // the head; one below it, as a bubble that sank under the words before it, points up at the feet.
-        var over = drawn.Centre.Y >= (head.Y + feet.Y) / 2;
+        var over = IsOver(drawn, head, feet);
         var target = over ? head : feet;
         // The box unfolds across about its own middle, which stands where it was slid.
         var reach = MathF.Max(0, own.Width / 2 - Corner - Widgets.BubbleTailSize / 2);
@@ -102,6 +92,49 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
         var x = drawn.Centre.X + across * perUnit * MathF.Min(1, drawn.Width / (own.Width * perUnit));
         var point = new Vector2(x, over ? drawn.Min.Y - TailReach * perUnit : drawn.Max.Y + TailReach * perUnit);
         Pointed = Lead(head, target, point, perUnit) ?? point;
+    }
+
+    /// <summary>Where the one who speaks is seen on screen, from the head to the feet.</summary>
+    private (Vector2 Head, Vector2 Feet) Speaker()
+    {
+        var head = Node.Rect.ScreenArea.Centre;
+        // The one who speaks stands under the point that the bubble follows, which is over its head.
+        var feet =
+            Node.GetComponent<DialogWorld>()?.Speaker is { Parent: { } speaker } followed
+            && speaker.Position.Y < followed.Position.Y
+            && (speaker.Position - followed.Position).WithY(0).Length() < Beside
+            && Camera.Main is { } camera
+                ? camera.WorldToScreen(speaker.Position).XY
+                : head;
+        return (head, feet);
+    }
+
+    /// <summary>
+    /// Whether a box that stands at an area on screen points down at the head from its lower edge: one over the
+    /// speaker's middle does, though it was nudged down over the head; one below it, as a bubble that sank under the
+    /// words before it, points up at the feet.
+    /// </summary>
+    private static bool IsOver(Area box, Vector2 head, Vector2 feet) => box.Centre.Y >= (head.Y + feet.Y) / 2;
+
+    /// <summary>
+    /// How far the bubble's tail would stand out of its own rectangle on screen, below and above, if the bubble stood at
+    /// an area, in pixels: pointing down from the box's lower edge it reaches past the room that the bubble keeps under
+    /// the box, and turned up from the upper edge, where the box stands below the speaker's middle, it stands out over
+    /// the bubble's top. None while the speaker stands beyond the screen, where no tail shows.
+    /// </summary>
+    /// <param name="bubble">Where the bubble that holds the box would stand, as its own rectangle is measured.</param>
+    internal (float Below, float Above) Overhang(Area bubble)
+    {
+        if (_box.Parent is not { } holder || holder.Rect.Area.Height <= 0)
+            return (0, 0);
+        var (box, whole) = (_box.Rect.ScreenArea, holder.Rect.ScreenArea);
+        var (head, feet) = Speaker();
+        if (!new Area(Vector2.Zero, Screen.Size).Contains(head))
+            return (0, 0);
+        var reach = TailReach * whole.Height / holder.Rect.Area.Height;
+        return IsOver(bubble.Moved(new Vector2(0, box.Centre.Y - whole.Centre.Y)), head, feet)
+            ? (MathF.Max(0, reach - (box.Min.Y - whole.Min.Y)), 0)
+            : (0, MathF.Max(0, reach - (whole.Max.Y - box.Max.Y)));
     }
 
     /// <summary>

@@ -158,6 +158,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The frame in which the line came up.</summary>
     private long _cameIn;
 
+    /// <summary>The frame in which a gain's line came up; none for a speech bubble or a plot's gain.</summary>
+    internal long? CameIn => besideWords ? _cameIn : null;
+
     /// <summary>
     /// Lines lifted for a later gain after they were placed in this frame, as for a gatherer's strike in the frame's last
     /// pass, are placed again at once: the picture drew them where the lift took them, and "Mushrooms+1" lifted onto a
@@ -202,6 +205,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         && Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
             ? area
             : null;
+
+    /// <summary>
+    /// Whether a speech bubble found no clear place within reach of its speaker at its last search, as a third worker's
+    /// cry by the display's buttons in an upright window, where two cries, the buttons and the bars leave no room: the
+    /// bubble stays out of sight until there is, rather than lie on what it found least in its way, from which the
+    /// drawing would step it off a button onto another's words.
+    /// </summary>
+    internal bool FindsNoRoom => !besideWords && !_edgesOnly && !_found && _placed is { IsEmpty: false };
 
     /// <summary>How far the bubble stood risen over the bubbles before it when it was placed, in pixels.</summary>
     private float _riseAtPlacing;
@@ -310,7 +321,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var grown = MathF.Max(Node.LocalScale.Y, Unfolded);
         var kept = _cleared * perUnit / grown;
         var keptPlace = place.Moved(kept);
-        _unslid = place;
+        if (!isGain)
+            _tail ??= Node.GetComponent<TailToTheSpeaker>();
+        _unslid = WithItsTail(place);
         // Where the rise over the bubbles before it would take it from its own place, which is what it stands on when
         // it leaves them to its rise.
         if (!isGain && (_above ??= Node.GetComponent<AboveEarlierWords>()) is { } above)
@@ -330,11 +343,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 wanted += kept;
             else if (
                 (kept != Vector2.Zero || !isGain)
-                && ClearSpot.TryShift(keptPlace, InTheWay, room, 0, out _, searching: false)
+                && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
                 && (
                     !due
                     || kept == Vector2.Zero
-                    || !ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false)
+                    || !ClearSpot.TryShift(WithItsTail(place), InTheWay, room, 0, out _, searching: false)
                     || Overlaps(later, place)
                 )
             )
@@ -350,7 +363,18 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 // A bubble that moves keeps off those spoken after it too, as they stand.
                 InTheWay.AddRange(later);
                 _withLater = later.Count > 0;
-                (var clear, _found) = Search(place, around, room, margin);
+                var tailed = WithItsTail(place);
+                (var clear, _found) = Search(tailed, around, room, margin);
+                // Where that takes the box across its speaker's middle, its tail turns the other way, and it looks again
+                // with the room of both.
+                if (WithItsTail(place.Moved(clear)).Moved(-clear) is var turned && !Within(turned, tailed))
+                {
+                    var both = Union(tailed, turned);
+                    var wider = Around(Union(both, keptPlace));
+                    InTheWay.AddRange(LaterNear(wider));
+                    _withLater = Later.Count > 0;
+                    (clear, _found) = Search(both, wider, room, margin);
+                }
                 _withLater = false;
                 wanted += clear;
                 _cleared = clear / perUnit * grown;
@@ -359,7 +383,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         }
         else
             (_cleared, _found) = (Vector2.Zero, true);
-        _placed = new Area(min + wanted, max + wanted);
+        _placed = WithItsTail(new Area(min + wanted, max + wanted));
         _riseAtPlacing = _above?.RisenPixels ?? 0;
         // A gain's line that finds no clear place anywhere waits out of sight rather than lie under another's words.
         if ((besideWords || _edgesOnly) && (_fade ??= _part.GetComponent<CanvasGroup>()) is { } fade)
@@ -438,6 +462,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// went, and one against a sheet's rally button would read as its caption.
     /// </summary>
     private const float DisplayRoom = 14;
+
+    /// <summary>
+    /// Canvas units kept between a speech bubble and the display's and the open panels' words and buttons: a button that
+    /// pulses, as the needs' pill, is drawn a pixel or two larger than it was found, and the drawing stepped a bubble
+    /// that stood against it a bubble's height down, onto the words below.
+    /// </summary>
+    private const float ControlRoom = 4;
 
     /// <summary>
     /// The share of a gain's height kept between it and the display's words and buttons, with the captions that hang
@@ -542,13 +573,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             around,
             InTheWay,
             NoticeRoom * unit,
-            besideWords ? MathF.Max(DisplayRoom * unit, _buttonRoom) : 0
+            besideWords ? MathF.Max(DisplayRoom * unit, _buttonRoom) : ControlRoom * Canvas.PixelsPerUnit
         );
         // The drawing steps a widget over the world off the open panels' buttons and boxes, up or down onto whatever
         // lies there: a cry placed on a panel's box was drawn a bubble higher, on the hit points of the building behind,
         // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
         var panels = InTheWay.Count;
-        ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * unit);
+        ClearSpot.PanelButtons(around, InTheWay, besideWords ? DisplayRoom * unit : ControlRoom * Canvas.PixelsPerUnit);
         // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
         // chosen building, and do not slide off the hand and its ring onto the rest of the view.
         if (!besideWords && GuideMgr.Overlay?.PointedInTheWorld is { } lesson)
@@ -581,8 +612,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         {
             var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
             var landed = place.Moved(clear);
-            // A bubble or a plot's gain takes the best of what it saw; only a gain's line, which may wait unseen, looks
-            // further.
+            // A bubble or a plot's gain takes the best of what it saw, and a bubble that saw nothing clear waits out of
+            // sight (FindsNoRoom); only a gain's line, which may wait unseen, looks further.
             if (!besideWords && (round == MostRounds || Within(landed, ClearSpot.Reach(around))))
                 return (clear, found);
             if (Within(landed, ClearSpot.Reach(around)))
@@ -597,6 +628,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         var anywhere = ClearSpot.TryShift(place, InTheWay, room, margin, out var move);
         return (move, anywhere);
     }
+
+    /// <summary>A speech bubble's tail, which stands out of the bubble's rectangle on screen.</summary>
+    private TailToTheSpeaker? _tail;
+
+    /// <summary>
+    /// An area where the bubble would stand, with what its tail takes below or above it there: the drawing steps the
+    /// bubble off a control by all that it draws, and a tail that came onto a button of the display took the whole box
+    /// a bubble's height off, onto the words there.
+    /// </summary>
+    private Area WithItsTail(Area at) =>
+        _tail is { } tail && tail.Overhang(at) is var (below, above)
+            ? new Area(at.Min - new Vector2(0, below), at.Max + new Vector2(0, above))
+            : at;
 
     /// <summary>Where the text would stand at this picture without its slide off what is in its way.</summary>
     private Area _unslid;
@@ -657,14 +701,16 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             // While it moves it keeps off those spoken after it as well (LaterNear).
             if (_edgesOnly)
                 return;
+            // Each is kept off by the room that the rise keeps above and below it: one slid to stand a margin over an
+            // earlier bubble rose on off it after it was placed, and was drawn on the bubble above.
             var slides = Overlaps(found, _unslid) || Overlaps(found, _overTheEarlier);
-            var earlier = true;
+            var (earlier, room) = (true, new Vector2(0, AboveEarlierWords.BubbleRoom * Canvas.PixelsPerUnit));
             foreach (var bubble in Bubbles)
             {
                 if (bubble == this)
                     earlier = false;
                 else if ((earlier ? slides : _withLater) && bubble.ReadNear(near) is { } area)
-                    found.Add(area);
+                    found.Add(Grown(area, room));
             }
             return;
         }
