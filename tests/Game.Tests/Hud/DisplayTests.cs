@@ -168,6 +168,34 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     }
 
     /// <summary>
+    /// A notice that comes while the game stands still, as it does through the opening lessons' talks, grows to its size
+    /// all the same: held in the middle of its growth, "Our search party found a survivor!" stood a third of its size,
+    /// its words some 11 pixels high, for as long as the talk lasted.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANoticeGrowsToItsSizeWhileTheGameStandsStill(bool arrival)
+    {
+        Game.Run(0.5);
+        Time.Scale = 0;
+        try
+        {
+            if (arrival)
+                Hud.SetDeath(DeathType.None, true, "Our search party found a survivor!");
+            else
+                Hud.SetDeath(DeathType.eat);
+            Game.Run(0.8);
+            var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Single(tips => tips.Node.IsActive);
+            Assert.Equal(1, notice.Node.LocalScale.X, 0.02f);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
+    /// <summary>
     /// A search is sent out, and its banner stands in the middle of the window while the first survivors are found: their
     /// notices, growing in and grown, are drawn clear of the banner's sunburst and ribbon, in an upright window, where
     /// both stand in the middle, as in a wide one. Upright, "Our search party found a survivor!" grew in under the

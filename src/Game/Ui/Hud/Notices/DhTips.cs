@@ -69,8 +69,10 @@ public sealed class DhTips : Component
         // arrival, which nothing is lost by missing, stays with the rest of the display under them.
         Node.Rect.DrawnAfter = death ? UIMgr.Existing?.DialogTrans : null;
         Node.Show().KillTweens();
-        // A death swells past its size and settles, which the eye catches at the edge of the window.
-        Node.TweenScale(1, GrowSeconds).From(Vector3.Zero).Eased(death ? Ease.OutBack : Ease.OutExpo);
+        // A death swells past its size and settles, which the eye catches at the edge of the window. It grows by the
+        // clock on the wall, as the display's own motions do: a notice that comes while the game stands still, through a
+        // lesson's talk, is not held small until the talk ends.
+        Node.TweenScale(1, GrowSeconds).From(Vector3.Zero).Eased(death ? Ease.OutBack : Ease.OutExpo).Unscaled();
     }
 
     /// <summary>Whether a panel or a dialog is open, which the display lies under.</summary>
