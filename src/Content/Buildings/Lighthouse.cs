@@ -8,14 +8,24 @@ internal static class Lighthouse
 {
     private const int Facets = 12;
     private const float FlameHeight = 1.2f;
-    private const float StumpHearth = 4.85f;
+    private const float StumpHearth = 5.45f;
     private const float WhiteHearth = 6.85f;
-    private const float BandedHearth = 7.2f;
+    private const float BandedHearth = 8.2f;
 
     /// <summary>Where the fire's light hangs, whichever look it burns on: the pool it casts on the ground is set by it.</summary>
     private const float FirelightHeight = 7.05f;
 
     private static readonly float[] Hearths = [StumpHearth, WhiteHearth, BandedHearth];
+
+    /// <summary>
+    /// How high each look's tap box reaches: the bars and tips float over it, and the views that frame the lighthouse
+    /// take its height from it. The whitewashed tower's stands 1.2 over its fire's bowl. The stump's and the banded
+    /// tower's stay where they stood before those towers rose by 0.6 and 1: an upright window's first lessons frame the
+    /// stump whole between their lines and the display's counters by its box, and with the banded tower's box a metre
+    /// higher the view that opens on the late colony after a journey stood half a metre aside, where its first
+    /// pictures held some 3 MiB more. A tap on the flame over the box still finds the lighthouse by its parts.
+    /// </summary>
+    private static readonly float[] TapTops = [6.05f, WhiteHearth + FlameHeight, 8.4f];
     private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true, turnsEveryWay: true);
@@ -37,10 +47,7 @@ internal static class Lighthouse
         var kind = new LightHouseBuild
         {
             Radius = Models.RangeRing("Safe ring", Gold.ToColor()),
-            LookHeights =
-            [
-                .. Enumerable.Range(1, Model.Levels).Select(level => Hearths[Model.LookAt(level)] + FlameHeight),
-            ],
+            LookHeights = [.. Enumerable.Range(1, Model.Levels).Select(level => TapTops[Model.LookAt(level)])],
             LookParts = [.. Enumerable.Range(1, Model.Levels).Select(level => Shape(Model.LookAt(level)))],
             LookIsRound = true,
             m_PointLight = light.Require<Light>(),
@@ -66,7 +73,7 @@ internal static class Lighthouse
     [
         (1.66f, .9f, 1.4f, 1.12f, 4.1f, 1.1f, 1.75f),
         (1.68f, 1.34f, 1.42f, 1.06f, 5.94f, 1.58f, 1.78f),
-        (1.74f, 1.44f, 1.44f, 1.08f, 6.04f, 1.72f, 1.82f),
+        (1.74f, 1.44f, 1.44f, 1.08f, 7.04f, 1.72f, 1.82f),
     ];
 
     /// <summary>
@@ -125,7 +132,7 @@ internal static class Lighthouse
 
     /// <summary>Where the stump's banded stones begin, over its foot, and the height of each of their courses.</summary>
     private const float StumpShaftFoot = .9f;
-    private const float StumpCourse = .4f;
+    private const float StumpCourse = .475f;
 
     private static void Stump(MeshKit kit)
     {
@@ -219,8 +226,8 @@ internal static class Lighthouse
         var lower = kit.RoundWall(default, 2.2f, 2.18f, .22f, Masonry * 1.08f, courseHeight: .22f);
         var upper = kit.RoundWall(lower, 1.96f, 1.94f, .22f, Masonry * 1.02f, courseHeight: .22f);
         var foot = kit.RoundWall(upper, 1.74f, 1.62f, 1, backHidden: true);
-        kit.Shaft(foot, 1.44f, 1.08f, 4.6f, Red, Plaster, Red, Plaster, Red);
-        var deck = kit.Gallery(Up(5.94f), 1.08f, 1.72f, Masonry * 1.05f);
+        kit.Shaft(foot, 1.44f, 1.08f, 5.6f, Red, Plaster, Red, Plaster, Red);
+        var deck = kit.Gallery(Up(6.94f), 1.08f, 1.72f, Masonry * 1.05f);
         for (int angle = 0; angle < 360; angle += 45)
         {
             kit.Beam(deck + Around(angle, 1.6f), deck + Around(angle, 1.6f, .5f), .05f, Iron);
@@ -229,10 +236,10 @@ internal static class Lighthouse
         var roof = kit.LanternRoom(deck, .92f, .45f);
         kit.Brazier(roof, BandedHearth, .9f);
         kit.Porch(1.82f, Teal);
-        kit.Loophole(180, 1.32f, 3);
-        kit.Loophole(120, 1.4f, 1.9f);
-        kit.Loophole(150, 1.16f, 5);
-        kit.Loophole(90, 1.24f, 4);
+        kit.Loophole(180, 1.32f, 3.4f);
+        kit.Loophole(120, 1.4f, 2.1f);
+        kit.Loophole(150, 1.16f, 5.9f);
+        kit.Loophole(90, 1.24f, 4.7f);
         foreach (int angle in new[] { 135, 225, 45 })
             kit.LampPost(Around(angle, 2.62f));
         kit.Barrel(V(2.35f, 0, -.45f), contents: Coal);

@@ -81,6 +81,33 @@ public sealed class MeshKitTests
         Assert.Contains(faces, face => face.Paint == paint);
     }
 
+    /// <summary>
+    /// The search for hidden faces draws a tall building's picture a band of rows at a time, and holds some 4 MiB of
+    /// it however tall the building, where its pictures of a wall 30 metres high took 20 MiB: a block behind the wall,
+    /// half way up it, in a later band than the wall's foot, is still left out, and one that stands over its top kept.
+    /// </summary>
+    [Theory]
+    [InlineData(15f, false)]
+    [InlineData(31f, true)]
+    public void ATallBuildingIsSearchedForHiddenFacesABandAtATime(float height, bool kept)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var faces = MeshKit
+            .Baked(
+                kit =>
+                {
+                    kit.Box(default, V(3, 30, .3f), Palette.Plank);
+                    kit.Box(V(0, height, .6f), V(.3f, .3f, .3f), Palette.Red);
+                },
+                facesTurnedAway: true
+            )
+            .Geometry.Faces;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(kept, faces.Any(face => face.Paint == Palette.Red));
+        Assert.True(allocated < 8 << 20, $"{allocated / (1 << 20)} MiB allocated while the faces were searched");
+    }
+
     /// <summary>Each part, whole and with what the camera never sees left out.</summary>
     private static readonly Dictionary<string, Action<MeshKit, bool>> Trims = new()
     {

@@ -295,12 +295,13 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
-    /// The lighthouse of level 2, whose flame burns from 4.85 to 7 above its foot, has the chapter's first cottage
+    /// The lighthouse of level 2, whose flame burns from 5.45 to 7.6 above its foot, has the chapter's first cottage
     /// behind it: a click opens what is drawn under the pointer, and over the flame that is the cottage.
     /// </summary>
     [Theory]
-    [InlineData(0, 7.4f, 0, false)]
-    [InlineData(0, 7.9f, 0, false)]
+    [InlineData(0, 8.1f, 0, false)]
+    [InlineData(0, 8.6f, 0, false)]
+    [InlineData(0, 7.3f, 0, true)]
     [InlineData(0, 6.6f, 0, true)]
     [InlineData(0, 5.5f, 0, true)]
     [InlineData(0, 3, 0, true)]

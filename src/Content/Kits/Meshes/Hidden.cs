@@ -16,11 +16,18 @@ internal sealed class Hidden
     private const float SurelyFacing = .06f;
 
     /// <summary>
-    /// How many meshes may be drawn in depth at once. A tall building's picture holds a few million pixels, and the
+    /// How many meshes may be drawn in depth at once. A tall building's picture held a few million pixels, and the
     /// meshes of a new scene are built on every core together: unchecked, their pictures alone would double the
     /// game's peak of memory.
     /// </summary>
     private const int AtOnce = 2;
+
+    /// <summary>
+    /// The most pixels held at once: a larger picture is drawn in bands of rows, one after the other, each with the row
+    /// over and under it that the erosion reads. The lighthouse's picture held two million and more, half as many
+    /// again for each metre that its tower rose, and a journey's peak of memory rose with it.
+    /// </summary>
+    private const int MostPixels = 1 << 20;
 
     private static readonly SemaphoreSlim Gate = new(AtOnce);
 
@@ -34,6 +41,10 @@ internal sealed class Hidden
     private Vector2 _min;
     private int _width;
     private int _height;
+
+    /// <summary>The rows of the picture that <see cref="_nearest"/> holds now, from the first to before the last.</summary>
+    private int _from;
+    private int _to;
     private float[] _nearest;
 
     private Hidden(Vector3 towards, float[] picture)
@@ -92,23 +103,55 @@ internal sealed class Hidden
     private static bool[] Seen(List<Face> faces, IReadOnlyList<Vector3> onlookers, float facing, ref float[] picture)
     {
         var seen = new bool[faces.Count];
+        var behind = new bool[faces.Count];
         foreach (var onlooker in onlookers)
         {
             var view = new Hidden(onlooker, picture);
             view.Frame(faces);
-            picture = view._nearest;
-            foreach (
-                var face in faces.Where(face =>
-                    StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
+            Array.Clear(behind);
+            int rows = Math.Max(1, MostPixels / view._width - 2);
+            for (int top = 0; top < view._height; top += rows)
+            {
+                int bottom = Math.Min(top + rows, view._height);
+                view.Hold(top - 1, bottom + 1);
+                foreach (
+                    var face in faces.Where(face =>
+                        StandsStill(face) && !ComesAndGoes(face) && view.Facing(face) > SurelyFacing
+                    )
                 )
-            )
-                view.Draw(face, test: false);
-            view.Erode();
+                    view.Draw(face, test: false, view._from, view._to);
+                view.Erode();
+                for (int i = 0; i < faces.Count; i++)
+                    if (!seen[i] && view.Facing(faces[i]) > facing)
+                        switch (view.Draw(faces[i], test: true, top, bottom))
+                        {
+                            case Found.Seen:
+                                seen[i] = true;
+                                break;
+                            case Found.Behind:
+                                behind[i] = true;
+                                break;
+                        }
+            }
+            picture = view._nearest;
+            // A face that covers no pixel's middle in any band counts as seen.
             for (int i = 0; i < faces.Count; i++)
-                if (!seen[i] && view.Facing(faces[i]) > facing)
-                    seen[i] = view.Draw(faces[i], test: true);
+                seen[i] |= !behind[i] && view.Facing(faces[i]) > facing;
         }
         return seen;
+    }
+
+    /// <summary>What a face's test found within the rows it was given.</summary>
+    private enum Found
+    {
+        /// <summary>It covers no pixel's middle there.</summary>
+        Nothing,
+
+        /// <summary>It is the nearest thing at some pixel there, or it is too small or too steep to cover any.</summary>
+        Seen,
+
+        /// <summary>Something nearer lies over each pixel of it there.</summary>
+        Behind,
     }
 
     /// <summary>What moves may come out from behind what hides it.</summary>
@@ -134,9 +177,17 @@ internal sealed class Hidden
         _min = min - new Vector2(2 * Pixel);
         _width = (int)((max.X - _min.X) / Pixel) + 3;
         _height = (int)((max.Y - _min.Y) / Pixel) + 3;
-        if (_nearest.Length < _width * _height)
-            _nearest = new float[_width * _height];
-        Array.Fill(_nearest, float.NegativeInfinity, 0, _width * _height);
+    }
+
+    /// <summary>Holds the rows of the picture from <paramref name="from"/> to before <paramref name="to"/>, empty.</summary>
+    private void Hold(int from, int to)
+    {
+        (_from, _to) = (Math.Max(0, from), Math.Min(_height, to));
+        int pixels = _width * (_to - _from);
+        // A picture drawn in bands takes the most at once, which then serves every onlooker's bands.
+        if (_nearest.Length < pixels)
+            _nearest = new float[_width * _height > MostPixels ? MostPixels : pixels];
+        Array.Fill(_nearest, float.NegativeInfinity, 0, pixels);
     }
 
     /// <summary>
@@ -145,10 +196,11 @@ internal sealed class Hidden
     /// </summary>
     private void Erode()
     {
-        for (int y = 0; y < _height; y++)
+        int rows = _to - _from;
+        for (int y = 0; y < rows; y++)
             ErodeLine(y * _width, 1, _width);
         for (int x = 0; x < _width; x++)
-            ErodeLine(x, _width, _height);
+            ErodeLine(x, _width, rows);
     }
 
     /// <summary>Each pixel of one row or column takes the farthest of itself and its two neighbours there.</summary>
@@ -165,17 +217,18 @@ internal sealed class Hidden
     }
 
     /// <summary>
-    /// Without <paramref name="test"/>, writes the face's nearness into each pixel whose middle it covers; with it,
-    /// answers whether the face is the nearest thing at some pixel. A face too small or too steep to cover a pixel's
-    /// middle counts as seen.
+    /// Within the rows from <paramref name="first"/> to before <paramref name="last"/>, which the picture holds: without
+    /// <paramref name="test"/>, writes the face's nearness into each pixel whose middle it covers; with it, answers
+    /// whether the face is the nearest thing at some pixel there, or behind something at each. A face too small or too
+    /// steep to cover a pixel's middle counts as seen.
     /// </summary>
-    private bool Draw(Face face, bool test)
+    private Found Draw(Face face, bool test, int first, int last)
     {
         // The face is flat, so its nearness is a plane across the picture: near = start + x * acrossX + y * acrossY,
         // in pixels from the frame's corner, whose middles lie at a whole number and a half.
         float facing = Facing(face);
         if (MathF.Abs(facing) < 1e-3f)
-            return test;
+            return Found.Seen;
         int count = face.Corners.Length;
         Span<Vector2> flat = stackalloc Vector2[count];
         for (int i = 0; i < count; i++)
@@ -194,12 +247,12 @@ internal sealed class Hidden
             (low, high) = (Vector2.Min(low, flat[i]), Vector2.Max(high, flat[i]));
         }
         if (MathF.Abs(area) < 1e-6f)
-            return test;
+            return Found.Seen;
         float inward = MathF.Sign(area);
 
         bool coversAny = false;
-        int y0 = Math.Max(0, (int)MathF.Floor(low.Y));
-        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(high.Y));
+        int y0 = Math.Max(first, (int)MathF.Floor(low.Y));
+        int y1 = Math.Min(last - 1, (int)MathF.Ceiling(high.Y));
         for (int y = y0; y <= y1; y++)
         {
             float py = y + .5f;
@@ -220,19 +273,19 @@ internal sealed class Hidden
             int x0 = Math.Max(0, (int)MathF.Ceiling(from - .5f));
             int x1 = Math.Min(_width - 1, (int)MathF.Floor(to - .5f));
             float near = nearStart + nearX * (x0 + .5f) + nearY * py;
-            int row = y * _width;
+            int row = (y - _from) * _width;
             for (int x = x0; x <= x1; x++, near += nearX)
             {
                 ref float nearest = ref _nearest[row + x];
                 if (!test)
                     nearest = Math.Max(nearest, near);
                 else if (near >= nearest - Tolerance)
-                    return true;
+                    return Found.Seen;
                 else
                     coversAny = true;
             }
         }
-        return test && !coversAny;
+        return coversAny ? Found.Behind : Found.Nothing;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -102,15 +102,20 @@ public abstract class SpotChoiceUI : WorldUIBase
     private static readonly List<Area> InTheWay = [];
     private static readonly List<Area> Interface = [];
 
+    /// <summary>Of the neighbours in the way, the parts of those whose look fills little of their tap box.</summary>
+    private static readonly List<Area> Slender = [];
+
     /// <summary>
     /// The buttons hang under the footprint, from the middle of its front side. Where that would lay them on
     /// something that glows, as the lighthouse's flame behind a ghost, the red and the grey of them are lost in the
-    /// glare: they move by the shortest way off it. Where it would lay them on a neighbouring building, they read as
-    /// that building's and hide the ground between the two, which the player is judging; where it would lay them on
-    /// the display or an open panel's button, the drawing steps them off it, and they are drawn and taken where nothing
-    /// else looks for them; where the window's edge cuts them, they cannot be reached, and flush against it they read as cut off, so they
-    /// keep a margin inside it, and where only the margin is wanting they move in by the least way. Otherwise they
-    /// stand over the ghost, or beside it, where nothing else stands and the window holds them clear of the display and the panels; where
+    /// glare: they move by the shortest way off it that keeps them by the ghost, clear of it and of the neighbours, or
+    /// else by the shortest way. Where it would lay them on a neighbouring building, they read as that building's and
+    /// hide the ground between the two, which the player is judging; a slim tower counts by the parts that its look
+    /// fills, not by the air of its tap box. Where it would lay them on the display or an open panel's button, the
+    /// drawing steps them off it, and they are drawn and taken where nothing else looks for them; where the window's
+    /// edge cuts them, they cannot be reached, and flush against it they read as cut off, so they keep a margin inside
+    /// it, and where only the margin is wanting they move in by the least way. Otherwise they stand over the ghost, or
+    /// beside it, where nothing else stands and the window holds them clear of the display and the panels; where
     /// neither is clear, at the nearest place within reach of the ghost that is, and where none is they stay. They
     /// never lie on the ghost or its footprint.
     /// </summary>
@@ -186,19 +191,30 @@ public abstract class SpotChoiceUI : WorldUIBase
             screen.Intersect(pair) != pair
             || InTheWay.Skip(neighbours).Any(other => other.Overlaps(pair))
             || !IsOpen(pair);
+        var (footprint, body) = (Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost));
+        var whole = body.IsEmpty ? footprint : Union(footprint, body);
         if (Glare.Any(glow => glow.Grown(room).Overlaps(row)))
         {
             Interface.Clear();
             Interface.AddRange(Glare);
             Interface.AddRange(InTheWay.Skip(neighbours));
-            ClearSpot.TryShift(row, Interface, screen, room, out var off);
+            // Within reach of the ghost, off the ghost, its footprint and the neighbours, where that is clear: the
+            // shortest way off the flame of a taller lighthouse behind a ghost was once down, a button's height and a
+            // half under the ghost, where a little lower it had been aside.
+            var reached = Interface.Count;
+            Interface.AddRange(InTheWay.Take(neighbours));
+            Interface.Add(footprint);
+            Interface.Add(body);
+            var near = NearestWithinReach(row, pair, Interface, whole, screen, room);
+            Interface.RemoveRange(reached, Interface.Count - reached);
+            var off = near ?? Vector2.Zero;
+            if (near is null)
+                ClearSpot.TryShift(row, Interface, screen, room, out off);
             Node.LocalPosition += new Vector3(off / Canvas.PixelsPerUnit, 0);
             return;
         }
         if (!IsCrowdedOut && !InTheWay.Take(neighbours).Any(neighbour => neighbour.Overlaps(pair)))
             return;
-        var (footprint, body) = (Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost));
-        var whole = body.IsEmpty ? footprint : Union(footprint, body);
         InTheWay.AddRange(Glare);
         InTheWay.Add(footprint);
         InTheWay.Add(body);
@@ -235,20 +251,16 @@ public abstract class SpotChoiceUI : WorldUIBase
         // middle within its width, or beside it with their middle within its height, that is clear of all that. The
         // nearest clear place of a reach all round it was often off at a corner of the ghost, as far as 200 pixels
         // from it, under the next building's roof, where they read as that building's.
-        var (across, up) = (
-            new Vector2(pair.Width / 2, pair.Height * Reach),
-            new Vector2(pair.Width * Reach, pair.Height / 2)
-        );
-        Vector2? nearest = null;
-        foreach (var band in (ReadOnlySpan<Vector2>)[across, up])
+        var nearest = NearestWithinReach(pair, pair, InTheWay, whole, screen, room);
+        // Where none is, as with the lighthouse before the ghost in an upright window, by the ghost over the slim
+        // tower, whose parts alone count: off at a corner of the ghost they stood nearer no building than the tower.
+        if (nearest is null && Slender.Count > 0)
         {
-            var reach = new Area(whole.Min - band, whole.Max + band).Intersect(screen);
-            if (
-                ClearSpot.TryShift(pair, InTheWay, reach, room, out var shift)
-                && IsOpen(pair.Moved(shift))
-                && (nearest is not { } kept || shift.LengthSquared() < kept.LengthSquared())
-            )
-                nearest = shift;
+            Interface.Clear();
+            foreach (var other in InTheWay)
+                if (!Slender.Contains(other))
+                    Interface.Add(other);
+            nearest = NearestWithinReach(pair, pair, Interface, whole, screen, room);
         }
         // Where neither is, as behind a cottage in an upright window, a corner of the ghost is better than the
         // neighbour's roof.
@@ -261,6 +273,31 @@ public abstract class SpotChoiceUI : WorldUIBase
             nearest = aside;
         if (nearest is { } least)
             Node.LocalPosition += new Vector3(least / Canvas.PixelsPerUnit, 0);
+    }
+
+    /// <summary>
+    /// The least move of a place that holds the buttons, <paramref name="pair"/>, that leaves it clear of what is in the
+    /// way and of the interface's panels within reach of the ghost: over or under it with the buttons' middle within
+    /// its width, or beside it with their middle within its height. Null where no such place is clear.
+    /// </summary>
+    private Vector2? NearestWithinReach(Area place, Area pair, List<Area> inTheWay, Area whole, Area screen, float room)
+    {
+        var (across, up) = (
+            new Vector2(pair.Width / 2, pair.Height * Reach),
+            new Vector2(pair.Width * Reach, pair.Height / 2)
+        );
+        Vector2? nearest = null;
+        foreach (var band in (ReadOnlySpan<Vector2>)[across, up])
+        {
+            var reach = new Area(whole.Min - band, whole.Max + band).Intersect(screen);
+            if (
+                ClearSpot.TryShift(place, inTheWay, reach, room, out var shift)
+                && IsOpen(pair.Moved(shift))
+                && (nearest is not { } kept || shift.LengthSquared() < kept.LengthSquared())
+            )
+                nearest = shift;
+        }
+        return nearest;
     }
 
     /// <summary>
@@ -387,19 +424,50 @@ public abstract class SpotChoiceUI : WorldUIBase
         return (low, high);
     }
 
-    /// <summary>Where the other buildings show on the screen, each by its tap box.</summary>
+    /// <summary>
+    /// Where the other buildings show on the screen, each by its tap box, or by the parts of it that its look fills where
+    /// it says which: the lighthouse's box is the whole of its yard up to its fire, mostly air about a slim tower, and
+    /// the buttons of a ghost set down before it were sent off the ghost to keep off that air, further as it rose.
+    /// </summary>
     private static void AddNeighbours(BuildingBase building, Node ghost, Camera camera, List<Area> found)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
+        Slender.Clear();
         foreach (var other in BuildingMgr.Ins.m_AllBuilds)
-            if (
-                other != building
-                && other.Node.IsActive
-                && !other.Node.IsUnder(ghost)
-                && Seen(camera, other.m_TriggerCollider, other.Node, Doorstep) is { IsEmpty: false } area
-                && area.Overlaps(screen)
-            )
+        {
+            if (other == building || !other.Node.IsActive || other.Node.IsUnder(ghost))
+                continue;
+            if (other.m_TriggerCollider is not { Parts: [_, ..] parts } box)
+            {
+                if (Seen(camera, other.m_TriggerCollider, other.Node, Doorstep) is { IsEmpty: false } area)
+                    Add(area);
+                continue;
+            }
+            // The parts above the doorstep, as a box's own is left out.
+            var doorstep = box.Center.Y - MathF.Abs(box.Size.Y) / 2 + Doorstep;
+            foreach (var (centre, size) in parts)
+            {
+                var (bottom, top) = (centre.Y - MathF.Abs(size.Y) / 2, centre.Y + MathF.Abs(size.Y) / 2);
+                if (top <= doorstep)
+                    continue;
+                bottom = MathF.Max(bottom, doorstep);
+                var part = Seen(
+                    camera,
+                    new(centre.X, (bottom + top) / 2, centre.Z),
+                    size.WithY(top - bottom),
+                    other.Node
+                );
+                if (part.Overlaps(screen))
+                    Slender.Add(part);
+                Add(part);
+            }
+        }
+
+        void Add(Area area)
+        {
+            if (area.Overlaps(screen))
                 found.Add(area);
+        }
     }
 
     /// <summary>Where a box shows on the screen, but for so many metres at its foot: a building's yard and doorstep.</summary>
@@ -407,12 +475,20 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         if (box is null)
             return default;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var raised = MathF.Min(foot, Math.Abs(box.Size.Y) / 2);
-        var (centre, half) = (
+        return Seen(
+            camera,
             box.Center + Vector3.UnitY * (raised / 2),
-            (Vector3.Abs(box.Size) - Vector3.UnitY * raised) / 2
+            Vector3.Abs(box.Size) - Vector3.UnitY * raised,
+            node
         );
+    }
+
+    /// <summary>Where a box in a node's own space shows on the screen.</summary>
+    private static Area Seen(Camera camera, Vector3 centre, Vector3 size, Node node)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var half = Vector3.Abs(size) / 2;
         for (var corner = 0; corner < 8; corner++)
         {
             var local =

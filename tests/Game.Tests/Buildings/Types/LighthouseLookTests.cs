@@ -9,15 +9,14 @@ public sealed class LighthouseLookTests
     /// Each of the lighthouse's looks is the colony's landmark beside the homes of its time, its first beside the log
     /// cabins, its second beside the framed houses and its last beside the townhouses: at half its height the tower is
     /// wider than a home's walls and eaves, where the stump had been 2.4 across, the whitewashed tower 2.1 and the banded
-    /// one 2.3. What stands over the tower's middle, its bowl, rises over twice as high as the homes' ridge, and the
-    /// whitewashed tower's 2.45 times as high as a framed house's, where it rose 2.26 times. The stump keeps its height,
-    /// 2.16 times a log cabin's ridge: raised, it sent a ghost's buttons beside it off the ghost. The banded tower keeps
-    /// its height, 2.09 times a townhouse's ridge: each metre more of it raised the game's peak of memory by some 4 MiB.
+    /// one 2.3. What stands over the tower's middle, its bowl, rises well over twice as high as the homes' ridge: the
+    /// stump's 2.35 times a log cabin's, where it rose 2.16 times, the whitewashed tower's 2.45 times a framed house's,
+    /// where it rose 2.26 times, and the banded tower's 2.3 times a townhouse's, where it rose 2.09 times.
     /// </summary>
     [Fact]
     public void AtEachLookTheTowerIsWiderThanAHomeAndWellOverTwiceAsHigh()
     {
-        float[] least = [2.1f, 2.45f, 2.05f];
+        float[] least = [2.35f, 2.45f, 2.3f];
         var measures = new List<string>();
         var faults = new List<string>();
         foreach (var (index, look) in Lighthouse.Looks.Index())
