@@ -115,7 +115,7 @@ internal sealed class OverviewTemplates : IContentSet
                 .Gap(8)
                 .Height(SurvivalHeight)
                 .Ref(out panel.m_ServivalResItemParent),
-            Help(out panel.m_ServivalResTipStr).Height(SurvivalHeight),
+            Explanation(out panel.m_ServivalResTipStr, out panel.m_ServivalResTipObj).Height(SurvivalHeight),
             Heading(out panel.m_ResCreatTittle, InfoButton(out panel.m_ResCreatTipBtn)),
             Column(
                     Row(
@@ -131,7 +131,7 @@ internal sealed class OverviewTemplates : IContentSet
                 )
                 .Gap(6)
                 .Ref(out panel.m_ResCreatItemParent),
-            Help(out panel.m_ResCreatTipStr)
+            Explanation(out panel.m_ResCreatTipStr, out panel.m_ResCreatTipObj)
         );
 
     private static Node Supply(ServivalResItemType kind, Sprite icon, TextRef name)
@@ -172,6 +172,20 @@ internal sealed class OverviewTemplates : IContentSet
 
     private static Node Rate(params ReadOnlySpan<Node> parts) =>
         Row(parts).Gap(2).Width(FigureColumn).Aligned(Align.Right);
+
+    /// <summary>
+    /// A block's explanation, which takes the block's place and its height: sunk as its rows are, with the words in the
+    /// middle under the sign of the button that turned it over. Left at the top of the room, the production's explanation
+    /// had left the lower third of the window blank, as if its rows had failed to come.
+    /// </summary>
+    private static Node Explanation(out Text text, out Node box) =>
+        box = Column(
+                Icon(Glyphs.Info, 48),
+                Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left)
+            )
+            .Gap(10)
+            .Padding(new Insets(24, 14, 24, 18))
+            .Framed(Frames.Slot, 20);
 
     private static Node Help(out Text text) =>
         Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.TopLeft);
