@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vornix;
 
 public sealed class UITipsData : UIDataBase
@@ -48,6 +50,25 @@ public sealed class UITips : UIBase
     /// <summary>Where the chosen building stood when the toast last found its place off it.</summary>
     private Area? m_KeptOff;
 
+    /// <summary>
+    /// How long a panel opened over the toast is let grow before the toast makes way: a dialog zooms in, and a toast
+    /// that made way for each of its frames stepped aside several times, each time for a larger box.
+    /// </summary>
+    public const double PanelGrowth = 0.2;
+
+    /// <summary>How long the toast glides to the place where it makes way, rather than leap there.</summary>
+    public const double GlideTime = 0.25;
+
+    /// <summary>The panels that showed at the last frame, by a sum of their hashes, and when they last changed.</summary>
+    private (int Count, int Hash) m_PanelsSeen;
+    private double m_PanelsChangedAt = double.NegativeInfinity;
+
+    /// <summary>Whether the last frame ended in a picture, as every frame does in a window.</summary>
+    private bool m_LastFrameDrawn;
+
+    /// <summary>The glide under way: from where, to where, and when it starts.</summary>
+    private (Vector2 From, Vector2 To, double Start)? m_Glide;
+
     protected override void OnInit()
     {
         m_DesStrRect.LayoutNow();
@@ -57,6 +78,7 @@ public sealed class UITips : UIBase
 
     protected override void OnHide()
     {
+        m_Glide = null;
         ClearSpot.Leave(m_NormalTipObj);
         ClearSpot.Leave(m_HonorTipObj);
     }
@@ -64,11 +86,19 @@ public sealed class UITips : UIBase
     /// <summary>A panel that opens under the toast would be covered, so the toast makes way for it too.</summary>
     protected override void OnAfterFrame()
     {
+        NotePanels();
+        var seen = m_LastFrameDrawn;
+        m_LastFrameDrawn = Host.Current.DrawsThisFrame;
         if (!Host.Current.DrawsThisFrame)
             return;
         var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
         if (!toast.ActiveSelf)
             return;
+        if (m_Glide is { } glide)
+        {
+            Glide(toast, glide);
+            return;
+        }
         // A building chosen since it came is framed in the open part of the view, where the toast may lie, and its sheet
         // may leave no room at the toast's width: it finds its place again beside the sheet, as one that comes there
         // does, off the building where there is room, once for each place that the building takes. It had lain on a
@@ -82,7 +112,7 @@ public sealed class UITips : UIBase
             KeepClear(toast, home);
         }
         else if (ClearSpot.TryShift(toast, out var shift))
-            toast.Rect.AnchoredPosition += shift / Canvas.PixelsPerUnit;
+            MakeWay(toast, shift, seen);
         else if (m_WasClear)
         {
             if (anew)
@@ -97,9 +127,46 @@ public sealed class UITips : UIBase
         }
     }
 
+    /// <summary>
+    /// The toast makes way for what has come over it once, and smoothly: it lets a panel that has just opened grow to its
+    /// size, and then glides to the nearest clear place in one move. Where no picture was drawn meanwhile, as in a
+    /// scripted look a while after the panel opened, nobody saw it stand in the way, and it stands in its place at once.
+    /// </summary>
+    private void MakeWay(Node toast, Vector2 shift, bool seen)
+    {
+        if (shift == Vector2.Zero)
+            return;
+        var (from, to) = (toast.Rect.AnchoredPosition, toast.Rect.AnchoredPosition + shift / Canvas.PixelsPerUnit);
+        if (seen)
+            Glide(toast, (from, to, Math.Max(Time.Real, m_PanelsChangedAt + PanelGrowth)));
+        else
+            toast.Rect.AnchoredPosition = to;
+    }
+
+    private void Glide(Node toast, (Vector2 From, Vector2 To, double Start) glide)
+    {
+        var done = (float)Math.Clamp((Time.Real - glide.Start) / GlideTime, 0, 1);
+        var eased = 1 - (1 - done) * (1 - done) * (1 - done);
+        toast.Rect.AnchoredPosition = Vector2.Lerp(glide.From, glide.To, eased);
+        m_Glide = done < 1 ? glide : null;
+    }
+
+    /// <summary>Notes, at every frame, drawn or not, when a panel opened or closed.</summary>
+    private void NotePanels()
+    {
+        var (panels, hash) = (UIMgr.Ins.ShowingPanels, 0);
+        for (var i = 0; i < panels.Count; i++)
+            hash = unchecked(hash + RuntimeHelpers.GetHashCode(panels[i]));
+        if ((panels.Count, hash) == m_PanelsSeen)
+            return;
+        m_PanelsSeen = (panels.Count, hash);
+        m_PanelsChangedAt = Time.Real;
+    }
+
     /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
     private void KeepClear(Node toast, Vector2 place)
     {
+        m_Glide = null;
         toast.Rect.AnchoredPosition = place;
         m_ToastWidth ??= toast.Rect.MaxSize.X;
         var shift = ClearSpot.Shift(toast, EvenWidth(toast), m_ToastWidth.Value);
