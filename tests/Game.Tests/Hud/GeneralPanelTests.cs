@@ -302,7 +302,7 @@ public sealed class GeneralPanelTests : HudFixture
             var foot = box.Min.Y + (box.Height - drawn) * words.Align.Share().Y;
             var (above, below) = (room.Max.Y - foot - drawn, foot - room.Min.Y);
             Assert.True(
-                below < above * 2.5f,
+                MathF.Abs(above - below) < room.Height / 10,
                 $"\"{words.Value[..12]}\" leaves {below:0} px under it, {above:0} over it"
             );
             button.Clicked.Raise();

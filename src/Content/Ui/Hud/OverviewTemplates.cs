@@ -175,16 +175,13 @@ internal sealed class OverviewTemplates : IContentSet
 
     /// <summary>
     /// A block's explanation, which takes the block's place and its height: sunk as its rows are, with the words in the
-    /// middle under the sign of the button that turned it over. Left at the top of the room, the production's explanation
-    /// had left the lower third of the window blank, as if its rows had failed to come.
+    /// middle of the room. Left at the top of a room as tall as the rows, the production's explanation had left the
+    /// lower third of the window blank, as if its rows had failed to come.
     /// </summary>
     private static Node Explanation(out Text text, out Node box) =>
-        box = Column(
-                Icon(Glyphs.Info, 48),
-                Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left)
-            )
-            .Gap(10)
-            .Padding(new Insets(24, 14, 24, 18))
+        box = Column(Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left))
+            .Padding(new Insets(24, 16))
+            .Aligned(Align.Centre)
             .Framed(Frames.Slot, 20);
 
     private static Node Help(out Text text) =>
