@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vornix;
 
 public sealed class UITipsData : UIDataBase
@@ -50,24 +48,10 @@ public sealed class UITips : UIBase
     /// <summary>Where the chosen building stood when the toast last found its place off it.</summary>
     private Area? m_KeptOff;
 
-    /// <summary>
-    /// How long a panel opened over the toast is let grow before the toast makes way: a dialog zooms in, and a toast
-    /// that made way for each of its frames stepped aside several times, each time for a larger box.
-    /// </summary>
-    public const double PanelGrowth = 0.2;
+    private readonly WayMaking m_WayMaking = new();
 
-    /// <summary>How long the toast glides to the place where it makes way, rather than leap there.</summary>
-    public const double GlideTime = 0.25;
-
-    /// <summary>The panels that showed at the last frame, by a sum of their hashes, and when they last changed.</summary>
-    private (int Count, int Hash) m_PanelsSeen;
-    private double m_PanelsChangedAt = double.NegativeInfinity;
-
-    /// <summary>Whether the last frame ended in a picture, as every frame does in a window.</summary>
-    private bool m_LastFrameDrawn;
-
-    /// <summary>The glide under way: from where, to where, and when it starts.</summary>
-    private (Vector2 From, Vector2 To, double Start)? m_Glide;
+    /// <summary>The glide under way to the place where the toast makes way.</summary>
+    private WayMaking.Glide? m_Glide;
 
     protected override void OnInit()
     {
@@ -86,9 +70,7 @@ public sealed class UITips : UIBase
     /// <summary>A panel that opens under the toast would be covered, so the toast makes way for it too.</summary>
     protected override void OnAfterFrame()
     {
-        NotePanels();
-        var seen = m_LastFrameDrawn;
-        m_LastFrameDrawn = Host.Current.DrawsThisFrame;
+        m_WayMaking.NoteFrame();
         if (!Host.Current.DrawsThisFrame)
             return;
         var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
@@ -112,7 +94,7 @@ public sealed class UITips : UIBase
             KeepClear(toast, home);
         }
         else if (ClearSpot.TryShift(toast, out var shift))
-            MakeWay(toast, shift, seen);
+            MakeWay(toast, shift);
         else if (m_WasClear)
         {
             if (anew)
@@ -127,40 +109,23 @@ public sealed class UITips : UIBase
         }
     }
 
-    /// <summary>
-    /// The toast makes way for what has come over it once, and smoothly: it lets a panel that has just opened grow to its
-    /// size, and then glides to the nearest clear place in one move. Where no picture was drawn meanwhile, as in a
-    /// scripted look a while after the panel opened, nobody saw it stand in the way, and it stands in its place at once.
-    /// </summary>
-    private void MakeWay(Node toast, Vector2 shift, bool seen)
+    /// <summary>Makes way once and smoothly (<see cref="WayMaking"/>).</summary>
+    private void MakeWay(Node toast, Vector2 shift)
     {
-        if (shift == Vector2.Zero)
+        if (shift == Vector2.Zero || m_WayMaking.Waits)
             return;
-        var (from, to) = (toast.Rect.AnchoredPosition, toast.Rect.AnchoredPosition + shift / Canvas.PixelsPerUnit);
-        if (seen)
-            Glide(toast, (from, to, Math.Max(Time.Real, m_PanelsChangedAt + PanelGrowth)));
+        var from = toast.Rect.AnchoredPosition;
+        var to = from + shift / Canvas.PixelsPerUnit;
+        if (m_WayMaking.Plan(new(from, 0), new(to, 0)) is { } glide)
+            Glide(toast, glide);
         else
             toast.Rect.AnchoredPosition = to;
     }
 
-    private void Glide(Node toast, (Vector2 From, Vector2 To, double Start) glide)
+    private void Glide(Node toast, WayMaking.Glide glide)
     {
-        var done = (float)Math.Clamp((Time.Real - glide.Start) / GlideTime, 0, 1);
-        var eased = 1 - (1 - done) * (1 - done) * (1 - done);
-        toast.Rect.AnchoredPosition = Vector2.Lerp(glide.From, glide.To, eased);
-        m_Glide = done < 1 ? glide : null;
-    }
-
-    /// <summary>Notes, at every frame, drawn or not, when a panel opened or closed.</summary>
-    private void NotePanels()
-    {
-        var (panels, hash) = (UIMgr.Ins.ShowingPanels, 0);
-        for (var i = 0; i < panels.Count; i++)
-            hash = unchecked(hash + RuntimeHelpers.GetHashCode(panels[i]));
-        if ((panels.Count, hash) == m_PanelsSeen)
-            return;
-        m_PanelsSeen = (panels.Count, hash);
-        m_PanelsChangedAt = Time.Real;
+        toast.Rect.AnchoredPosition = glide.Place.AsVector2();
+        m_Glide = glide.IsOver ? null : glide;
     }
 
     /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
