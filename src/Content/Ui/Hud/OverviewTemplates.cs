@@ -179,8 +179,8 @@ internal sealed class OverviewTemplates : IContentSet
     /// lower third of the window blank, as if its rows had failed to come.
     /// </summary>
     private static Node Explanation(out Text text, out Node box) =>
-        box = Column(Paragraph(out text).FontSize(Theme.BodyText).Tint(Theme.Faded).Aligned(Align.Left))
-            .Padding(new Insets(24, 16))
+        box = Column(Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left))
+            .Padding(new Insets(20, 20))
             .Aligned(Align.Centre)
             .Framed(Frames.Slot, 20);
 
