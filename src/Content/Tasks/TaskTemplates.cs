@@ -36,7 +36,8 @@ internal sealed class TaskTemplates : IContentSet
                                 .Clickable(out panel.TreasureBox1_Btn)
                                 .Ref(out panel.TreasureBox1_Obj)
                         )
-                        .Height(96),
+                        .Height(96)
+                        .With(panel.m_StageStrip = new CanvasGroup()),
                     Stack(
                             Column(Build(new UITaskPanelItem()).Node.Ref(out panel.Item_trans))
                                 .Gap(RowGap)

@@ -49,4 +49,63 @@ public sealed class ToastsOverAPanelTests : IDisposable
             $"the toasts at {string.Join(", ", toasts)}"
         );
     }
+
+    /// <summary>
+    /// A toast that a dialog opens over makes way for it once, and glides there: it leapt in the first picture of the
+    /// dialog, and again as the dialog zoomed in, to a new place for each of its growing frames. So do the tip over the
+    /// survivors' search as the codex comes, and a task's toast as the workers' window opens under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1600, 900, true)]
+    [InlineData(1280, 720, true)]
+    public void AToastMakesWayForADialogOnceAndSmoothly(int width, int height, bool tasks)
+    {
+        Screen.Size = new(width, height);
+        Node toast;
+        if (tasks)
+        {
+            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+            toast = UIMgr
+                .Ins.GetUIByShowingUIDic<UITaskCompleteTips>()!
+                .Node.GetComponentsInChildren<UITaskCompleteClose>()
+                .Single(line => line.isPop)
+                .Node;
+        }
+        else
+        {
+            UIMgr.Ins.ShowUI<UISearchPop>();
+            _game.Run(0.5);
+            HudControls.Toast(Texts.Tips.NoFreeBeds);
+            toast = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.m_NormalTipObj;
+        }
+        // Every frame is drawn, as in a window; the toasts make way in the frames that are.
+        List<Vector2> Watch(int frames) =>
+            [
+                .. Enumerable
+                    .Range(0, frames)
+                    .Select(_ =>
+                    {
+                        _game.Host.Step(() => { });
+                        return toast.Rect.ScreenArea.Centre;
+                    }),
+            ];
+        var before = Watch(tasks ? 30 : 60)[^1];
+        if (tasks)
+            UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        else
+        {
+            UIMgr.Ins.HideUI<UISearchPop>();
+            UIMgr.Ins.ShowUI<UIRoleCard>();
+        }
+        List<Vector2> places = [before, .. Watch(40)];
+        var steps = places.Zip(places.Skip(1), (from, to) => Vector2.Distance(from, to)).ToList();
+        var travel = steps.Sum();
+        Assert.True(travel > 20, $"the toast moved {travel:0} px for the dialog");
+        var moving = steps.Select((step, frame) => (step, frame)).Where(each => each.step > 0.5f).ToList();
+        var seen = string.Join(" ", steps.Select(step => step.ToString("0")));
+        Assert.True(moving.Max(each => each.step) < travel * 0.35f, $"the toast leapt: {seen}");
+        Assert.True(moving[^1].frame - moving[0].frame == moving.Count - 1, $"the toast moved more than once: {seen}");
+    }
 }

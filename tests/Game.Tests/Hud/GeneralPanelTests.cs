@@ -267,6 +267,48 @@ public sealed class GeneralPanelTests : HudFixture
         Assert.Equal(othersOfStores + panel.m_ResCreatItems.Count, Count(GameEventSystem.m_OnWareHouseMatChanage));
     }
 
+    /// <summary>
+    /// A block's explanation fills the block's room with its words in the middle of it: the production's, at the top of
+    /// a room as tall as its rows, had left the lower third of the window blank, in both languages and shapes.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, PhoneLanguage.FallbackID)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    public void TheStatisticsExplanationsFillTheirBlocksRoomWithTheirWordsInTheMiddle(
+        int width,
+        int height,
+        int language
+    )
+    {
+        TestGame.Speak(language);
+        Game.InWindow(width, height);
+        var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
+        Game.Run(1);
+        foreach (
+            var (button, words, block) in new[]
+            {
+                (panel.m_ServivalResTipBtn, panel.m_ServivalResTipStr, panel.m_ServivalResItemParent),
+                (panel.m_ResCreatTipBtn, panel.m_ResCreatTipStr, panel.m_ResCreatItemParent),
+            }
+        )
+        {
+            var room = block.Rect.ScreenArea;
+            button.Clicked.Raise();
+            Game.Run(0.2);
+            panel.Node.Rect.LayoutNow();
+            // The lines stand in the words' box by its alignment; the screen's areas stand up from its foot.
+            var box = words.Node.Rect.ScreenArea;
+            var drawn = words.PreferredHeight(words.Node.Rect.Width) * box.Height / words.Node.Rect.Height;
+            var foot = box.Min.Y + (box.Height - drawn) * words.Align.Share().Y;
+            var (above, below) = (room.Max.Y - foot - drawn, foot - room.Min.Y);
+            Assert.True(
+                MathF.Abs(above - below) < room.Height / 10,
+                $"\"{words.Value[..12]}\" leaves {below:0} px under it, {above:0} over it"
+            );
+            button.Clicked.Raise();
+        }
+    }
+
     [Fact]
     public void TheStatisticsTitleAndCloseButtonStayPutWhileEitherHelpShows()
     {

@@ -79,6 +79,35 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// At its last level the boat's card closes under its words: the room of a price that it no longer asks stood as a
+    /// tall empty navy block under its two lines, and read as a card that had failed to load.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheBoatsCardAtItsLastLevelClosesUnderItsWords(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (!boat.g_isMaxLevel)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        _game.Run(1.2);
+
+        var card = row.Node.Rect.ScreenArea;
+        // The screen's areas stand up from its foot.
+        var words = MathF.Min(row.m_BuildDes.Node.Rect.ScreenArea.Min.Y, row.m_BuildIcon.Node.Rect.ScreenArea.Min.Y);
+        var below = (words - card.Min.Y) / card.Height;
+        Assert.True(below < 0.15f, $"{below:P0} of the card stands empty under its words");
+        Assert.True(row.m_UpLvBtn.Node.IsActive && row.m_UpLvBtn.m_IsGray, "the last level's button is gone");
+    }
+
+    /// <summary>
     /// The boat's price in the build menu reads at a sheet's size: its figures stood 13 pixels high in a wide window,
     /// where the menu is not scaled up. The three materials of its fourth level, with thousands in store, still fit an
     /// upright window's row.

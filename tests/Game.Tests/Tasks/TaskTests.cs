@@ -119,6 +119,17 @@ public sealed class TaskTests : IDisposable
         Assert.False(TaskMgr.Ins.ShowRedPoint());
         Assert.True(panel.completeAllMissionText.Node.IsActive);
         Assert.DoesNotContain(panel.Rows, row => row.Node.IsActive);
+        // The bar reads "0/0" by the chest still shut, and stands faded as spent over the words that say all is done.
+        Assert.Equal("0/0", panel.TaskCount_Text.Value);
+        Assert.InRange(panel.m_StageStrip.Alpha, 0.2f, 0.6f);
+    }
+
+    [Fact]
+    public void AStageUnderWayShowsItsBarAndChestWhole()
+    {
+        TaskMgr.Ins.AddTaskStage(2);
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        Assert.Equal((1f, false), (panel.m_StageStrip.Alpha, panel.completeAllMissionText.Node.IsActive));
     }
 
     [Fact]

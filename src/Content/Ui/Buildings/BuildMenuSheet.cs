@@ -115,16 +115,19 @@ internal sealed class BuildMenuSheet : IContentSet
             Icon(out row.m_BuildIcon, 112),
             Column(head, About(out row.m_BuildDes).Light().With(new EvenParagraph())).Gap(0).Aligned(Align.Left)
         );
+        // At the last level the boat asks nothing more, and the foot goes with its price, so the card closes under its
+        // words rather than stand as a tall empty block over the list.
         var foot = Row(
-            Grid(2, BoatPriceWidth, BoatPriceHeight)
-                .Gap(BoatPriceGap)
-                .Padding(12, 8)
-                .Framed(Frames.Slot, 24)
-                .Ref(out row.m_UpLevelParent),
-            Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
-                .Gap(0)
-                .Ref(out row.m_UpLvingObj)
-        );
+                Grid(2, BoatPriceWidth, BoatPriceHeight)
+                    .Gap(BoatPriceGap)
+                    .Padding(12, 8)
+                    .Framed(Frames.Slot, 24)
+                    .Ref(out row.m_UpLevelParent),
+                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
+                    .Gap(0)
+                    .Ref(out row.m_UpLvingObj)
+            )
+            .Ref(out row.m_PriceFoot);
         return Column(top.Height(136), foot.Height(2 * BoatPriceHeight + BoatPriceGap + 16))
             .Gap(0)
             .Padding(new Insets(14, 6, 14, 8))

@@ -115,7 +115,7 @@ internal sealed class OverviewTemplates : IContentSet
                 .Gap(8)
                 .Height(SurvivalHeight)
                 .Ref(out panel.m_ServivalResItemParent),
-            Help(out panel.m_ServivalResTipStr).Height(SurvivalHeight),
+            Explanation(out panel.m_ServivalResTipStr, out panel.m_ServivalResTipObj).Height(SurvivalHeight),
             Heading(out panel.m_ResCreatTittle, InfoButton(out panel.m_ResCreatTipBtn)),
             Column(
                     Row(
@@ -131,7 +131,7 @@ internal sealed class OverviewTemplates : IContentSet
                 )
                 .Gap(6)
                 .Ref(out panel.m_ResCreatItemParent),
-            Help(out panel.m_ResCreatTipStr)
+            Explanation(out panel.m_ResCreatTipStr, out panel.m_ResCreatTipObj)
         );
 
     private static Node Supply(ServivalResItemType kind, Sprite icon, TextRef name)
@@ -172,6 +172,17 @@ internal sealed class OverviewTemplates : IContentSet
 
     private static Node Rate(params ReadOnlySpan<Node> parts) =>
         Row(parts).Gap(2).Width(FigureColumn).Aligned(Align.Right);
+
+    /// <summary>
+    /// A block's explanation, which takes the block's place and its height: sunk as its rows are, with the words in the
+    /// middle of the room. Left at the top of a room as tall as the rows, the production's explanation had left the
+    /// lower third of the window blank, as if its rows had failed to come.
+    /// </summary>
+    private static Node Explanation(out Text text, out Node box) =>
+        box = Column(Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left))
+            .Padding(new Insets(20, 20))
+            .Aligned(Align.Centre)
+            .Framed(Frames.Slot, 20);
 
     private static Node Help(out Text text) =>
         Paragraph(out text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.TopLeft);

@@ -48,6 +48,11 @@ public sealed class UITips : UIBase
     /// <summary>Where the chosen building stood when the toast last found its place off it.</summary>
     private Area? m_KeptOff;
 
+    private readonly WayMaking m_WayMaking = new();
+
+    /// <summary>The glide under way to the place where the toast makes way.</summary>
+    private WayMaking.Glide? m_Glide;
+
     protected override void OnInit()
     {
         m_DesStrRect.LayoutNow();
@@ -57,6 +62,7 @@ public sealed class UITips : UIBase
 
     protected override void OnHide()
     {
+        m_Glide = null;
         ClearSpot.Leave(m_NormalTipObj);
         ClearSpot.Leave(m_HonorTipObj);
     }
@@ -64,11 +70,17 @@ public sealed class UITips : UIBase
     /// <summary>A panel that opens under the toast would be covered, so the toast makes way for it too.</summary>
     protected override void OnAfterFrame()
     {
+        m_WayMaking.NoteFrame();
         if (!Host.Current.DrawsThisFrame)
             return;
         var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
         if (!toast.ActiveSelf)
             return;
+        if (m_Glide is { } glide)
+        {
+            Glide(toast, glide);
+            return;
+        }
         // A building chosen since it came is framed in the open part of the view, where the toast may lie, and its sheet
         // may leave no room at the toast's width: it finds its place again beside the sheet, as one that comes there
         // does, off the building where there is room, once for each place that the building takes. It had lain on a
@@ -82,7 +94,7 @@ public sealed class UITips : UIBase
             KeepClear(toast, home);
         }
         else if (ClearSpot.TryShift(toast, out var shift))
-            toast.Rect.AnchoredPosition += shift / Canvas.PixelsPerUnit;
+            MakeWay(toast, shift);
         else if (m_WasClear)
         {
             if (anew)
@@ -97,9 +109,29 @@ public sealed class UITips : UIBase
         }
     }
 
+    /// <summary>Makes way once and smoothly (<see cref="WayMaking"/>).</summary>
+    private void MakeWay(Node toast, Vector2 shift)
+    {
+        if (shift == Vector2.Zero || m_WayMaking.Waits)
+            return;
+        var from = toast.Rect.AnchoredPosition;
+        var to = from + shift / Canvas.PixelsPerUnit;
+        if (m_WayMaking.Plan(new(from, 0), new(to, 0)) is { } glide)
+            Glide(toast, glide);
+        else
+            toast.Rect.AnchoredPosition = to;
+    }
+
+    private void Glide(Node toast, WayMaking.Glide glide)
+    {
+        toast.Rect.AnchoredPosition = glide.Place.AsVector2();
+        m_Glide = glide.IsOver ? null : glide;
+    }
+
     /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
     private void KeepClear(Node toast, Vector2 place)
     {
+        m_Glide = null;
         toast.Rect.AnchoredPosition = place;
         m_ToastWidth ??= toast.Rect.MaxSize.X;
         var shift = ClearSpot.Shift(toast, EvenWidth(toast), m_ToastWidth.Value);

@@ -28,6 +28,11 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>The panels that showed when each line came.</summary>
     private readonly Dictionary<UITaskCompleteClose, List<UIBase>> _panelsAtArrival = [];
 
+    private readonly WayMaking _wayMaking = new();
+
+    /// <summary>The lines that glide to where they make way for a panel.</summary>
+    private readonly Dictionary<UITaskCompleteClose, WayMaking.Glide> _glides = [];
+
     public static void Toast(string text, bool complete) =>
         UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
 
@@ -67,11 +72,20 @@ public sealed class UITaskCompleteTips : UIBase
     /// </summary>
     protected override void OnAfterFrame()
     {
+        _wayMaking.NoteFrame();
         if (!Host.Current.DrawsThisFrame)
             return;
         foreach (var line in taskShowList)
         {
             var node = line.Node;
+            if (line.isPop && _glides.TryGetValue(line, out var glide))
+            {
+                node.Position = glide.Place;
+                if (glide.IsOver)
+                    _glides.Remove(line);
+                continue;
+            }
+            _glides.Remove(line);
             if (!line.isPop || MathF.Abs(node.Position.X - line.RestingX) > 0.01f)
                 continue;
             // A building chosen since the line came is framed in the open part of the view, where the line may lie, and
@@ -84,10 +98,19 @@ public sealed class UITaskCompleteTips : UIBase
                 PlaceAnew(line, chosen!.Value);
             else if (ClearSpot.TryShift(node, out var shift))
             {
-                node.Position = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
-                // It rests here now, and goes on making way: a dialog zooms in, and the box that the first move
-                // cleared is not the one that it comes to.
-                line.Init(node.Position.X, line.Start);
+                if (_wayMaking.Waits)
+                    continue;
+                var to = Canvas.ScreenToWorld(Canvas.WorldToScreen(node.Position) + shift);
+                // It rests there now, and goes on making way once it has: a dialog may still grow after its first
+                // moments, and the box that the move cleared is not the one that it comes to.
+                line.Init(to.X, line.Start);
+                if (shift != Vector2.Zero && _wayMaking.Plan(node.Position, to) is { } way)
+                {
+                    _glides[line] = way;
+                    node.Position = way.Place;
+                }
+                else
+                    node.Position = to;
             }
             else if (_clearLines.Contains(line) || HasAPanelOpenedSince(line))
             {
@@ -115,6 +138,7 @@ public sealed class UITaskCompleteTips : UIBase
     /// </summary>
     private void KeepClear(UITaskCompleteClose line)
     {
+        _glides.Remove(line);
         line.Node.Show().Position = line.Start with { X = line.RestingX };
         m_LineWidth ??= line.Node.Rect.Width;
         var shift = ClearSpot.Shift(line.Node, SetWidth(line), m_LineWidth.Value, OneLine(line, m_LineWidth.Value));

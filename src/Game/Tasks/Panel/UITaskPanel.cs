@@ -68,6 +68,15 @@ public sealed class UITaskPanel : UIBase
     public Text TaskCount_Text = null!;
     public Node programCountTrans = null!;
 
+    /// <summary>The stage's caption, bar and chest, which stand faded once nothing is left to count or claim.</summary>
+    public CanvasGroup m_StageStrip = null!;
+
+    /// <summary>
+    /// How much of itself the spent strip shows: its empty "0/0" bar under "Finish every task" and its shut chest had
+    /// read as a stage still to be done, over the picture that says every task is.
+    /// </summary>
+    private const float SpentStrip = 0.4f;
+
     /// <summary>The closed chest, which tells what it holds.</summary>
     public Node TreasureBox1_Obj = null!;
     public Button TreasureBox1_Btn = null!;
@@ -110,6 +119,7 @@ public sealed class UITaskPanel : UIBase
         FlashTaskProgram(stage);
         MyDebug.mLog("Mission Complete");
         completeAllMissionText.Show(isClosingStage || IsMaxStage);
+        m_StageStrip.Alpha = isClosingStage || IsMaxStage ? SpentStrip : 1;
         TreasureBox1_Btn.ShowsState = TreasureBox1_Btn.Interactable = !isClosingStage;
         programCountTrans.Show(!isClosingStage);
         if (isClosingStage)

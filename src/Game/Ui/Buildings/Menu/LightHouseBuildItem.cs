@@ -11,6 +11,9 @@ public sealed class LightHouseBuildItem : Component
     public Text m_BuildDes = null!;
     public Node m_UpLevelParent = null!;
     public Node m_UpLvingObj = null!;
+
+    /// <summary>The price's and the repair's room under the card's words; the boat at its last level has no use for it.</summary>
+    public Node m_PriceFoot = null!;
     public GlidingBar m_BuildPowerBar = null!;
     public Node m_NotPeopleObj = null!;
     public ZVButton m_UpLvBtn = null!;
@@ -85,6 +88,7 @@ public sealed class LightHouseBuildItem : Component
         m_UpLvBtn.Node.Show(!isUpgrading);
         m_UpLvingMark.Show(isUpgrading);
         m_UpLevelParent.Show(isOnOffer);
+        m_PriceFoot.Show(isUpgrading || !boat.g_isMaxLevel);
         ShowUpLvMats_Not(boat);
     }
 

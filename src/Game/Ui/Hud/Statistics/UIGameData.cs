@@ -8,6 +8,9 @@ public sealed class UIGameData : ZoomingWindow
     public Text m_ServivalResTittle = null!;
     public Node m_ServivalResItemParent = null!;
     public Text m_ServivalResTipStr = null!;
+
+    /// <summary>The box of the survival block's explanation, which stands in the block's place.</summary>
+    public Node m_ServivalResTipObj = null!;
     public Button m_ServivalResTipBtn = null!;
 
     public Text m_ResCreatTittle = null!;
@@ -18,6 +21,9 @@ public sealed class UIGameData : ZoomingWindow
     public Node m_ResCreatItemCreatParent = null!;
     public ResCreatItemBase m_ResCreatItemModel = null!;
     public Text m_ResCreatTipStr = null!;
+
+    /// <summary>The box of the production block's explanation.</summary>
+    public Node m_ResCreatTipObj = null!;
     public Button m_ResCreatTipBtn = null!;
 
     public readonly List<ResCreatItemBase> m_ResCreatItems = [];
@@ -40,8 +46,8 @@ public sealed class UIGameData : ZoomingWindow
         m_ServivalResTipBtn.OnClick(ServivalResTipBtn);
         m_ResCreatTipBtn.OnClick(ResCreatTipBtn);
         // A help text stands in its block's place, and Escape puts the block back before it closes the window.
-        m_ServivalResTipStr.Node.AddComponent(new ShutByEscape { Shut = HideServivalTip });
-        m_ResCreatTipStr.Node.AddComponent(new ShutByEscape { Shut = HideCreatTip });
+        m_ServivalResTipObj.AddComponent(new ShutByEscape { Shut = HideServivalTip });
+        m_ResCreatTipObj.AddComponent(new ShutByEscape { Shut = HideCreatTip });
         m_ResCreatItemModel.Hide();
     }
 
@@ -82,7 +88,7 @@ public sealed class UIGameData : ZoomingWindow
 
     private void ServivalResTipBtn()
     {
-        if (m_ServivalResTipStr.Node.ActiveSelf)
+        if (m_ServivalResTipObj.ActiveSelf)
             HideServivalTip();
         else
             ShowServivalTip();
@@ -90,31 +96,33 @@ public sealed class UIGameData : ZoomingWindow
 
     private void ResCreatTipBtn()
     {
-        if (m_ResCreatTipStr.Node.ActiveSelf)
+        if (m_ResCreatTipObj.ActiveSelf)
             HideCreatTip();
         else
             ShowsCreatTip();
     }
 
-    private void ShowServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipStr, true);
+    private void ShowServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipObj, true);
 
-    private void HideServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipStr, false);
+    private void HideServivalTip() => SwapForHelp(m_ServivalResItemParent, m_ServivalResTipObj, false);
 
-    private void ShowsCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipStr, true);
+    private void ShowsCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipObj, true);
 
-    private void HideCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipStr, false);
+    private void HideCreatTip() => SwapForHelp(m_ResCreatItemParent, m_ResCreatTipObj, false);
 
     /// <summary>
-    /// Puts a block's help text in the block's place, or the block back. Both take the height of the taller, so the
-    /// window keeps its size and its title and close button stay where they were.
+    /// Puts a block's help in the block's place, or the block back. Both take the height of the taller, so the window
+    /// keeps its size and its title, its close button and the help's own button stay where they were, under the
+    /// pointer that turns the help back over.
     /// </summary>
-    private static void SwapForHelp(Node block, Text help, bool helps)
+    private static void SwapForHelp(Node block, Node help, bool helps)
     {
         if (block.ActiveSelf)
         {
             block.Rect.MinSize = Vector2.Zero;
             block.Rect.LayoutNow();
-            var height = MathF.Max(block.Rect.Height, help.PreferredHeight(block.Rect.Width));
+            var words = help.Require<Layout>().PreferredHeight(block.Rect.Width);
+            var height = MathF.Max(block.Rect.Height, words);
             block.Rect.MinSize = help.Rect.MinSize = new(0, height);
         }
         help.Show(helps);
