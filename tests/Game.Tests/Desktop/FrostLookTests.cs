@@ -278,8 +278,77 @@ public sealed class FrostLookTests
         Assert.True(ice > 3000 && drawnOut / ice > 2.7, string.Join("; ", seen));
     }
 
+    /// <summary>
+    /// At the usual zoom the sheets of ice on a roof are soft runs of blue, and the roof is not hatched: of the pixels of
+    /// the red roofs of a frozen cottage at its fourth and eighth looks and of the blue roofs of a longhouse and a
+    /// barracks, few are a thin white line, one pixel wide and lighter than the pixels on both sides of it. Smaller
+    /// sheets, each with a sharp white rim and a streak of shine thinner than a pixel there, broke into such lines,
+    /// which read as hatching: 0.046 of the roofs were lines, where 0.026 are.
+    /// </summary>
+    [LinuxFact]
+    public void AFrozenRoofIsNotHatchedAtTheUsualZoom()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        var (lines, roofs) = (0, 0);
+        foreach (
+            var (kind, look, isRoof) in new (string, string, Func<SKColor, bool>)[]
+            {
+                ("Building_Cottage", "lv4", IsRoofRed),
+                ("Building_Cottage", "lv8", IsRoofRed),
+                ("Building_Longhouse", "lv4", IsRoofBlue),
+                ("Building_Barracks", "lv4", IsRoofBlue),
+            }
+        )
+        {
+            using var plain = Preview(display, kind, look, "--zoom", "2.5");
+            using var frozen = Preview(display, kind, look + "+Frost", "--zoom", "2.5");
+            var (roof, line) = (0, 0);
+            for (int y = 1; y < plain.Height - 1; y++)
+            for (int x = 1; x < plain.Width - 1; x++)
+            {
+                if (!isRoof(plain.GetPixel(x, y)))
+                    continue;
+                roof++;
+                var c = frozen.GetPixel(x, y);
+                if (IsLine(c, x, y))
+                    line++;
+            }
+            seen.Add($"{kind} {look}: {(double)line / roof:0.000} of {roof} pixels of roof in thin white lines");
+            (lines, roofs) = (lines + line, roofs + roof);
+
+            // White, and lighter than the pixels on both sides of it across some way.
+            bool IsLine(SKColor c, int x, int y) =>
+                Math.Min(c.Red, c.Green) > 150
+                && c.Blue >= c.Red
+                && ((ReadOnlySpan<(int, int)>)[(1, 0), (0, 1), (1, 1), (1, -1)])
+                    .ToArray()
+                    .Any(way =>
+                        Lightness(c)
+                            - Math.Max(
+                                Lightness(frozen.GetPixel(x - way.Item1, y - way.Item2)),
+                                Lightness(frozen.GetPixel(x + way.Item1, y + way.Item2))
+                            )
+                        > 15
+                    );
+        }
+        seen.Add($"{(double)lines / roofs:0.000} in all");
+        Assert.True(roofs > 3000 && lines < roofs * .035, string.Join("; ", seen));
+
+        static bool IsRoofBlue(SKColor c) => c.Blue - c.Red > 60 && c.Blue - c.Green > 25 && c.Blue > 120;
+    }
+
     /// <summary>How many times longer a piece is across its longest way than across its shortest.</summary>
     private static double Elongation(List<(int X, int Y)> piece)
+    {
+        var (broad, narrow) = Spread(piece);
+        return broad / narrow;
+    }
+
+    /// <summary>
+    /// How far across a piece is its longest way and its shortest, in pixels, as for a rectangle of the same spread.
+    /// </summary>
+    private static (double Broad, double Narrow) Spread(List<(int X, int Y)> piece)
     {
         double x = piece.Average(p => p.X),
             y = piece.Average(p => p.Y);
@@ -289,7 +358,7 @@ public sealed class FrostLookTests
         double xy = piece.Average(p => (p.X - x) * (p.Y - y));
         double half = (xx + yy) / 2,
             apart = Math.Sqrt(Math.Max(0, half * half - (xx * yy - xy * xy)));
-        return Math.Sqrt((half + apart) / (half - apart));
+        return (Math.Sqrt(12 * (half + apart)), Math.Sqrt(12 * (half - apart)));
     }
 
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
