@@ -428,6 +428,72 @@ public sealed class FrostLookTests
             Math.Max(c.Red, Math.Max(c.Green, c.Blue)) < 90 && c.Blue > c.Red + 6 && c.Green < c.Blue;
     }
 
+    /// <summary>
+    /// Close up, the frost on dark timber is a coat that gathers where the walls are sheltered, with feathered edges,
+    /// and not a dappled pattern: of the pixels of the dark timber of a cottage, a hunting lodge and an iron mine, drawn
+    /// alone and then frozen in the same place, few lie in spots, pieces of 8 to 300 pixels of frost with the wood all
+    /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
+    /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
+    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.033.
+    /// </summary>
+    [LinuxFact]
+    public void FrostOnDarkTimberIsNotDappledCloseUp()
+    {
+        using var display = VirtualDisplay.OfSize("1280x720");
+        string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
+        var seen = new List<string>();
+        var (spotted, timbers) = (0, 0);
+        foreach (var kind in (string[])["Building_Cottage", "Building_HuntingLodge", "Building_IronMine"])
+        {
+            var (plain, frozen) = PlainAndFrozen(display, kind, closeUp);
+            var (width, height) = (plain.Width, plain.Height);
+            var (frosted, bare) = (new bool[width, height], new bool[width, height]);
+            int timber = 0;
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                var (before, after) = (plain.GetPixel(x, y), frozen.GetPixel(x, y));
+                if (!IsDarkTimber(before))
+                    continue;
+                timber++;
+                bool iced = Lightness(after) - Lightness(before) > 30 && after.Blue > after.Red;
+                (frosted[x, y], bare[x, y]) = (iced, !iced);
+            }
+            plain.Dispose();
+            frozen.Dispose();
+            int spots =
+                Pieces(frosted).Where(piece => IsSpot(piece, bare)).Sum(piece => piece.Count)
+                + Pieces(bare).Where(piece => IsSpot(piece, frosted)).Sum(piece => piece.Count);
+            seen.Add($"{kind}: {(double)spots / timber:0.000} of {timber} pixels of dark timber in spots");
+            (spotted, timbers) = (spotted + spots, timbers + timber);
+        }
+        seen.Add($"{(double)spotted / timbers:0.000} in all");
+        Assert.True(timbers > 20000 && spotted < timbers * .045, string.Join("; ", seen));
+
+        // A piece of 8 to 300 pixels whose outline is for the most part of the other kind.
+        static bool IsSpot(List<(int X, int Y)> piece, bool[,] other)
+        {
+            if (piece.Count is < 8 or > 300)
+                return false;
+            var inside = piece.ToHashSet();
+            var (round, of) = (0, 0);
+            foreach (var (x, y) in piece)
+            foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)])
+            {
+                if (inside.Contains((nx, ny)))
+                    continue;
+                round++;
+                if (nx >= 0 && ny >= 0 && nx < other.GetLength(0) && ny < other.GetLength(1) && other[nx, ny])
+                    of++;
+            }
+            return of > round * .6;
+        }
+
+        // Dark brown wood, in sun and in shade.
+        static bool IsDarkTimber(SKColor c) =>
+            c.Red is > 35 and < 130 && c.Green > c.Red * .5 && c.Green < c.Red * .8 && c.Blue < c.Green;
+    }
+
     /// <summary>How many of the marked pixels lie in pieces, joined side by side, of fewer than so many pixels.</summary>
     private static int InSpecks(bool[,] marked, int smaller) =>
         Pieces(marked).Where(piece => piece.Count < smaller).Sum(piece => piece.Count);

@@ -125,12 +125,15 @@ void main() {
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
                 // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
                 // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
+                // The shelter sets where the coat lies, and the noise only frays its edge: cut out of the noise
+                // wherever it rose over a level that the shelter set, the glaze lay in blots, and dark timber read
+                // dappled close up.
                 if (abs(up) < .35) {
                     float sheltered = smoothstep(.06, .26, 1. - corner.x);
-                    float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
+                    float runs = valueNoise(vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
-                    float gathers = .77 - .46 * sheltered, lie = runs * .7 + hoar * .3;
-                    float crust = smoothstep(gathers, gathers + .12, lie) * (.8 + .2 * hoar);
+                    float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;
+                    float crust = smoothstep(.6, .68, lie) * (.8 + .2 * hoar);
                     sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
                 }
             }
