@@ -283,7 +283,7 @@ public sealed class FrostLookTests
     /// the red roofs of a frozen cottage at its fourth and eighth looks and of the blue roofs of a longhouse and a
     /// barracks, few are a thin white line, one pixel wide and lighter than the pixels on both sides of it. Smaller
     /// sheets, each with a sharp white rim and a streak of shine thinner than a pixel there, broke into such lines,
-    /// which read as hatching: 0.046 of the roofs were lines, where 0.026 are.
+    /// which read as hatching: 0.046 of the roofs were lines, where 0.027 are.
     /// </summary>
     [LinuxFact]
     public void AFrozenRoofIsNotHatchedAtTheUsualZoom()
@@ -434,7 +434,7 @@ public sealed class FrostLookTests
     /// alone and then frozen in the same place, few lie in spots, pieces of 8 to 300 pixels of frost with the wood all
     /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
     /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
-    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.033.
+    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035.
     /// </summary>
     [LinuxFact]
     public void FrostOnDarkTimberIsNotDappledCloseUp()

@@ -172,8 +172,9 @@ void main() {
                             vec2 other = cell + vec2(i, j);
                             vec4 own = scatter4(other);
                             vec2 off = p - other - .5 - (own.xy - .5) * .9;
-                            // Each turns a little off the fall, or side by side they lay as strokes of a hatching.
-                            float turn = (fract((own.x + own.w) * 5.7) - .5) * .8 * steep, c = cos(turn), s = sin(turn);
+                            // Each turns a little off the fall, at most a quarter of a right angle (its sine and cosine
+                            // near enough by their first terms), or side by side they lay as strokes of a hatching.
+                            float s = (fract((own.x + own.w) * 5.7) - .5) * .8 * steep, c = 1. - .5 * s * s;
                             off = vec2(off.x * c - off.y * s, off.x * s + off.y * c);
                             float reach = length(off * vec2(mix(1., .6, steep * own.w), 1)) / (.5 + own.z);
                             if (reach < nearest) {
@@ -187,7 +188,7 @@ void main() {
                     // as sharp there, every sheet's rim and streak broke into thin lines, and a roof of them read as
                     // hatched. They are spread over the pixel, and fainter, and the sheet's edge softened by as much.
                     float blur = footprint * 2.2 / grown, streak = footprint * 3.1;
-                    float soft = max(.01, blur * .5);
+                    float soft = max(.01, blur * .3);
                     sheet = (1. - smoothstep(size - soft, size + soft, edge)) * (1. - .2 * level);
                     rim = sheet * smoothstep(size - .06 - blur, size - .02, edge) * .08 / (.08 + blur * 2.);
                     shine = 1. - smoothstep(.03, .06 + streak, abs(from.x + from.y + .1));
