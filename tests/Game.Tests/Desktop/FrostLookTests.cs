@@ -278,8 +278,77 @@ public sealed class FrostLookTests
         Assert.True(ice > 3000 && drawnOut / ice > 2.7, string.Join("; ", seen));
     }
 
+    /// <summary>
+    /// At the usual zoom the sheets of ice on a roof are soft runs of blue, and the roof is not hatched: of the pixels of
+    /// the red roofs of a frozen cottage at its fourth and eighth looks and of the blue roofs of a longhouse and a
+    /// barracks, few are a thin white line, one pixel wide and lighter than the pixels on both sides of it. Smaller
+    /// sheets, each with a sharp white rim and a streak of shine thinner than a pixel there, broke into such lines,
+    /// which read as hatching: 0.046 of the roofs were lines, where 0.027 are.
+    /// </summary>
+    [LinuxFact]
+    public void AFrozenRoofIsNotHatchedAtTheUsualZoom()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        var (lines, roofs) = (0, 0);
+        foreach (
+            var (kind, look, isRoof) in new (string, string, Func<SKColor, bool>)[]
+            {
+                ("Building_Cottage", "lv4", IsRoofRed),
+                ("Building_Cottage", "lv8", IsRoofRed),
+                ("Building_Longhouse", "lv4", IsRoofBlue),
+                ("Building_Barracks", "lv4", IsRoofBlue),
+            }
+        )
+        {
+            using var plain = Preview(display, kind, look, "--zoom", "2.5");
+            using var frozen = Preview(display, kind, look + "+Frost", "--zoom", "2.5");
+            var (roof, line) = (0, 0);
+            for (int y = 1; y < plain.Height - 1; y++)
+            for (int x = 1; x < plain.Width - 1; x++)
+            {
+                if (!isRoof(plain.GetPixel(x, y)))
+                    continue;
+                roof++;
+                var c = frozen.GetPixel(x, y);
+                if (IsLine(c, x, y))
+                    line++;
+            }
+            seen.Add($"{kind} {look}: {(double)line / roof:0.000} of {roof} pixels of roof in thin white lines");
+            (lines, roofs) = (lines + line, roofs + roof);
+
+            // White, and lighter than the pixels on both sides of it across some way.
+            bool IsLine(SKColor c, int x, int y) =>
+                Math.Min(c.Red, c.Green) > 150
+                && c.Blue >= c.Red
+                && ((ReadOnlySpan<(int, int)>)[(1, 0), (0, 1), (1, 1), (1, -1)])
+                    .ToArray()
+                    .Any(way =>
+                        Lightness(c)
+                            - Math.Max(
+                                Lightness(frozen.GetPixel(x - way.Item1, y - way.Item2)),
+                                Lightness(frozen.GetPixel(x + way.Item1, y + way.Item2))
+                            )
+                        > 15
+                    );
+        }
+        seen.Add($"{(double)lines / roofs:0.000} in all");
+        Assert.True(roofs > 3000 && lines < roofs * .035, string.Join("; ", seen));
+
+        static bool IsRoofBlue(SKColor c) => c.Blue - c.Red > 60 && c.Blue - c.Green > 25 && c.Blue > 120;
+    }
+
     /// <summary>How many times longer a piece is across its longest way than across its shortest.</summary>
     private static double Elongation(List<(int X, int Y)> piece)
+    {
+        var (broad, narrow) = Spread(piece);
+        return broad / narrow;
+    }
+
+    /// <summary>
+    /// How far across a piece is its longest way and its shortest, in pixels, as for a rectangle of the same spread.
+    /// </summary>
+    private static (double Broad, double Narrow) Spread(List<(int X, int Y)> piece)
     {
         double x = piece.Average(p => p.X),
             y = piece.Average(p => p.Y);
@@ -289,7 +358,7 @@ public sealed class FrostLookTests
         double xy = piece.Average(p => (p.X - x) * (p.Y - y));
         double half = (xx + yy) / 2,
             apart = Math.Sqrt(Math.Max(0, half * half - (xx * yy - xy * xy)));
-        return Math.Sqrt((half + apart) / (half - apart));
+        return (Math.Sqrt(12 * (half + apart)), Math.Sqrt(12 * (half - apart)));
     }
 
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
@@ -357,6 +426,72 @@ public sealed class FrostLookTests
         // Coal: dark and cold, where the grass and its shadows are green, the soil warm and the stone grey.
         static bool IsCoal(SKColor c) =>
             Math.Max(c.Red, Math.Max(c.Green, c.Blue)) < 90 && c.Blue > c.Red + 6 && c.Green < c.Blue;
+    }
+
+    /// <summary>
+    /// Close up, the frost on dark timber is a coat that gathers where the walls are sheltered, with feathered edges,
+    /// and not a dappled pattern: of the pixels of the dark timber of a cottage, a hunting lodge and an iron mine, drawn
+    /// alone and then frozen in the same place, few lie in spots, pieces of 8 to 300 pixels of frost with the wood all
+    /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
+    /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
+    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035.
+    /// </summary>
+    [LinuxFact]
+    public void FrostOnDarkTimberIsNotDappledCloseUp()
+    {
+        using var display = VirtualDisplay.OfSize("1280x720");
+        string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
+        var seen = new List<string>();
+        var (spotted, timbers) = (0, 0);
+        foreach (var kind in (string[])["Building_Cottage", "Building_HuntingLodge", "Building_IronMine"])
+        {
+            var (plain, frozen) = PlainAndFrozen(display, kind, closeUp);
+            var (width, height) = (plain.Width, plain.Height);
+            var (frosted, bare) = (new bool[width, height], new bool[width, height]);
+            int timber = 0;
+            for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                var (before, after) = (plain.GetPixel(x, y), frozen.GetPixel(x, y));
+                if (!IsDarkTimber(before))
+                    continue;
+                timber++;
+                bool iced = Lightness(after) - Lightness(before) > 30 && after.Blue > after.Red;
+                (frosted[x, y], bare[x, y]) = (iced, !iced);
+            }
+            plain.Dispose();
+            frozen.Dispose();
+            int spots =
+                Pieces(frosted).Where(piece => IsSpot(piece, bare)).Sum(piece => piece.Count)
+                + Pieces(bare).Where(piece => IsSpot(piece, frosted)).Sum(piece => piece.Count);
+            seen.Add($"{kind}: {(double)spots / timber:0.000} of {timber} pixels of dark timber in spots");
+            (spotted, timbers) = (spotted + spots, timbers + timber);
+        }
+        seen.Add($"{(double)spotted / timbers:0.000} in all");
+        Assert.True(timbers > 20000 && spotted < timbers * .045, string.Join("; ", seen));
+
+        // A piece of 8 to 300 pixels whose outline is for the most part of the other kind.
+        static bool IsSpot(List<(int X, int Y)> piece, bool[,] other)
+        {
+            if (piece.Count is < 8 or > 300)
+                return false;
+            var inside = piece.ToHashSet();
+            var (round, of) = (0, 0);
+            foreach (var (x, y) in piece)
+            foreach (var (nx, ny) in (ReadOnlySpan<(int, int)>)[(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)])
+            {
+                if (inside.Contains((nx, ny)))
+                    continue;
+                round++;
+                if (nx >= 0 && ny >= 0 && nx < other.GetLength(0) && ny < other.GetLength(1) && other[nx, ny])
+                    of++;
+            }
+            return of > round * .6;
+        }
+
+        // Dark brown wood, in sun and in shade.
+        static bool IsDarkTimber(SKColor c) =>
+            c.Red is > 35 and < 130 && c.Green > c.Red * .5 && c.Green < c.Red * .8 && c.Blue < c.Green;
     }
 
     /// <summary>How many of the marked pixels lie in pieces, joined side by side, of fewer than so many pixels.</summary>

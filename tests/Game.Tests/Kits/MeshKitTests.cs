@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Kits;
 using static Beaconshore.Content.Kits.Sketch;
 
@@ -382,6 +383,30 @@ public sealed class MeshKitTests
             }
             return true;
         }
+    }
+
+    /// <summary>
+    /// A frozen cottage at its fourth look has snow along the whole of its seen eave, over its porch too, where its
+    /// roof ends over the porch's flatter one; but no icicles hang there onto the porch's roof. The eave over a lower
+    /// roof once counted as a row of shingles and was bare.
+    /// </summary>
+    [Fact]
+    public void AFrozenCottageWearsSnowOnItsEaveOverItsPorch()
+    {
+        var cold = Cottage.Looks[1].Icicles.Geometry.Faces;
+        static bool IsWhite(Face face) => face.Paint.Rgb.X > .85f && face.Paint.Rgb.Z > .9f;
+        // The eave on the camera's side, +X, at about 1.25 up; the porch under it spans some 0.2 to 1.1 along it.
+        bool OnEave(Face face) => face.Corners.All(c => c.Position.X is > .85f and < 1.2f && c.Position.Y > 1.1f);
+        var snow = cold.Where(face => IsWhite(face) && face.Normal.Y > .3f && OnEave(face)).ToList();
+        float from = snow.Min(face => face.Corners.Min(c => c.Position.Z));
+        float to = snow.Max(face => face.Corners.Max(c => c.Position.Z));
+        Assert.True(from < -.8f && to > 1.1f, $"snow along the eave from {from:0.00} to {to:0.00}");
+        Assert.DoesNotContain(
+            cold,
+            face =>
+                !IsWhite(face)
+                && face.Corners.All(c => c.Position.X is > .85f and < 1.2f && c.Position.Z is > .2f and < 1.1f)
+        );
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed partial class MeshKit
     private const int MostDrifts = 16;
     private const float SteepestSnow = 1.75f;
 
+    /// <summary>How much flatter than a roof one below it must be to be another roof, and not its next row of shingles.</summary>
+    private const float FlatterRoof = .5f;
+
     /// <summary>The way the camera looks along the ground, from the front and the right.</summary>
     private static readonly Vector2 Viewed = Vector2.Normalize(new Vector2(.5f, -.86f));
 
@@ -27,12 +30,17 @@ public sealed partial class MeshKit
             var model = new MeshKit(seed);
             recipe(model);
             var kit = new MeshKit(seed + 1);
-            var eaves = Eaves(model._faces);
+            var (eaves, overRoofs) = Eaves(model._faces);
             // Snow does not lie on what is steeper than sixty degrees, such as the lower ring of a mushroom's cap,
             // which would wear its bank as a white skirt, nor on a ledge lower than a roof, as the band round a
             // palisade, where even a thin bank buried the tower to its waist in white close up; their icicles hang
-            // all the same.
-            var banked = eaves.Where(eave => eave.Rise < SteepestSnow && eave.At.Y >= LowestRoof);
+            // all the same. An eave that ends over a lower roof, as a cottage's over its porch, is banked too, but
+            // hangs no icicles, which would stand on the roof below, and its bank keeps to the edge: climbing the
+            // roof as far as elsewhere, or half as far, it hid a fifth of the red that a cottage's roof shows.
+            var banked = eaves
+                .Concat(overRoofs.Select(eave => eave with { OverRoof = true }))
+                .Where(eave => eave.Rise < SteepestSnow && eave.At.Y >= LowestRoof)
+                .OrderBy(eave => eave.Order);
             foreach (var eave in Thinned([.. banked], MostSnowOnEaves))
                 kit.SnowOnEave(eave);
             var panes = model._faces.Where(SeenPane).ToList();
@@ -54,11 +62,22 @@ public sealed partial class MeshKit
         });
 
     /// <summary>A spot on the edge where a roof ends, which way it faces, how long a stretch of the edge it stands
-    /// for, and how steeply the roof rises behind it.</summary>
-    private readonly record struct Eave(Vector3 At, Vector2 Outward, float Stretch, float Rise);
+    /// for, how steeply the roof rises behind it, and where it comes along the outline.</summary>
+    private readonly record struct Eave(
+        Vector3 At,
+        Vector2 Outward,
+        float Stretch,
+        float Rise,
+        int Order = 0,
+        bool OverRoof = false,
+        bool Doubled = false
+    );
 
-    /// <summary>Points along the edges where roofs end, spread over the whole outline, and which way each faces.</summary>
-    private static List<Eave> Eaves(List<Face> faces)
+    /// <summary>
+    /// Points along the edges where roofs end, spread over the whole outline, and which way each faces; and apart, those
+    /// of the edges that end over a flatter roof lower down, as a house's eave over its porch.
+    /// </summary>
+    private static (List<Eave> Eaves, List<Eave> OverRoofs) Eaves(List<Face> faces)
     {
         var spots = new List<Eave>();
         foreach (var face in faces)
@@ -99,14 +118,15 @@ public sealed partial class MeshKit
                     continue;
                 int count = (int)(length / IcicleSpacing);
                 for (int k = 0; k < count; k++)
-                    spots.Add(new(Vector3.Lerp(a, b, (k + .5f) / count), outward, length / count, rise));
+                    spots.Add(new(Vector3.Lerp(a, b, (k + .5f) / count), outward, length / count, rise, spots.Count));
             }
         }
 
         // An edge with more roof just below and beyond it is a row of shingles, or a roof that ends over another, and
         // not an eave, though a ledge lower than a roof beyond it leaves a roof its eave; one with roof above and
-        // beyond it is under the eaves.
-        bool Covered(Eave spot) =>
+        // beyond it is under the eaves. A roof below that is much flatter than this one is another roof, and not the
+        // next row of shingles.
+        bool Covered(Eave spot, bool byFlatter) =>
             spots.Exists(other =>
             {
                 bool low = other.At.Y < LowestRoof && spot.At.Y >= LowestRoof;
@@ -114,11 +134,29 @@ public sealed partial class MeshKit
                 float ahead = Vector2.Dot(apart, spot.Outward);
                 float aside = MathF.Abs(apart.X * spot.Outward.Y - apart.Y * spot.Outward.X);
                 float rise = other.At.Y - spot.At.Y;
-                return (rise < -.03f && !low && ahead is > .02f and < 1.6f && aside < .3f)
-                    || (rise > .1f && ahead > -.05f && ahead < 1.2f && aside < .5f);
+                bool flatter = other.Rise < spot.Rise * FlatterRoof;
+                return (rise < -.03f && !low && ahead is > .02f and < 1.6f && aside < .3f && flatter == byFlatter)
+                    || (!byFlatter && rise > .1f && ahead > -.05f && ahead < 1.2f && aside < .5f);
             });
 
-        return [.. spots.Where(spot => !Covered(spot))];
+        // The edge of a roof's boards, under the shingles that reach a little beyond them, needs no bank of its own.
+        bool Doubled(Eave spot) =>
+            spots.Exists(other =>
+            {
+                var apart = new Vector2(other.At.X - spot.At.X, other.At.Z - spot.At.Z);
+                float ahead = Vector2.Dot(apart, spot.Outward);
+                float aside = MathF.Abs(apart.X * spot.Outward.Y - apart.Y * spot.Outward.X);
+                return ahead is > .02f and < .2f && aside < .2f && MathF.Abs(other.At.Y - spot.At.Y) < .05f;
+            });
+
+        var open = spots
+            .Where(spot => !Covered(spot, byFlatter: false))
+            .Select(spot => spot with { Doubled = Doubled(spot) })
+            .ToList();
+        return (
+            [.. open.Where(spot => !Covered(spot, byFlatter: true))],
+            [.. open.Where(spot => Covered(spot, true) && !spot.Doubled)]
+        );
     }
 
     /// <summary>
@@ -140,10 +178,12 @@ public sealed partial class MeshKit
     {
         var outward = new Vector3(eave.Outward.X, 0, eave.Outward.Y);
         var along = Vector3.Cross(Vector3.UnitY, outward) * (eave.Stretch * .6f);
-        float top = Range(.05f, .085f);
+        // Over a lower roof the bank keeps to the very edge, where it outlines the eave and hides little of the roof.
+        float size = eave.OverRoof ? .25f : 1,
+            top = Range(.05f, .085f) * (eave.OverRoof ? .6f : 1);
         // On a steep slope, such as the lower ring of a mushroom's cap, a bank reaching as far in as on a roof would
         // climb it into a white slab: it climbs no higher than on a roof pitched at forty-five degrees.
-        float reach = .15f * MathF.Min(1, 1 / MathF.Max(eave.Rise, .01f));
+        float reach = .15f * size * MathF.Min(1, 1 / MathF.Max(eave.Rise, .01f));
         Vector3 Profile(float out_, float up) => eave.At + outward * out_ + Up(up);
         Vector3[] profile =
         [

@@ -63,8 +63,10 @@ void main() {
 #endif
 #ifndef NO_FROST
     float frost = faceFrost.x;
-    // How the face's place changes across the pixel, taken here where every pixel of the face is worked out alike.
-    vec3 across = cross(dFdx(frostCorner.xyz), dFdy(frostCorner.xyz));
+    // How the face's place changes across the pixel, taken here where every pixel of the face is worked out alike,
+    // and how far across the face the pixel reaches.
+    vec3 stepX = dFdx(frostCorner.xyz), stepY = dFdy(frostCorner.xyz), across = cross(stepX, stepY);
+    float footprint = max(length(stepX), length(stepY));
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
@@ -123,12 +125,15 @@ void main() {
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
                 // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
                 // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
+                // The shelter sets where the coat lies, and the noise only frays its edge: cut out of the noise
+                // wherever it rose over a level that the shelter set, the glaze lay in blots, and dark timber read
+                // dappled close up.
                 if (abs(up) < .35) {
                     float sheltered = smoothstep(.06, .26, 1. - corner.x);
-                    float runs = valueNoise(vec2((at.x + at.z) * 3.6, at.y * 1.6) + 7.1);
+                    float runs = valueNoise(vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
-                    float gathers = .77 - .46 * sheltered, lie = runs * .7 + hoar * .3;
-                    float crust = smoothstep(gathers, gathers + .12, lie) * (.8 + .2 * hoar);
+                    float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;
+                    float crust = smoothstep(.6, .68, lie) * (.8 + .2 * hoar);
                     sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
                 }
             }
@@ -161,22 +166,33 @@ void main() {
                     vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
                     p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
                     vec2 cell = floor(p);
-                    float nearest = 9.;
+                    float nearest = 9., grown = 1.;
                     for (int i = -1; i <= 1; i++)
                         for (int j = -1; j <= 1; j++) {
                             vec2 other = cell + vec2(i, j);
                             vec4 own = scatter4(other);
                             vec2 off = p - other - .5 - (own.xy - .5) * .9;
+                            // Each turns a little off the fall, at most a quarter of a right angle (its sine and cosine
+                            // near enough by their first terms), or side by side they lay as strokes of a hatching.
+                            float s = (fract((own.x + own.w) * 5.7) - .5) * .8 * steep, c = 1. - .5 * s * s;
+                            off = vec2(off.x * c - off.y * s, off.x * s + off.y * c);
                             float reach = length(off * vec2(mix(1., .6, steep * own.w), 1)) / (.5 + own.z);
                             if (reach < nearest) {
                                 nearest = reach;
                                 from = off;
+                                grown = .5 + own.z;
                             }
                         }
                     float edge = nearest + (valueNoise(plan * 4.) - .5) * .3 + (valueNoise(plan * 12.) - .5) * .1;
-                    sheet = (1. - smoothstep(size - .01, size + .01, edge)) * (1. - .2 * level);
-                    rim = sheet * smoothstep(size - .06, size - .02, edge);
-                    shine = sheet * (1. - smoothstep(.03, .06, abs(from.x + from.y + .1))) * (1. - rim);
+                    // The rim and the streak of shine are thinner than a pixel where the roof is small on screen: drawn
+                    // as sharp there, every sheet's rim and streak broke into thin lines, and a roof of them read as
+                    // hatched. They are spread over the pixel, and fainter, and the sheet's edge softened by as much.
+                    float blur = footprint * 2.2 / grown, streak = footprint * 3.1;
+                    float soft = max(.01, blur * .3);
+                    sheet = (1. - smoothstep(size - soft, size + soft, edge)) * (1. - .2 * level);
+                    rim = sheet * smoothstep(size - .06 - blur, size - .02, edge) * .08 / (.08 + blur * 2.);
+                    shine = 1. - smoothstep(.03, .06 + streak, abs(from.x + from.y + .1));
+                    shine *= sheet * (1. - rim) * .09 / (.09 + streak);
                     deep = 1. - smoothstep(.1, max(size - .05, .11), edge);
                 }
             }
