@@ -34,18 +34,19 @@ public sealed partial class BuildingMgr
     internal static bool BelongsToPlacing(Node button) =>
         button.Layer == StaticValue.m_BuildLayer || button.Tag == nameof(TagType.Monster);
 
+    // A gift, the survivors' camp or the ship takes the tap for itself, even where a building's box overlaps it: one
+    // tap opens one panel.
+    private static bool IsOverAClickBox() =>
+        Physics.Raycast(
+            FootprintDrag.PointerRay(),
+            out _,
+            StaticValue.m_MaxRayDistance,
+            Physics.Mask((int)LayerType.advItem, (int)LayerType.clickBox)
+        );
+
     private void PickUnderPointer()
     {
-        // A gift, the survivors' camp or the ship takes the tap for itself, even where a building's box overlaps it:
-        // one tap opens one panel.
-        if (
-            Physics.Raycast(
-                FootprintDrag.PointerRay(),
-                out _,
-                StaticValue.m_MaxRayDistance,
-                Physics.Mask((int)LayerType.advItem, (int)LayerType.clickBox)
-            )
-        )
+        if (IsOverAClickBox())
             return;
 
         var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.MonsterBox);
@@ -58,14 +59,18 @@ public sealed partial class BuildingMgr
         }
     }
 
-    /// <summary>A reward box wins over a building, and takes a drag for a tap.</summary>
+    /// <summary>
+    /// A reward box wins over a building, and takes a drag for a tap. A gift or the camp that the view has brought under
+    /// the pointer since the press, as it glides back from a sheet, takes the tap at the release, so the building's
+    /// sheet stays shut.
+    /// </summary>
     private void OnRelease()
     {
         var (box, building) = (monsterBoxAward, m_CurrLickBuild);
         (monsterBoxAward, m_CurrLickBuild) = (null, null);
         if (box.IsAlive())
             box.OnClick();
-        else if (Vector2.Distance(m_MouseDownPos, Pointer.Position) <= m_JudgeDistance)
+        else if (Vector2.Distance(m_MouseDownPos, Pointer.Position) <= m_JudgeDistance && !IsOverAClickBox())
             building?.OnPlayerLickBuild();
     }
 }

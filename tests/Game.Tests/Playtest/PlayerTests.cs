@@ -107,6 +107,76 @@ public sealed class PlayerTests
         Assert.True(strays is [< 1], $"the press landed {string.Join(", ", strays)} pixels off the point");
     }
 
+    /// <summary>
+    /// A sheet closes only once it has slid away, as a tower's does, and then the view glides back from the building
+    /// that it framed: a tap on the next building after clearing the screen or closing the sheet waits for both, or it
+    /// lands on whatever the glide brings under the pointer, another building or none.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapAfterASheetWaitsForTheGlideBack(bool clearingTheScreen)
+    {
+        var moves = new List<float>();
+        var result = Runner.Run(new TapsAfterSheets(clearingTheScreen, moves), new RunOptions());
+        Assert.True(result.Passed, result.Failure);
+        Assert.True(
+            moves.Count >= 3 && moves.TrueForAll(move => move < 1),
+            $"the view moved {string.Join(", ", moves)} pixels in the frames of the presses"
+        );
+    }
+
+    private sealed class TapsAfterSheets(bool clearingTheScreen, List<float> moves) : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            Colony.KeepThePeace();
+            Colony.EndTheLessons();
+            player.ClearTheScreen();
+            var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+            player.CentreOn(light);
+            // At the window's edges, so that each sheet frames its building far from where it stood.
+            var buildings = new[]
+            {
+                (StaticValue.m_DefenseTowerBuildID, 0.85f),
+                (StaticValue.m_WoodBuildID, 0.15f),
+                (StaticValue.m_DefenseTowerBuildID, 0.5f),
+            }
+                .Select(pair => Colony.RaiseNear(pair.Item1, Ground(Screen.Size * new Vector2(pair.Item2, 0.45f))))
+                .ToList();
+            player.WaitFrames(2);
+
+            var watch = new Node("taps").With(new ViewAtPresses(light, moves)).Enter();
+            foreach (var building in buildings)
+            {
+                player.OpenPanel<BuildingSheet>(building);
+                if (clearingTheScreen)
+                    player.ClearTheScreen();
+            }
+            watch.Destroy();
+        }
+
+        private static Vector3 Ground(Vector2 pixel) =>
+            Camera.Main!.ScreenToGround(pixel, out var ground)
+                ? ground
+                : throw new ScenarioFailure($"{pixel} is not over the ground");
+    }
+
+    /// <summary>How far the view carries a point of the world in the frame of each press on the world, in pixels.</summary>
+    private sealed class ViewAtPresses(Vector3 point, List<float> moves) : Component
+    {
+        private Vector2? _before;
+
+        protected override void OnFrame()
+        {
+            var now = Camera.Main!.WorldToScreen(point).XY;
+            if (Pointer.Pressed && !GlobalFunction.IsPointerOverGameObject() && _before is { } before)
+                moves.Add(Vector2.Distance(now, before));
+            _before = now;
+        }
+    }
+
     /// <summary>Carries the camera sideways for a while, as a lesson's glide does.</summary>
     private sealed class Gliding(float seconds) : Component
     {

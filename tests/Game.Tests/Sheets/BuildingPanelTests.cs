@@ -324,6 +324,51 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The survivors' camp takes the tap for itself, and so it does when the view, gliding back from a sheet, brings it
+    /// under a press that began over a building: the click opened the building's sheet and the camp's dialog at once,
+    /// and the sheet's backdrop covered the dialog's close.
+    /// </summary>
+    [Fact]
+    public void TheCampBroughtUnderAPressOnABuildingTakesTheTapAlone()
+    {
+        var camp = BuildingMgr.Ins.m_MonkeyBuild;
+        var cottage = Colony.RaiseNear(Cottage, camp.Node.Position + new Vector3(8, 0, 8));
+        GlobalFunction.Ins.SetCameraMove(cottage.Node);
+        _game.Run(2);
+        var camera = Camera.Main!;
+        var pixel = camera.WorldToScreen(MiddleOf(cottage.Node)).XY;
+        Assert.Equal(cottage.Node, FirstAlong(pixel));
+
+        var input = Host.Get<InputQueue>();
+        input.Press(pixel);
+        _game.Run(0.05);
+        // The camp's box under the pixel, as a glide brings it there.
+        var (ray, middle) = (camera.ScreenPointToRay(pixel), MiddleOf(camp.Node));
+        camera.Node.Position += middle - (ray.Origin + ray.Direction * ((middle.Y - ray.Origin.Y) / ray.Direction.Y));
+        Assert.Equal(camp.Node, FirstAlong(pixel));
+        input.Release(pixel);
+        _game.Run(0.5);
+
+        Assert.Equal(
+            (false, true),
+            (
+                UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Any(),
+                UIMgr.Ins.GetUIByShowingUIDic<UISearchPop>() is not null
+            )
+        );
+
+        static Vector3 MiddleOf(Node thing) =>
+            thing.GetComponentInChildren<Collider>() is { } body ? body.Node.LocalToWorld(body.Center) : thing.Position;
+
+        static Node? FirstAlong(Vector2 pixel)
+        {
+            var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.advItem, (int)LayerType.clickBox);
+            var ray = Camera.Main!.ScreenPointToRay(pixel);
+            return Physics.RaycastAll(ray, StaticValue.m_MaxRayDistance, layers) is [var first, ..] ? first.Node : null;
+        }
+    }
+
+    /// <summary>
     /// The lighthouse of level 2, whose flame burns from 5.45 to 7.6 above its foot, has the chapter's first cottage
     /// behind it: a click opens what is drawn under the pointer, and over the flame that is the cottage.
     /// </summary>

@@ -113,8 +113,11 @@ public sealed class LossesScenario : ColonyScenario
         player.Report($"notice {moment}", $"{box.Width:0}x{box.Height:0} px at {box.Min.X:0},{box.Min.Y:0}");
     }
 
+    /// <summary>The death's notice: a castaway's arrival may show beside it, under the open panels as it should.</summary>
     private static DhTips? Shown() =>
-        Hud.Death_Obj.GetComponentsInChildren<DhTips>().FirstOrDefault(tips => tips.Node.IsActive);
+        Hud
+            .Death_Obj.GetComponentsInChildren<DhTips>()
+            .FirstOrDefault(tips => tips.Node.IsActive && tips.TellsOfADeath);
 
     /// <summary>In the window, at full strength, under no piece of an open panel, and read.</summary>
     private static void CheckSeen(Player player, string moment)

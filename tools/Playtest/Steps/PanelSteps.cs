@@ -8,8 +8,23 @@ public static class PanelSteps
 
     public static void CloseSheet(this Player player)
     {
-        if (OpenSheet is { } sheet)
-            player.Press(sheet.m_CloseBtn);
+        if (OpenSheet is not { } sheet)
+            return;
+        player.Press(sheet.m_CloseBtn);
+        player.WaitForTheSheetToGo(sheet);
+    }
+
+    /// <summary>
+    /// Waits, as a player who has closed a sheet looks before the next tap into the world, until the sheet has gone and
+    /// the view has glided back from the building that it framed. A tower's sheet slides away before it closes, and a
+    /// closed sheet lets go of its building a frame later: a tap as the sheet went landed on whatever the glide then
+    /// brought under the pointer.
+    /// </summary>
+    public static void WaitForTheSheetToGo(this Player player, SheetPanel sheet)
+    {
+        player.TryWaitUntil(() => !UIMgr.Ins.ShowingPanels.Contains(sheet), seconds: 1);
+        if (sheet is BuildingSheet)
+            player.WaitUntilViewRests(afresh: true);
     }
 
     public static UIBuCreat OpenBuildMenu(this Player player)
@@ -39,12 +54,7 @@ public static class PanelSteps
     {
         if ((OpenSheet as BuildingSheet)?.m_BuildingBase != building)
         {
-            // A closed sheet lets go of its building, and the view glides back a few frames later.
-            if (OpenSheet is not null)
-            {
-                player.CloseSheet();
-                player.WaitUntilViewRests(afresh: true);
-            }
+            player.CloseSheet();
             player.Select(building);
         }
         if (OpenSheet is T sheet && sheet.m_BuildingBase == building)

@@ -16,10 +16,17 @@ public static class ScreenSteps
         foreach (var tip in Scene.FindComponents<ItemDesTip>())
             if (tip.Node.IsActive)
                 player.Press(tip.m_close);
-        for (var closed = 0; closed < MostPanels && TopCloseButton() is { } close; closed++)
+        for (
+            var closed = 0;
+            closed < MostPanels && TopClosable() is { } panel && CloseButtonOf(panel) is { } close;
+            closed++
+        )
         {
             player.Press(close);
-            player.TryWaitUntil(() => !close.Node.IsActive, seconds: 1);
+            if (panel is SheetPanel sheet)
+                player.WaitForTheSheetToGo(sheet);
+            else
+                player.TryWaitUntil(() => !close.Node.IsActive, seconds: 1);
         }
     }
 
@@ -42,8 +49,8 @@ public static class ScreenSteps
         Array.Find(buttons, button => Reach.Of(button.Node).IsFree)
         ?? Array.Find(buttons, button => button.Node.IsActive);
 
-    private static Button? TopCloseButton() =>
-        UIMgr.Ins.ShowingPanels.Select(CloseButtonOf).LastOrDefault(close => close is not null);
+    private static UIBase? TopClosable() =>
+        UIMgr.Ins.ShowingPanels.LastOrDefault(panel => CloseButtonOf(panel) is not null);
 
     private static Button? CloseButtonOf(UIBase panel) =>
         panel switch
