@@ -2522,9 +2522,9 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A worker's cry stands in the open, and a raider beside it is struck again and again, its numbers coming to rest on
+    /// A worker's cry stands in the open, and a raider beside it is struck again and again, its numbers' first place on
     /// the end of the cry's words, wide and upright. From the first picture of each blow the cry's words stand clear of
-    /// where the number comes to rest, and no number's words lie on the cry's. It made way only as the number came up onto
+    /// where the number comes to rest, by them, and no number's words lie on the cry's. It made way only as the number came up onto
     /// it, a frame behind the number's growth, and in the picture book "-26" lay over the end of a cry.
     /// </summary>
     [Theory]
@@ -2565,9 +2565,9 @@ public sealed class WorldWidgetTests : BuildingFixture
                             $"blow {blow}, frame {frame}: \"{other.hitText.Value}\" at {figure.Area} on the words at {line}"
                         );
             }
-            // Where the number came to rest, once grown.
+            // Where the number came to rest, once grown: by the cry, whose bubble it keeps off with a line's room.
             var rest = number.hitText.Node.Rect.ScreenArea;
-            if (rest.Intersect(words).IsEmpty)
+            if (rest.Grown(3 * rest.Height).Intersect(words).IsEmpty)
                 continue;
             blows++;
             for (var frame = 0; frame < seen.Count; frame++)
@@ -2580,7 +2580,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
             Draw(30);
         }
-        Assert.True(blows > 0, "no number came to rest where the cry first stood");
+        Assert.True(blows > 0, "no number came to rest by where the cry first stood");
         Assert.True(read > 0, "the cry was never read");
     }
 

@@ -797,6 +797,111 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The towers of a grown colony strike a raider thirty times a second, more numbers than the fan's first rows hold
+    /// beside the display's buttons, wide and upright: every number that shows at its size stands within two rows and
+    /// two steps of its raider, the oldest making way for the newest. Sent on down the fan, a volley's numbers lay five lines under their raider,
+    /// over the ship and the sea.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(1600, 900)]
+    public void AGrownColonysVolleyKeepsItsNumbersAboutTheRaider(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
+        // Once the raid's banner has gone from the middle of the window.
+        StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        // The fan's first two places, to the right and to the left: two steps apart on the screen.
+        MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+        MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+        StepHeld(20, (raider, at));
+        var (right, left) = (Struck.Numbers()[0], Struck.Numbers()[1]);
+        var (first, second) = (right.hitText.Node.Rect.ScreenArea, left.hitText.Node.Rect.ScreenArea);
+        var unit = MathF.Abs(first.Centre.X - second.Centre.X) / 208;
+        // Where the first row's middle stands from the raider, who is held while the view may move.
+        var middle = (first.Centre + second.Centre) / 2 - Camera.Main.WorldToScreen(at).XY;
+        StepHeld(90, (raider, at));
+
+        var most = 0;
+        for (var blow = 0; blow < 40; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                StepHeld(1, (raider, at));
+                var shown = Struck.Numbers().Where(number => number.IsRead && number.Node.LocalScale.X >= 0.99f);
+                most = Math.Max(most, shown.Count());
+                foreach (var number in shown)
+                {
+                    if (Seen.PieceOf(number.hitText) is not { } words)
+                        continue;
+                    var off = words.Area.Centre - Camera.Main.WorldToScreen(at).XY - middle;
+                    // Two steps of 104 units and two rows of 84 at most, with the scatter of 15 about each place and the first two.
+                    Assert.True(
+                        MathF.Abs(off.X) <= (2 * 104 + 30) * unit
+                            && off.Y <= 30 * unit
+                            && -off.Y <= (2 * 84 + 30) * unit,
+                        $"blow {blow}: a number {off.X / unit:0} units across and {off.Y / unit:0} up from the first row's middle"
+                    );
+                }
+            }
+        }
+        Assert.True(most >= 5, $"only {most} numbers showed at once");
+    }
+
+    /// <summary>
+    /// A worker cries out where a raider's number would come to rest, wide and upright: the number takes another place
+    /// of its fan, and the cry stands where it stood. Taken by the number, the cry's place held its words under "-26",
+    /// or sent the cry off to wherever it found room.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(1600, 900)]
+    public void ANumberKeepsOffACrysWordsAndLeavesItWhereItStands(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        RunUntil(() => Raiders.Count == 1);
+        var (raider, camera) = (Raiders[0], Camera.Main!);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.35f, 0.5f), out var at));
+        var alone = WhereANumberRestsAlone(raider, Draw);
+        Draw(90);
+        // Where a cry's bubble stands over its speaker, and then the speaker placed so that it stands on that rest.
+        var speaker = new Node("speaker") { Position = at + new Vector3(0, 0, 4) }.Enter();
+        var cry = MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+        Draw(30);
+        var offset = Seen.Whole(cry.Bubble!).Centre - camera.WorldToScreen(speaker.Position).XY;
+        Draw(3 * Time.FramesPerSecond);
+        Assert.True(camera.ScreenToGround(alone.Centre - offset, out var there));
+        speaker.Position = there;
+        cry = MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+        Draw(30);
+        var stood = Seen.Whole(cry.Bubble!);
+        Assert.False(stood.Intersect(alone).IsEmpty, $"the cry at {stood} stands where the number came, {alone}");
+
+        var number = Struck.Strike(raider.Node, 26);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Draw(1);
+            var bubble = Seen.Whole(cry.Bubble!);
+            Assert.True(
+                Vector2.Distance(bubble.Centre, stood.Centre) < 2,
+                $"frame {frame}: the cry moved from {stood.Min:0} to {bubble.Min:0}"
+            );
+            if (number.IsRead && Seen.PieceOf(number.hitText) is { } words)
+                Assert.True(
+                    words.Area.Intersect(bubble).IsEmpty,
+                    $"frame {frame}: \"-26\" at {words.Area.Min:0} to {words.Area.Max:0} on the cry at {bubble.Min:0} to {bubble.Max:0}"
+                );
+        }
+
+        void Draw(int frames) => StepHeld(frames, (raider, at));
+    }
+
+    /// <summary>
     /// Blows at a raider, some of them critical, one after another: a number is read from three quarters of its size
     /// on, while it still grows and rises from the raider to its place, so from then on its words never pass over those
     /// of a number that shows. Grown about the raider, a critical number's words swept out across the nearer number on

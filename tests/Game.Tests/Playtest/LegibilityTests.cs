@@ -70,6 +70,10 @@ public sealed class LegibilityTests
         // A gift's bubble whose place lies just over the People button, its face clear of the button's room and its tail
         // not. The check names the bubble held with its tail on the button; the game's own keeps its tail off it too.
         ["a gift's bubble over the People button"] = () => new GiftOverAButton(),
+        // A worker's cry held where a damage number pops up with its words coming to rest on the cry's, and the game's
+        // own cry beside a raider struck again and again. The check names the cry's words under the number while it
+        // still grows, as a burst that the check passed over; the game's own numbers keep off the cry.
+        ["a number popping up on a cry"] = () => new PoppingUpOnACry(),
     };
 
     [Theory]
@@ -893,6 +897,67 @@ public sealed class LegibilityTests
             bar.OnShow(21, 45, anchor: null);
             return bar;
         }
+    }
+
+    private sealed class PoppingUpOnACry : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            var (at, right, _) = FightFiguresSideBySide.BesideTheLighthouse(player);
+            var camera = Camera.Main!;
+            var fighter = new Node("fighter") { Position = at }.Enter();
+            var speaker = new Node("speaker") { Position = at + right * 2 }.Enter();
+            var said = MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+            var keeps = said.Node.GetComponent<WithinTheScreen>()!;
+            keeps.Enabled = false;
+            player.Wait(0.8);
+            // Struck, and the cry held at once with its words where the number's come to rest, in the same frame.
+            var before = Struck();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            var number = Struck().Except(before).Single();
+            var (words, rest) = (said.msgLabel.Node.Rect.ScreenArea, number.WordsAtRest);
+            var end = new Vector2(words.Max.X - rest.Width, words.Centre.Y);
+            player.Check(
+                camera.ScreenToGround(camera.WorldToScreen(speaker.Position).XY + rest.Centre - end, out var onto),
+                "the ground under the cry's new place"
+            );
+            speaker.Position = onto;
+            player.WaitFrames(1);
+            player.Check(number.Node.LocalScale.X < 0.99f, "the number still grows at the look");
+            var held = Failure(player);
+            player.Check(
+                held.Contains("\"Pirates! Run for home!\" at") && held.Contains("under \"-26\""),
+                $"the check names the cry's words under the number that pops up on them; it said: {held}"
+            );
+            keeps.Enabled = true;
+            player.Wait(2.5);
+
+            // The game's own: a cry by a raider whose numbers' first places lie on its words.
+            speaker.Position = at + right * 2;
+            said = MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+            player.Wait(0.5);
+            var cry = said.msgLabel.Node.Rect.ScreenArea;
+            player.Check(
+                camera.ScreenToGround(new Vector2(cry.Max.X - 40, cry.Centre.Y), out var struck),
+                "the ground under the cry's words"
+            );
+            fighter.Position = struck - camera.Node.Up * 2;
+            for (var blow = 0; blow < 6; blow++)
+            {
+                MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+                player.WaitFrames(2);
+                var own = Failure(player);
+                player.Check(own == "", $"the game's own numbers by a cry can be read; the check said: {own}");
+            }
+        }
+
+        private static List<WoundedText> Struck() =>
+            [
+                .. MapCWMgr
+                    .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
+                    .Select(widget => widget.GetComponent<WoundedText>())
+                    .OfType<WoundedText>(),
+            ];
     }
 
     private sealed class BroughtInWithoutAPicture : ColonyScenario

@@ -263,7 +263,15 @@ public static class Legibility
                 .Concat(
                     CoveredTexts(pieces)
                         .Select(problem =>
-                            (problem.Text, problem.Why, true, AlphaOf(problem.Text), (Component?)problem.Cover)
+                            (
+                                problem.Text,
+                                problem.Why,
+                                true,
+                                problem.Cover is Text cover && IsNumber(cover) && IsGrowing(cover.Node)
+                                    ? PassesOver
+                                    : AlphaOf(problem.Text),
+                                (Component?)problem.Cover
+                            )
                         )
                 )
                 .Concat(
@@ -1201,19 +1209,28 @@ public static class Legibility
                 var (cover, unit) = (pieces[above], units[above]);
                 // A panel that the player opened may cover the world and the display, but not a notice for its time;
                 // and its own fixed parts, as a title over a map, may not lie on the rows that it scrolls beneath them.
+                // A damage number grows where it will stand, and is read there a few frames on: it covers what lies
+                // where its words come to rest, at once, as the eye sees it land there whatever moves off it after.
+                // Passed over as a burst, "-26" popped up on a cry's words again and again, and the cry hopped off
+                // each before the second look.
+                var coming = growing[above] && ComesToRestOn(cover) is { } rest ? rest : (Area?)null;
                 if (
                     dimmed && (above < behind || !IsNotice(unit))
                     || unit == units[below] && !IsScrolledUnder(text.Node, cover.Drawer.Node)
-                    || growing[above]
+                    || growing[above] && coming is null
                     || cover.Alpha < Opaque
                     || unit != units[below]
                         && !(IsPassing(unit) || IsNotice(units[below]) || IsAdvice(cover.Drawer.Node))
                     || !CarriesWords(cover)
                 )
                     continue;
-                var shared = letters.Intersect(cover.Area);
+                var covers = coming ?? cover.Area;
+                var shared = letters.Intersect(covers);
                 // Letters over letters muddle both: the share counts of the smaller of the two texts.
-                var smaller = cover.Drawer is Text && IsReadable(cover) ? Smaller(letters, cover.Area) : letters;
+                var smaller =
+                    cover.Drawer is Text && (coming is not null || IsReadable(cover))
+                        ? Smaller(letters, covers)
+                        : letters;
                 if (shared.IsEmpty || shared.Width * shared.Height < CoveredShare * smaller.Width * smaller.Height)
                     continue;
                 yield return (text, $"\"{text.Value}\" at {text.Node} under {Describe(cover.Drawer)}", cover.Drawer);
@@ -1343,6 +1360,14 @@ public static class Legibility
     private const float CrossesFrom = 0.5f;
 
     private static bool IsNumber(Text text) => text.Node.GetComponentInParent<WoundedText>()?.hitText == text;
+
+    /// <summary>Where a damage number's words come to rest while it grows; none for any other piece.</summary>
+    private static Area? ComesToRestOn(DrawnPiece piece) =>
+        piece.Drawer is Text text
+        && text.Node.GetComponentInParent<WoundedText>() is { } number
+        && number.hitText == text
+            ? number.WordsAtRest
+            : null;
 
     /// <summary>Marks a damage number that passes over another as it grows: it counts at once.</summary>
     private const float PassesOver = -2;

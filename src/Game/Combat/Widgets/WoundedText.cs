@@ -17,6 +17,14 @@ public sealed class WoundedText : Component
     private const int MostPlaces = 6 * Across;
 
     /// <summary>
+    /// The places of the first three rows, about the fighter, which a number takes while one of them is clear of all but
+    /// other numbers, the oldest of which then makes way. The rows beyond are for a fighter whose near places all lie on
+    /// what else is read, as by the display's buttons: taken whenever the near ones were full, a grown colony's volleys
+    /// scattered their numbers five lines under their fighters, over the ship and the sea in an upright window.
+    /// </summary>
+    private const int NearPlaces = 3 * Across;
+
+    /// <summary>
     /// Room kept about a number from another, as a share of its line's height: a few units apart, "-26" beside "-71"
     /// struck at the raider next to it read as the one number "-26-71", and one just over another as a column of them.
     /// </summary>
@@ -94,9 +102,11 @@ public sealed class WoundedText : Component
 
     /// <summary>
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows, and of
-    /// the bars and figures of the fight and the widgets over the buildings, which are read as much; where none is, the
-    /// first clear of the numbers alone; the middle, over the raider, where none is clear of them. The scatter is part of
-    /// the place, so that it cannot undo the fan. Whichever it is, its words stay whole within the window.
+    /// the bars and figures of the fight, the cries, and the widgets over the buildings, which are read as much; where
+    /// none is among the near places, the first of them clear of all but numbers, once the oldest number on them has
+    /// made way; then the same among the places further out; where none is clear of what else is read, the first clear
+    /// of the numbers alone; the middle, over the raider, where none is clear of them. The scatter is part of the place,
+    /// so that it cannot undo the fan. Whichever it is, its words stay whole within the window.
     /// </summary>
     private Vector3 FindPlace(float rise)
     {
@@ -114,10 +124,29 @@ public sealed class WoundedText : Component
         var height = hitText.PreferredHeight(float.MaxValue);
         var size = new Vector2(hitText.PreferredWidth, height) + new Vector2(ApartShare * height);
         var fan = PoseTheFan(scatter, rise);
-        if (PlaceClearOfWhatIsRead(fan, anchor, scatter, size) is { } clear)
+        FindWhatIsRead(fan, scatter);
+        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(0, NearPlaces), (NearPlaces, MostPlaces)])
         {
-            Showing.Add((this, clear.Area));
-            return clear.Place;
+            if (PlaceClearOfWhatIsRead(fan, anchor, scatter, size, from, to) is { } clear)
+            {
+                Showing.Add((this, clear.Area));
+                return clear.Place;
+            }
+            // Where numbers alone stand in the way, the oldest on the places clear of all else makes way: taking a place
+            // of the whole fan that no number held, a number lay on a cry's words or another fighter's figure, or was
+            // pushed down the fan far from its fighter.
+            var clearSpots = 0;
+            for (var place = from; place < to; place++)
+                if (ClearOfWhatIsRead[place])
+                    Spots[clearSpots++] = (
+                        Fanned(scatter, place),
+                        Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
+                    );
+            if (clearSpots > 0 && TakeASpot(clearSpots) is { } spot)
+            {
+                Showing.Add((this, spot.Area));
+                return spot.Place;
+            }
         }
         // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
         // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
@@ -134,17 +163,26 @@ public sealed class WoundedText : Component
             }
         var middle = scatter + fan.IntoTheWindow(scatter);
         var (chosen, area) = (middle, Area.Around(anchor.AsVector2() + middle.AsVector2(), size));
-        // Where every place is taken, the oldest number on one of them fades at once and leaves its room.
-        for (var found = false; !found; )
-        {
-            for (var i = 0; i < spots && !found; i++)
-                if (!Overlaps(Spots[i].Area))
-                    (chosen, area, found) = (Spots[i].Place, Spots[i].Area, true);
-            if (!found && !MakeWay(spots))
-                break;
-        }
+        if (TakeASpot(spots) is { } taken)
+            (chosen, area) = taken;
         Showing.Add((this, area));
         return chosen;
+    }
+
+    /// <summary>
+    /// The first of the spots that no number stands on, where every one is taken after the oldest number on one of them
+    /// has faded at once and left its room; none where no number stands on them and none is free.
+    /// </summary>
+    private static (Vector3 Place, Area Area)? TakeASpot(int spots)
+    {
+        while (true)
+        {
+            for (var i = 0; i < spots; i++)
+                if (!Overlaps(Spots[i].Area))
+                    return Spots[i];
+            if (!MakeWay(spots))
+                return null;
+        }
     }
 
     /// <summary>The places of the fan that a number may take when none is clear of what is read, with their areas.</summary>
@@ -156,11 +194,34 @@ public sealed class WoundedText : Component
     /// <summary>Where the number's words would stand on the screen at each place of its fan, once risen.</summary>
     private static readonly Area[] Words = new Area[MostPlaces];
 
+    /// <summary>
+    /// Whether the window holds the number's words whole at each place of its fan, and they rest there clear of all that
+    /// is read but the other numbers, found with <see cref="PlaceClearOfWhatIsRead"/>.
+    /// </summary>
+    private static readonly bool[] ClearOfWhatIsRead = new bool[MostPlaces];
+
     /// <summary>Less opaque than this, a bar or a widget over a building has all but gone.</summary>
     private const float Seen = 0.2f;
 
     /// <summary>
-    /// The first place of the fan, with its area among the numbers, where the number stands clear of the other numbers
+    /// Finds what else is read within reach of the fan, into <see cref="Taken"/>, and at which places the number's words
+    /// would rest clear of it, into <see cref="ClearOfWhatIsRead"/>.
+    /// </summary>
+    private void FindWhatIsRead(in FanOnScreen fan, Vector3 scatter)
+    {
+        var reach = Union(fan.First, fan.First.Moved(fan.UpFrom));
+        for (var place = 0; place < MostPlaces; place++)
+            reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
+        Taken.Clear();
+        var line = fan.First.Height / (1 + 2 * Room);
+        AddRead(reach, (FromAFigure - Room) * line, line);
+        for (var place = 0; place < MostPlaces; place++)
+            ClearOfWhatIsRead[place] = fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(Words[place]);
+    }
+
+    /// <summary>
+    /// The first place of the fan, among those from <paramref name="from"/> to before <paramref name="to"/>, with its
+    /// area among the numbers, where the number stands clear of the other numbers
     /// and of what else the player reads where it comes: the hit-point bars and their figures beside it, which a number
     /// would muddle as "-10" over "10/30"; the bars, bubbles and buttons over the buildings, which are drawn over it; and
     /// the display's buttons, captions and counters and the notices, off which the drawing would move it or leave it out.
@@ -171,21 +232,17 @@ public sealed class WoundedText : Component
     /// from the fighter: one that came to rest just over a store's bubble passed over its face as it grew. Where none is,
     /// a place clear where it comes to rest does.
     /// </remarks>
-    private (Vector3 Place, Area Area)? PlaceClearOfWhatIsRead(
+    private static (Vector3 Place, Area Area)? PlaceClearOfWhatIsRead(
         in FanOnScreen fan,
         Vector3 anchor,
         Vector3 scatter,
-        Vector2 size
+        Vector2 size,
+        int from,
+        int to
     )
     {
-        var reach = Union(fan.First, fan.First.Moved(fan.UpFrom));
-        for (var place = 0; place < MostPlaces; place++)
-            reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
-        Taken.Clear();
-        var line = fan.First.Height / (1 + 2 * Room);
-        AddRead(reach, (FromAFigure - Room) * line, line);
         foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
-            for (var place = 0; place < MostPlaces; place++)
+            for (var place = from; place < to; place++)
             {
                 var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
                 var words = wholeWay ? Union(Words[place], Words[place].Moved(fan.UpFrom)) : Words[place];
@@ -315,7 +372,38 @@ public sealed class WoundedText : Component
         foreach (var area in StandingParts())
             if (area.Overlaps(reach))
                 Taken.Add(area);
+        AddCries(reach, displayRoom);
         ClearSpot.InTheWay(reach, Taken, displayRoom: displayRoom);
+    }
+
+    /// <summary>
+    /// Adds the speech bubbles that show within reach, at the size to which they unfold, with a line's room about them:
+    /// a worker's cry is read as much as a bar's figure. A cry makes way for the numbers that came before it, but one
+    /// that found no room in a crowded fight stayed, and the later numbers popped up on its words.
+    /// </summary>
+    private static void AddCries(Area reach, float room)
+    {
+        if (MapCWMgr.Existing?._FlutterText_Tran is not { IsActive: true } texts)
+            return;
+        for (var i = 0; i < texts.ChildCount; i++)
+        {
+            if (
+                texts.Child(i) is not { IsActive: true } widget
+                || widget.GetComponent<DialogWorld>() is not { } cry
+                || widget.GetComponent<CanvasGroup>() is { Alpha: < Seen }
+                || cry.msgLabel.Alpha < Seen
+                || string.IsNullOrWhiteSpace(cry.msgLabel.Value)
+            )
+                continue;
+            var bubble = cry.Bubble ?? widget;
+            var area = bubble.Rect.ScreenArea;
+            // A bubble unfolds across about its middle, and is read at its whole width a moment later.
+            var across = bubble.LocalScale.X;
+            if (across is > Sprouting and < 1)
+                area = Area.Around(area.Centre, new Vector2(area.Width / across, area.Height));
+            if (!area.IsEmpty && area.Grown(room) is var kept && kept.Overlaps(reach))
+                Taken.Add(kept);
+        }
     }
 
     /// <summary>The parts of the widgets over the buildings, which move only with the view.</summary>
