@@ -2373,6 +2373,69 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A robber's "-1" stands where a building's hit points will stand once its site's bar comes up under them and lifts
+    /// them: the line, older than the bars as a pooled one is, moves off them, and is never drawn on the hit points at
+    /// any picture after the lift, in a wide and two upright windows. It lay on them for a tenth of a second, kept off
+    /// where they had stood before the lift until the widgets over the buildings were next gathered.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    public void AGainsLineMovesOffABarThatIsLiftedOntoIt(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var at));
+        var roof = new Node("roof") { Position = at }.Enter();
+        // The line's own place over its robber, measured on a first line, which then goes back to the pool.
+        var robber = new Node("robber") { Position = at }.Enter();
+        var trial = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
+        Draw(20);
+        var rise = Seen.PieceOf(trial)!.Value.Area.Centre - camera.WorldToScreen(at).XY;
+        Game.Run(2);
+        Assert.False(trial.Node.IsActive);
+        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        hitPoints.SetTarget(roof);
+        hitPoints.SetData(40, 60, true);
+        Draw(12);
+        var alone = Seen.Whole(hitPoints.Node);
+        // Where a site's bar under them lifts them, found with a first one.
+        var work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        work.SetTarget(roof);
+        work.SetData(32, 100);
+        Draw(12);
+        var lifted = Seen.Whole(hitPoints.Node);
+        Assert.True(lifted.Min.Y >= alone.Max.Y, $"the hit points at {alone} were lifted to {lifted}");
+        WorldUIMgr.Ins.DesWordUI(work);
+        Draw(12);
+        // The line comes up in the middle of where the lifted bar will stand, clear of the bar as it stands now.
+        Assert.True(camera.ScreenToGround(lifted.Centre - rise, out var under));
+        robber.Position = under;
+        var line = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
+        Assert.Same(trial, line);
+        Draw(6);
+        work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        work.SetTarget(roof);
+        work.SetData(32, 100);
+        var (read, onIt) = (0, new List<string>());
+        for (var frame = 0; frame < 24 && line.Node.IsActive; frame++)
+        {
+            Game.Host.Step(() => { });
+            if (Seen.PieceOf(line) is not { } words)
+                continue;
+            read++;
+            var bar = Seen.Whole(hitPoints.Node);
+            if (words.Area.Overlaps(bar))
+                onIt.Add($"frame {frame}: {words.Area.Min:0} to {words.Area.Max:0} on {bar.Min:0} to {bar.Max:0}");
+        }
+        Assert.True(read > 10, $"the line was read in {read} pictures");
+        Assert.True(onIt.Count == 0, string.Join("; ", onIt));
+        WorldUIMgr.Ins.DesWordUI(work);
+        WorldUIMgr.Ins.DesWordUI(hitPoints);
+    }
+
+    /// <summary>
     /// A gatherer's gains rising from under a full store's bubble, or a gift's, in the pictures of a window that draws only now and
     /// then, as the playtests' does, where each picture poses the bounce anew, here at its top and at its bottom in
     /// turn: every line that can be read keeps two fifths of its height from the bubble's face at whatever height of

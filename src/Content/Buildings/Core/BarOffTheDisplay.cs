@@ -47,7 +47,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     protected override void OnEnable()
     {
         face.LocalPosition -= new Vector3(_slid, 0);
-        _slid = Vector2.Zero;
+        (_slid, _last) = (Vector2.Zero, default);
         _widget ??= Node.GetComponent<WorldUIBase>();
         _tier ??= Node.GetComponent<StacksOverItsBuilding>();
         Shown.Add(this);
@@ -90,11 +90,40 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             Placed.Add((_widget?.Target, wanted, stack.Moved(wanted)));
         }
         var next = wanted / perUnit;
-        if (Vector2.DistanceSquared(next, _slid) < 0.01f)
-            return;
-        face.LocalPosition += new Vector3(next - _slid, 0);
-        _slid = next;
+        if (Vector2.DistanceSquared(next, _slid) >= 0.01f)
+        {
+            face.LocalPosition += new Vector3(next - _slid, 0);
+            _slid = next;
+        }
+        TellTheWordsIfMoved();
     }
+
+    /// <summary>Where the bar was drawn at the end of its last frame, with its picture.</summary>
+    private Area _last;
+
+    /// <summary>
+    /// The words over the world keep off the bars where they were last gathered, which is every few frames while the view
+    /// stands still: a bar that has moved since, lifted by a site's bar that came up under it or slid off the display,
+    /// has them gathered again, and the gains' lines that were placed before it in this frame placed again. A robber's
+    /// "-1" kept off a building's hit points where they had stood before a site's bar lifted them, and lay on them for a
+    /// tenth of a second.
+    /// </summary>
+    private void TellTheWordsIfMoved()
+    {
+        var (now, view) = (Face(), Camera.Main?.Node.Position ?? Vector3.Zero);
+        var stood = view == _view;
+        _view = view;
+        if (Vector2.DistanceSquared(now.Min, _last.Min) < Moved && Vector2.DistanceSquared(now.Max, _last.Max) < Moved)
+            return;
+        _last = now;
+        WithinTheScreen.BarMoved(placeAgain: stood);
+    }
+
+    /// <summary>Where the camera stood at the bar's last frame.</summary>
+    private Vector3 _view;
+
+    /// <summary>Less than half a pixel, squared, is not a move.</summary>
+    private const float Moved = 0.25f;
 
     /// <summary>The bar as drawn, with its picture, which stands out of its left end.</summary>
     private Area Face()

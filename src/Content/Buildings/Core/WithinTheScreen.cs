@@ -173,6 +173,19 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             PlaceTheLines(again: true);
     }
 
+    /// <summary>
+    /// A bar over a building has moved on the screen since the last frame: what stands over the buildings is gathered
+    /// again at the next ask. Where the view stood still, and its stack or its slide off the display moved it, the gains'
+    /// lines already placed in this frame, which kept off where it stood, are placed again at once; as the view moves,
+    /// every bar moves with it, and the lines keep their place about them as they are placed in the next frame.
+    /// </summary>
+    internal static void BarMoved(bool placeAgain)
+    {
+        ViewSteadyAreas.Changed();
+        if (placeAgain)
+            PlaceAgainIfPlaced();
+    }
+
     /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>
     private static readonly List<WithinTheScreen> Bubbles = [];
 
