@@ -464,6 +464,54 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(list.Max.Y, panel.m_ListTran.Rect.ScreenArea.Max.Y, 1);
     }
 
+    /// <summary>
+    /// A player claims the three rows one after another, moving down the list between claims, with tasks to come that
+    /// show their Go. The rows once closed up around the hand: the third slid up past it and a new task came in where
+    /// the hand was heading, so that the third click landed on a Go and left the panel. While the hand is on the list
+    /// each row keeps its place and each claim its gap; once the hand leaves, the rows close up in the tasks' order.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void EachRowStaysWhereItIsForTheHandThatClaimsDownTheList(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        foreach (var task in Stage.curTaskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var claimed = Stage.curTaskInfoList.ToList();
+        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
+        var top = panel.m_ListTran.Rect.ScreenArea.Max.Y;
+
+        for (var i = 0; i < claimed.Count; i++)
+        {
+            var from = Pointer.Position;
+            for (var step = 1; step <= 6; step++)
+            {
+                input.MoveTo(Vector2.Lerp(from, spots[i], step / 6f));
+                _game.Run(0.05);
+            }
+            input.Click(spots[i]);
+            _game.Run(UITaskPanel.FadeSeconds + GlidingList.GlideSeconds + 0.1);
+            Assert.True(claimed[i].collect, $"the claim of row {i} took no click");
+            Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
+        }
+
+        input.MoveTo(Vector2.Zero);
+        _game.Run(UITaskPanel.FadeSeconds + 2 * GlidingList.GlideSeconds + 0.1);
+        var shown = panel
+            .Rows.Where(row => row.Node.ActiveSelf)
+            .OrderByDescending(row => row.Node.Rect.ScreenArea.Max.Y)
+            .ToList();
+        Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.m_taskInfo));
+        Assert.Equal(top, shown[0].Node.Rect.ScreenArea.Max.Y, 1);
+        Assert.All(shown, row => Assert.Equal(1, row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1));
+    }
+
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>
     private static TaskInfo FarFromDone(TaskInfo task)
     {
