@@ -397,12 +397,12 @@ public sealed class TaskTests : IDisposable
     /// <summary>
     /// A player claims the first row, moves a little down to the next Claim and clicks again, then rests, with more
     /// tasks to come. The rows once kept still around the hand, two places blank over the last row, and the new tasks
-    /// waited: the list stood mostly blank until the hand left. Now the rows close up around the place under the hand,
-    /// which keeps its gap, and at no frame does a button come under the hand while it rests.
+    /// waited: the list stood mostly blank until the hand left. The rows keep their places and the claims their gaps,
+    /// but a new task comes into a gap that the hand has left, and at no frame does a button come under the resting hand.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void RowsCloseUpAroundTheHandThatClaimsDownTheList(int width, int height)
+    public void ANewTaskFillsAGapThatTheHandThatClaimsDownTheListHasLeft(int width, int height)
     {
         Screen.Size = new(width, height);
         foreach (var task in Stage.taskInfoList)

@@ -23,6 +23,11 @@ public sealed class UITaskPanel : UIBase
 
     private const int PlaceCount = 3;
 
+    /// <summary>The rows that a list under the pointer keeps in sight of its three places, where tasks are left.</summary>
+    private const int MostlyShown = 2;
+
+    private static bool Shows(TaskInfo? task) => task is not null;
+
     /// <summary>The place of the list that the pointer stands on, and where it stood.</summary>
     private (int Place, Vector2 At)? _pin;
 
@@ -145,8 +150,9 @@ public sealed class UITaskPanel : UIBase
     /// in the order of the tasks, closed up. While the pointer is on the list every row keeps the place where the player
     /// sees it and a claimed row leaves its gap, as a strip of tabs keeps its tabs where they are while the pointer is on
     /// it: a hand that claims down the list finds each next Claim where it saw it, and a second click lands where the
-    /// first did. A new task comes into a gap that the pointer is not on, so that the list does not stand blank; one that
-    /// finds none waits unseen. Once the pointer leaves the list, the rows close up.
+    /// first did. A new task comes into a gap that the pointer is not on below the rows, in the tasks' order; into one
+    /// above them only where the list would otherwise show less than two rows, as that one moves again once the rows
+    /// close up. A task that finds no gap waits unseen. Once the pointer leaves the list, the rows close up.
     /// </summary>
     private List<TaskInfo?> Places(List<TaskInfo> tasks)
     {
@@ -157,8 +163,9 @@ public sealed class UITaskPanel : UIBase
             while (places.Count < PlaceCount)
                 places.Add(null);
             var coming = new Queue<TaskInfo>(tasks.Where(task => !places.Contains(task)));
+            var last = places.FindLastIndex(task => task is not null);
             for (var place = 0; place < PlaceCount && coming.Count > 0; place++)
-                if (places[place] is null && place != pin.Place)
+                if (places[place] is null && place != pin.Place && (place > last || places.Count(Shows) < MostlyShown))
                     places[place] = coming.Dequeue();
         }
         if (places.Count > PlaceCount)
