@@ -408,12 +408,12 @@ public sealed class TaskTests : IDisposable
     /// <summary>
     /// A player claims the first row, moves a little down to the next Claim and clicks again, then rests, with more
     /// tasks to come. The rows once kept still around the hand, two places blank over the last row, and the new tasks
-    /// waited: the list stood mostly blank until the hand left. Now the rows close up around the place under the hand,
-    /// which keeps its gap, and at no frame does a button come under the hand while it rests.
+    /// waited: the list stood mostly blank until the hand left. The rows keep their places and the claims their gaps,
+    /// but a new task comes into a gap that the hand has left, and at no frame does a button come under the resting hand.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void RowsCloseUpAroundTheHandThatClaimsDownTheList(int width, int height)
+    public void ANewTaskFillsAGapThatTheHandThatClaimsDownTheListHasLeft(int width, int height)
     {
         Screen.Size = new(width, height);
         foreach (var task in Stage.taskInfoList)
@@ -473,6 +473,54 @@ public sealed class TaskTests : IDisposable
 
         Assert.Empty(blank);
         Assert.Equal(list.Max.Y, panel.m_ListTran.Rect.ScreenArea.Max.Y, 1);
+    }
+
+    /// <summary>
+    /// A player claims the three rows one after another, moving down the list between claims, with tasks to come that
+    /// show their Go. The rows once closed up around the hand: the third slid up past it and a new task came in where
+    /// the hand was heading, so that the third click landed on a Go and left the panel. While the hand is on the list
+    /// each row keeps its place and each claim its gap; once the hand leaves, the rows close up in the tasks' order.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void EachRowStaysWhereItIsForTheHandThatClaimsDownTheList(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        foreach (var task in Stage.curTaskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var claimed = Stage.curTaskInfoList.ToList();
+        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
+        var top = panel.m_ListTran.Rect.ScreenArea.Max.Y;
+
+        for (var i = 0; i < claimed.Count; i++)
+        {
+            var from = Pointer.Position;
+            for (var step = 1; step <= 6; step++)
+            {
+                input.MoveTo(Vector2.Lerp(from, spots[i], step / 6f));
+                _game.Run(0.05);
+            }
+            input.Click(spots[i]);
+            _game.Run(UITaskPanel.FadeSeconds + GlidingList.GlideSeconds + 0.1);
+            Assert.True(claimed[i].collect, $"the claim of row {i} took no click");
+            Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
+        }
+
+        input.MoveTo(Vector2.Zero);
+        _game.Run(UITaskPanel.FadeSeconds + 2 * GlidingList.GlideSeconds + 0.1);
+        var shown = panel
+            .Rows.Where(row => row.Node.ActiveSelf)
+            .OrderByDescending(row => row.Node.Rect.ScreenArea.Max.Y)
+            .ToList();
+        Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.m_taskInfo));
+        Assert.Equal(top, shown[0].Node.Rect.ScreenArea.Max.Y, 1);
+        Assert.All(shown, row => Assert.Equal(1, row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1));
     }
 
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>

@@ -89,9 +89,9 @@ public sealed class ListMovesScenario : ColonyScenario
 
     /// <summary>
     /// A stage with a task still to come after its three rows: the hand claims the first, moves a little down to the
-    /// next Claim and claims it, and rests there, pictured every tenth of a second. The place under the hand keeps its
-    /// gap, and the other rows close up around it, the last above it and the new task below, rather than leave two
-    /// places blank over the last row until the hand leaves.
+    /// next Claim and claims it, and rests there, pictured every tenth of a second. The last row keeps its place and
+    /// both claims their gaps while the hand is on the list, and the new task comes into the gap that the hand left
+    /// above, rather than leave two places blank over the last row until the hand leaves.
     /// </summary>
     private static void ClaimDownTheList(Player player)
     {

@@ -23,13 +23,18 @@ public sealed class UITaskPanel : UIBase
 
     private const int PlaceCount = 3;
 
-    /// <summary>The place of the list that the pointer stands on, what the player saw there, and where it stood.</summary>
-    private (int Place, TaskInfo? Task, Vector2 At)? _pin;
+    /// <summary>The rows that a list under the pointer keeps in sight of its three places, where tasks are left.</summary>
+    private const int MostlyShown = 2;
+
+    private static bool Shows(TaskInfo? task) => task is not null;
+
+    /// <summary>The place of the list that the pointer stands on, and where it stood.</summary>
+    private (int Place, Vector2 At)? _pin;
 
     /// <summary>What each place of the list shows now, from the top.</summary>
     private List<TaskInfo?> _places = [];
 
-    /// <summary>Empty rows that keep a gap in its place under the pointer.</summary>
+    /// <summary>Empty rows that keep the gaps of claimed rows while the pointer is on the list.</summary>
     private readonly List<Node> _gaps = [];
 
     /// <summary>A chest that came where the last row's claim was takes no click until it has been seen.</summary>
@@ -151,26 +156,27 @@ public sealed class UITaskPanel : UIBase
     }
 
     /// <summary>
-    /// What each place of the list shows, from the top: a task, or none for a place kept empty. The rows stand in the
-    /// order of the tasks, closed up, but for the place under the pointer, which keeps what the player sees there: the
-    /// row that it shows, or the gap that a claim left, for as long as the pointer stays on that place. So a second
-    /// click lands where the first did, the next row's button never comes under a resting hand, and the other rows
-    /// still close up around it in sight rather than leave the list blank. A task that finds no place waits unseen.
+    /// What each place of the list shows, from the top: a task, or none for a place kept empty. At rest the rows stand
+    /// in the order of the tasks, closed up. While the pointer is on the list every row keeps the place where the player
+    /// sees it and a claimed row leaves its gap, as a strip of tabs keeps its tabs where they are while the pointer is on
+    /// it: a hand that claims down the list finds each next Claim where it saw it, and a second click lands where the
+    /// first did. A new task comes into a gap that the pointer is not on below the rows, in the tasks' order; into one
+    /// above them only where the list would otherwise show less than two rows, as that one moves again once the rows
+    /// close up. A task that finds no gap waits unseen. Once the pointer leaves the list, the rows close up.
     /// </summary>
     private List<TaskInfo?> Places(List<TaskInfo> tasks)
     {
         var places = new List<TaskInfo?>(tasks);
         if (_isOpen && _pin is { } pin)
         {
-            var pinned = pin.Task is { } task && tasks.Contains(task) ? task : null;
-            var before = pinned is null ? Math.Min(pin.Place, tasks.Count) : tasks.IndexOf(pinned);
-            if (before <= pin.Place)
-            {
-                places = [.. tasks.Take(before)];
-                places.AddRange(Enumerable.Repeat<TaskInfo?>(null, pin.Place - before));
-                places.Add(pinned);
-                places.AddRange(tasks.Skip(pinned is null ? before : before + 1));
-            }
+            places = [.. _places.Select(task => task is not null && tasks.Contains(task) ? task : null)];
+            while (places.Count < PlaceCount)
+                places.Add(null);
+            var coming = new Queue<TaskInfo>(tasks.Where(task => !places.Contains(task)));
+            var last = places.FindLastIndex(task => task is not null);
+            for (var place = 0; place < PlaceCount && coming.Count > 0; place++)
+                if (places[place] is null && place != pin.Place && (place > last || places.Count(Shows) < MostlyShown))
+                    places[place] = coming.Dequeue();
         }
         if (places.Count > PlaceCount)
             places.RemoveRange(PlaceCount, places.Count - PlaceCount);
@@ -210,7 +216,8 @@ public sealed class UITaskPanel : UIBase
 
     /// <summary>
     /// Follows the pointer over the places of the list, those that a full list would have even where the panel is
-    /// shorter now; when it comes onto another place, the rows take their places around it, gliding there.
+    /// shorter now. When it leaves a place, a task that waited may come into the gap there; when it leaves the list,
+    /// the rows close up, gliding there.
     /// </summary>
     private void FollowThePointer()
     {
@@ -224,7 +231,7 @@ public sealed class UITaskPanel : UIBase
         else if (_pin?.Place == place)
             _pin = _pin.Value with { At = pointer };
         else
-            _pin = (place.Value, place < _places.Count ? _places[place.Value] : null, pointer);
+            _pin = (place.Value, pointer);
         if (_fading.Count > 0 || was?.Place == _pin?.Place || TaskMgr.Ins.GetCurTaskStage() is not { } stage)
             return;
         if (Places(stage.curTaskInfoList).SequenceEqual(_places))
