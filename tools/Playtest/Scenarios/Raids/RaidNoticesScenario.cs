@@ -288,9 +288,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
             }
             // Upright, the chapter opens with the lighthouse framed as its sheet would frame it, before any sheet is
             // open: under the display's top.
+            // Once the tower's sheet has closed the view glides back to where it was before the sheet opened, and that
+            // is the view the player is left with.
+            var leftBySheet = share is null && point == tower.Node.Position;
             if (point == Places.FirstView && !isWide)
                 GlobalFunction.Ins.SetBuildCameraMove(BuildingMgr.Ins.m_LightHouseBuild.Node);
-            else
+            else if (!leftBySheet)
                 player.ShowAt(point, share ?? besideTheSheet!.Value);
             player.Wait(point == Places.FirstView && !isWide ? 0.8 : 0.5);
             player.Look($"{moment} the ship in port {what}");
