@@ -85,8 +85,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// <summary>After the bar has followed its fighter for the frame.</summary>
     protected override void OnAfterFrame()
     {
-        // The leader is drawn with the fight's widgets, as one of them, and not with the bar.
-        if (leader.IsAlive() && Node.Parent is { } fight && leader.Parent != fight)
+        // The leader is drawn with the fight's widgets, as one of them, and not with the bar, while the bar shows; it goes
+        // back under the bar as the bar leaves (below), and goes with it, rather than stay among the fight's widgets.
+        if (leader.IsAlive() && Node.Parent is { } fight && leader.Parent != fight && bar.alpha.Alpha > 0)
             leader.SetParent(fight, keepWorldPose: false);
         // The point that the bar follows, where the fight will set it this frame if it has not yet.
         _home = bar.Followed ?? (Node.Position == _set ? _home : Node.Position);
@@ -152,6 +153,8 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         if (Node.Parent is not null && bar.alpha.Alpha > 0)
             SetAt(Vector2.Zero);
         ShowLeader(false);
+        if (leader.IsAlive() && leader.Parent != Node)
+            leader.SetParent(Node, keepWorldPose: false);
     }
 
     private void SetAt(Vector2 slide)

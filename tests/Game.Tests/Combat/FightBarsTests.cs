@@ -15,6 +15,27 @@ public sealed class FightBarsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>
+    /// A bar that leaves the fight, put away as its fighter goes, takes its leader back under it: left among the fight's
+    /// widgets, the leaders of bars gone kept some 10 MiB more alive through the journey after a raid.
+    /// </summary>
+    [Fact]
+    public void ABarThatLeavesTheFightTakesItsLeaderWithIt()
+    {
+        Screen.Size = new(720, 1280);
+        var held = Together(4);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        StepHeld(45, held);
+        Node LeaderOf(MonsterHpUI bar) => bar.Node.GetComponent<BarsApart>()!.LeaderLine.Node.Parent!;
+        Assert.Contains(bars, bar => LeaderOf(bar).Parent != bar.Node);
+
+        foreach (var bar in bars)
+            bar.Node.SetActive(false);
+        StepHeld(2, held);
+
+        Assert.All(bars, bar => Assert.Equal(bar.Node, LeaderOf(bar).Parent));
+    }
+
+    /// <summary>
     /// Raiders standing together as in a melee, each struck so that its bar shows, which lay across one another with
     /// every figure but one hidden: once the blows' numbers have gone, every figure shows and lies on no other bar or
     /// figure, each bar stands over its own fighter or runs a leader down to it, and with the fighters still no bar
