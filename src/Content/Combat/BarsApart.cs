@@ -290,7 +290,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return;
         // The holder stands at the bar's place far back along the view, so that the leader is drawn under every bar,
         // figure and number of the fight, and its line runs from there up to the bar's lower edge.
-        leader.Position = _home + Behind();
+        leader.Position = _home + Buildings.FarBack.Step();
         leader.LocalScale = Node.LocalScale;
         leader.GetComponent<CanvasGroup>()!.Alpha = bar.alpha.Alpha;
         var line = leader.Child(0).Require<RectFrame>();
@@ -308,23 +308,5 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     {
         if (leader.IsAlive() && leader.ActiveSelf != shown)
             leader.SetActive(shown);
-    }
-
-    /// <summary>World units behind the bar's point, along the view, at which its leader is drawn.</summary>
-    private const float BehindBy = 500;
-
-    /// <summary>
-    /// A step away from the camera that changes nothing of where a point is seen, as the view is flat; the fight's
-    /// widgets are drawn from the farthest to the nearest.
-    /// </summary>
-    private static Vector3 Behind()
-    {
-        if (Camera.Main is not { IsOrthographic: true } camera)
-            return Vector3.Zero;
-        var away = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
-        var origin = camera.Node.Position;
-        return camera.WorldToScreen(origin + away).Z > camera.WorldToScreen(origin).Z
-            ? away * BehindBy
-            : -away * BehindBy;
     }
 }

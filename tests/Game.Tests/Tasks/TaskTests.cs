@@ -379,12 +379,7 @@ public sealed class TaskTests : IDisposable
     public void NewTasksAfterQuickClaimsComeInWhereTheRestingHandIsNot(int width, int height)
     {
         Screen.Size = new(width, height);
-        foreach (var task in Stage.taskInfoList.Skip(3))
-            FarFromDone(task);
-        foreach (var task in Stage.curTaskInfoList)
-            task.waitComplet = true;
-        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
-        _game.Run(seconds: 0.6);
+        var panel = ThreeRowsToClaim();
         var input = Host.Get<InputQueue>();
         var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
         foreach (var spot in spots)
@@ -487,12 +482,7 @@ public sealed class TaskTests : IDisposable
     public void EachRowStaysWhereItIsForTheHandThatClaimsDownTheList(int width, int height)
     {
         Screen.Size = new(width, height);
-        foreach (var task in Stage.taskInfoList.Skip(3))
-            FarFromDone(task);
-        foreach (var task in Stage.curTaskInfoList)
-            task.waitComplet = true;
-        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
-        _game.Run(seconds: 0.6);
+        var panel = ThreeRowsToClaim();
         var input = Host.Get<InputQueue>();
         var claimed = Stage.curTaskInfoList.ToList();
         var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
@@ -521,6 +511,18 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.m_taskInfo));
         Assert.Equal(top, shown[0].Node.Rect.ScreenArea.Max.Y, 1);
         Assert.All(shown, row => Assert.Equal(1, row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1));
+    }
+
+    /// <summary>The tasks' panel open on a stage's first three tasks, each to be claimed, and the rest far from done.</summary>
+    private UITaskPanel ThreeRowsToClaim()
+    {
+        foreach (var task in Stage.taskInfoList.Skip(3))
+            FarFromDone(task);
+        foreach (var task in Stage.curTaskInfoList)
+            task.waitComplet = true;
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        return panel;
     }
 
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>

@@ -156,7 +156,7 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
         // The holder stands where the bubble's own point does, over the head, but far back along the view, so that it
         // is drawn before every text over the world; and its line is laid from the speaker's end of the leader, in its
         // units, turned from upright towards the tail.
-        _leader.Position = Node.Position + Behind();
+        _leader.Position = Node.Position + FarBack.Step();
         _leader.LocalScale = Node.LocalScale;
         var line = _leader.Child(0).Require<RectFrame>();
         var along = way / length;
@@ -169,24 +169,6 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
 
     /// <summary>World units across within which the one who speaks stands under the point that its bubble follows.</summary>
     private const float Beside = 1;
-
-    /// <summary>World units behind the speaker, along the view, at which a leader is drawn.</summary>
-    private const float BehindBy = 500;
-
-    /// <summary>
-    /// A step away from the camera that changes nothing of where a point is seen, as the view is flat; the texts over
-    /// the world are drawn from the farthest to the nearest.
-    /// </summary>
-    private static Vector3 Behind()
-    {
-        if (Camera.Main is not { IsOrthographic: true } camera)
-            return Vector3.Zero;
-        var away = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
-        var origin = camera.Node.Position;
-        return camera.WorldToScreen(origin + away).Z > camera.WorldToScreen(origin).Z
-            ? away * BehindBy
-            : -away * BehindBy;
-    }
 
     private static void Point(Node tail, float across, bool shown)
     {
