@@ -1436,7 +1436,7 @@ public sealed class RaidTests : IDisposable
         _game.Run(0.2);
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<StorePanel>());
 
-        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        var aimed = Hand.MovedFrom(spot);
         Input.MoveTo(aimed);
         _game.Run(0.05);
         Input.Click(aimed);

@@ -85,7 +85,7 @@ public sealed class ArrivingPillsTests : HudFixture
     /// <summary>A pointer that moves onto it, or that rests there for the moment, opens its tip.</summary>
     private void ClicksOnceSeen(Node pill, Vector2 spot)
     {
-        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        var aimed = Hand.MovedFrom(spot);
         Assert.True(pill.Rect.ScreenArea.Contains(aimed));
         Input.MoveTo(aimed);
         Game.Run(0.05);

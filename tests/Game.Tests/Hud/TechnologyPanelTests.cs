@@ -174,7 +174,7 @@ public sealed class TechnologyPanelTests : HudFixture
         input.Click(spot);
         Game.Run(0.05);
         Assert.All(panel._Sib_Items.Where(item => item != entry), item => Assert.Equal(levels[item], item.Level));
-        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        var aimed = Hand.MovedFrom(spot);
         input.MoveTo(aimed);
         Game.Run(0.05);
         input.Click(aimed);

@@ -216,7 +216,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            var light = AtPeaceByTheLighthouse(player);
+            var light = player.AtPeaceByTheLighthouse();
             var camp = Colony.RaiseNear(StaticValue.m_WoodBuildID, light + new Vector3(4, 0, -4));
             GlobalFunction.AddProp(StaticValue.WoodPropID, 150);
             player.Wait(0.5);
@@ -452,7 +452,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            AtPeaceByTheLighthouse(player);
+            player.AtPeaceByTheLighthouse();
             var button = GlobalFunction.g_UIMain!.m_PeopleMgrBtn.Node.Rect.ScreenArea;
             var pixels = Canvas.PixelsPerUnit;
             CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
@@ -494,7 +494,7 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
-            AtPeaceByTheLighthouse(player);
+            player.AtPeaceByTheLighthouse();
             var byTheEdge = Ground(Screen.Size * new Vector2(0.01f, 0.45f));
 
             // Whole on the screen, its icon a pixel from the edge.
@@ -1036,18 +1036,6 @@ public sealed class LegibilityTests
             player.Look("two fighters' bars at one spot");
             player.CheckTextsReadable();
         }
-    }
-
-    /// <summary>The kept colony at peace with its lessons done and the screen clear, the view on the lighthouse, where it stands.</summary>
-    private static Vector3 AtPeaceByTheLighthouse(Player player)
-    {
-        player.WaitForChapter();
-        Colony.KeepThePeace();
-        Colony.EndTheLessons();
-        player.ClearTheScreen();
-        var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
-        player.CentreOn(light);
-        return light;
     }
 
     private static UIBase? OpenOffer() => UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(OfferIds.Food, AdvType.loop));

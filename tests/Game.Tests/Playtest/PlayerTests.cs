@@ -130,12 +130,7 @@ public sealed class PlayerTests
     {
         public override void Play(Player player)
         {
-            player.WaitForChapter();
-            Colony.KeepThePeace();
-            Colony.EndTheLessons();
-            player.ClearTheScreen();
-            var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
-            player.CentreOn(light);
+            var light = player.AtPeaceByTheLighthouse();
             // At the window's edges, so that each sheet frames its building far from where it stood.
             var buildings = new[]
             {

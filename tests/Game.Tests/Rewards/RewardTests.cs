@@ -397,7 +397,7 @@ public sealed class RewardTests : IDisposable
         _game.Run(0.1);
         Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>());
 
-        input.Click(claim + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        input.Click(Hand.MovedFrom(claim));
         _game.Run(0.1);
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>());
     }

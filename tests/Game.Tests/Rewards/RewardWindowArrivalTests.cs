@@ -38,7 +38,7 @@ public sealed class RewardWindowArrivalTests : IDisposable
         Assert.NotNull(Window);
         Assert.Single(boxes);
 
-        var aimed = waits ? spot : spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        var aimed = waits ? spot : Hand.MovedFrom(spot);
         Input.MoveTo(aimed);
         _game.Run(waits ? ArrivalGuard.Seconds : 0.05);
         Input.Click(aimed);

@@ -58,7 +58,7 @@ public sealed class TransientButtonTests : IDisposable
         _game.Run(0.1);
         Assert.False(DialogShows);
 
-        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Click(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.True(DialogShows);
 
@@ -67,7 +67,7 @@ public sealed class TransientButtonTests : IDisposable
         _game.Run(1);
         Hud.SetAdLoop(offer);
         _game.Run(ArrivalGuard.Seconds + 0.1);
-        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Click(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.True(DialogShows);
     }
@@ -140,7 +140,7 @@ public sealed class TransientButtonTests : IDisposable
         _game.Run(0.1);
         Assert.True(basket.IsShown);
 
-        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Click(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.False(basket.IsShown);
     }
@@ -256,7 +256,7 @@ public sealed class TransientButtonTests : IDisposable
         _game.Run(0.1);
         Assert.True(DialogShows);
 
-        Input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Click(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.Equal((diamonds, 0), (GlobalFunction.GetProp(DiamPropID), GMData.Data().regADnum));
     }

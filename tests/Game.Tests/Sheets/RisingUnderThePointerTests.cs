@@ -77,9 +77,9 @@ public sealed class RisingUnderThePointerTests : IDisposable
         _game.Run(0.1);
         Assert.Equal(0, staff());
 
-        Input.Press(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Press(Hand.MovedFrom(spot));
         _game.Run(1.5);
-        Input.Release(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        Input.Release(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.InRange(staff(), 2, int.MaxValue);
     }
@@ -109,7 +109,7 @@ public sealed class RisingUnderThePointerTests : IDisposable
         Assert.False(taken(), "a click taken by what rose under it");
         Assert.NotEmpty(UIMgr.Ins.ShowingPanels.OfType<SheetPanel>());
 
-        var aimed = spot + new Vector2(ArrivalGuard.AimPixels + 1, 0);
+        var aimed = Hand.MovedFrom(spot);
         Input.MoveTo(aimed);
         _game.Run(0.05);
         Input.Click(aimed);

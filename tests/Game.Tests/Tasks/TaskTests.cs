@@ -379,9 +379,8 @@ public sealed class TaskTests : IDisposable
     public void NewTasksAfterQuickClaimsComeInWhereTheRestingHandIsNot(int width, int height)
     {
         Screen.Size = new(width, height);
-        var panel = ThreeRowsToClaim();
+        var (panel, spots) = ThreeRowsToClaim();
         var input = Host.Get<InputQueue>();
-        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
         foreach (var spot in spots)
         {
             input.MoveTo(spot);
@@ -482,10 +481,9 @@ public sealed class TaskTests : IDisposable
     public void EachRowStaysWhereItIsForTheHandThatClaimsDownTheList(int width, int height)
     {
         Screen.Size = new(width, height);
-        var panel = ThreeRowsToClaim();
+        var (panel, spots) = ThreeRowsToClaim();
         var input = Host.Get<InputQueue>();
         var claimed = Stage.curTaskInfoList.ToList();
-        var spots = panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray();
         var top = panel.m_ListTran.Rect.ScreenArea.Max.Y;
 
         for (var i = 0; i < claimed.Count; i++)
@@ -513,8 +511,11 @@ public sealed class TaskTests : IDisposable
         Assert.All(shown, row => Assert.Equal(1, row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1));
     }
 
-    /// <summary>The tasks' panel open on a stage's first three tasks, each to be claimed, and the rest far from done.</summary>
-    private UITaskPanel ThreeRowsToClaim()
+    /// <summary>
+    /// The tasks' panel open on a stage's first three tasks, each to be claimed, and the rest far from done, with where
+    /// each row's Claim stands.
+    /// </summary>
+    private (UITaskPanel Panel, Vector2[] Claims) ThreeRowsToClaim()
     {
         foreach (var task in Stage.taskInfoList.Skip(3))
             FarFromDone(task);
@@ -522,7 +523,7 @@ public sealed class TaskTests : IDisposable
             task.waitComplet = true;
         var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
         _game.Run(seconds: 0.6);
-        return panel;
+        return (panel, panel.Rows.Select(row => row.CompleteBtn.Node.Rect.ScreenArea.Centre).ToArray());
     }
 
     /// <summary>Makes a task one to gather far more gold than the colony has, which shows its Go.</summary>
@@ -750,7 +751,7 @@ public sealed class TaskTests : IDisposable
         _game.Run(seconds: 0.1);
         Assert.False(task.collect);
 
-        input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        input.Click(Hand.MovedFrom(spot));
         _game.Run(seconds: 0.1);
         Assert.True(task.collect);
     }
@@ -906,7 +907,7 @@ public sealed class TaskTests : IDisposable
         input.Click(spot);
         _game.Run(0.1);
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
-        input.Click(spot + new Vector2(ArrivalGuard.AimPixels + 1, 0));
+        input.Click(Hand.MovedFrom(spot));
         _game.Run(0.1);
         Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
     }

@@ -5,6 +5,21 @@ namespace Beaconshore.Playtest.Steps;
 /// <summary>Gets the player back to the map from wherever it is.</summary>
 public static class ScreenSteps
 {
+    /// <summary>
+    /// Takes the kept colony to peace, its lessons done and the screen clear, with the view on the lighthouse, and answers
+    /// where the lighthouse stands.
+    /// </summary>
+    public static Vector3 AtPeaceByTheLighthouse(this Player player)
+    {
+        player.WaitForChapter();
+        Colony.KeepThePeace();
+        Colony.EndTheLessons();
+        player.ClearTheScreen();
+        var light = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        player.CentreOn(light);
+        return light;
+    }
+
     /// <summary>Closes whatever is open, until only the HUD is left.</summary>
     public static void ClearTheScreen(this Player player)
     {
