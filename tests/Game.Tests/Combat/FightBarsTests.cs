@@ -24,13 +24,13 @@ public sealed class FightBarsTests : IDisposable
         Screen.Size = new(720, 1280);
         var held = Together(4);
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        StepHeld(45, held);
+        _game.StepHeld(45, held);
         Node LeaderOf(MonsterHpUI bar) => bar.Node.GetComponent<BarsApart>()!.LeaderLine.Node.Parent!;
         Assert.Contains(bars, bar => LeaderOf(bar).Parent != bar.Node);
 
         foreach (var bar in bars)
             bar.Node.SetActive(false);
-        StepHeld(2, held);
+        _game.StepHeld(2, held);
 
         Assert.All(bars, bar => Assert.Equal(bar.Node, LeaderOf(bar).Parent));
     }
@@ -50,13 +50,13 @@ public sealed class FightBarsTests : IDisposable
         Screen.Size = new(width, height);
         var held = Together(raiders);
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        StepHeld(45, held);
+        _game.StepHeld(45, held);
 
         var camera = Camera.Main!;
         var before = new Dictionary<MonsterHpUI, Area>();
         for (var frame = 0; frame < 20; frame++)
         {
-            StepHeld(1, held);
+            _game.StepHeld(1, held);
             foreach (var bar in bars)
             {
                 var figure = Seen.PieceOf(bar.text)?.Area;
@@ -110,14 +110,14 @@ public sealed class FightBarsTests : IDisposable
         Screen.Size = new(width, height);
         var held = Together(3);
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        StepHeld(45, held);
+        _game.StepHeld(45, held);
 
         var earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(held[1].Fighter.Node, AiStype.monster, 88, isCrit: true);
         var number = Assert.Single(Struck.Numbers().Except(earlier));
         for (var frame = 0; frame < 20; frame++)
         {
-            StepHeld(1, held);
+            _game.StepHeld(1, held);
             if (
                 Seen.PieceOf(number.hitText) is not { } words
                 || Seen.PieceOf(number.critIcon.GetComponent<Image>()!) is not { } rays
@@ -143,36 +143,15 @@ public sealed class FightBarsTests : IDisposable
     {
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, count];
         Announce(1);
-        RunUntil(() => Phase == beginInvade);
-        RunUntil(() => Raiders.Count == count);
+        _game.RunUntil(() => Phase == beginInvade);
+        _game.RunUntil(() => Raiders.Count == count);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
         var held = Raiders
             .Select((raider, i) => ((Component)raider, middle + new Vector3(0.35f * (i % 3), 0, 0.3f * (i / 3))))
             .ToArray();
-        StepHeld(1, held);
+        _game.StepHeld(1, held);
         foreach (var (raider, _) in held)
             ((MonsterBase)raider).Wounded(null, 1, false);
         return held;
-    }
-
-    private void RunUntil(Func<bool> isReached)
-    {
-        for (var frames = 0; !isReached(); frames++)
-        {
-            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
-            SkipWaiting();
-            _game.Host.Step();
-        }
-    }
-
-    /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
-    private void StepHeld(int frames, params (Component Fighter, Vector3 At)[] held)
-    {
-        for (var frame = 0; frame < frames; frame++)
-            _game.Host.Step(() =>
-            {
-                foreach (var (fighter, at) in held)
-                    fighter.Node.Position = at;
-            });
     }
 }

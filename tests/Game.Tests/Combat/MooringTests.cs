@@ -22,12 +22,7 @@ public sealed class MooringTests
         using var game = TestGame.InChapter(chapter);
         Colony.Raise(StaticValue.m_WoodBuildID);
         Announce(1);
-        for (var frames = 0; Phase != beginInvade; frames++)
-        {
-            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
-            SkipWaiting();
-            game.Host.Step();
-        }
+        game.RunUntil(() => Phase == beginInvade);
         game.Run(2);
 
         var ship = SeaRover.Ins.Node;

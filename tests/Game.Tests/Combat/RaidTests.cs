@@ -22,7 +22,7 @@ public sealed class RaidTests : IDisposable
     public void SummonsOfAKindInTheWaveNeitherCountNorDropBoxes()
     {
         Land(RaiderKind.Summoner, 1, 3, 2);
-        RunUntil(() => Raiders.Count == 3);
+        _game.RunUntil(() => Raiders.Count == 3);
         Raiders[0].Wounded(null, 1, false);
         Raiders[0].Wounded(null, 1, false);
         _game.Run(2);
@@ -46,7 +46,7 @@ public sealed class RaidTests : IDisposable
     public void TheRaidsBarReadsAsDoneOnceTheRaidersAreBeaten(bool raidersWin)
     {
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var panel = MonsterInbreakPanel.Loaded!;
         var bar = panel.TimeFild_img;
         _game.Run(0.5);
@@ -64,7 +64,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((1f, raidersWin ? panel.runningFill : panel.beatenFill), (bar.FillAmount, bar.Color));
 
         Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
+        _game.RunUntil(() => Phase == InvadeDownTime);
         _game.Run(0.5);
         Assert.Equal(panel.runningFill, bar.Color);
     }
@@ -73,7 +73,7 @@ public sealed class RaidTests : IDisposable
     public void ALeaderWhoIsNeverHitCallsForHelpAsHeLeavesTheBeach()
     {
         Land(RaiderKind.Summoner, 1);
-        RunUntil(() => MonsterController.Ins.cummonAiList.Count > 0);
+        _game.RunUntil(() => MonsterController.Ins.cummonAiList.Count > 0);
         var leader = Raiders[0];
         Assert.Equal(
             (RaiderKind.Summoner, leader.AiInfo.MaxHp, true),
@@ -99,13 +99,13 @@ public sealed class RaidTests : IDisposable
     {
         Colony.Upgrade(BuildingMgr.Ins.GetBuilds(BuildFunType.BaseBoat)[0], 3);
         Land(RaiderKind.Summoner, 1, 1, 5);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var ashore = Raiders.ToList();
         Raiders[0].Summon();
         Panel.ToNight();
         Assert.Equal((night, true), (Phase, Ship.isWin));
 
-        RunUntil(() => !ashore.Exists(Raiders.Contains) && Ship.curCreateCount > 2);
+        _game.RunUntil(() => !ashore.Exists(Raiders.Contains) && Ship.curCreateCount > 2);
         Assert.Empty(MonsterController.Ins.cummonAiList);
     }
 
@@ -115,14 +115,14 @@ public sealed class RaidTests : IDisposable
         var (beaten, next) = (MonsterInvasion_DataGetter.GetDataByID(1), MonsterInvasion_DataGetter.GetDataByID(2));
         (beaten.InvadeReadinessTime, next.InvadeReadinessTime) = (66, 77);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         Ship.downTime = 0;
         StrikeAll(Deadly);
-        RunUntil(() => Phase == stopInvade);
+        _game.RunUntil(() => Phase == stopInvade);
         Assert.Equal(2, Ship.InvadeBoNum);
 
         Announce(2);
-        RunUntil(() => Phase == gotoPort);
+        _game.RunUntil(() => Phase == gotoPort);
         Assert.Equal(66, Ship.downTime_max);
     }
 
@@ -142,7 +142,7 @@ public sealed class RaidTests : IDisposable
     {
         _camp.g_BuildingBase.DestroyBuild();
         Announce(1);
-        RunUntil(() => Phase == stopInvade);
+        _game.RunUntil(() => Phase == stopInvade);
         Assert.Equal((0, 1), (Ship.curCreateCount, Ship.InvadeBoNum));
     }
 
@@ -153,7 +153,7 @@ public sealed class RaidTests : IDisposable
     public void ARaiderAtABuildingKeepsHittingIt(int kind)
     {
         Land(kind, 1);
-        RunUntil(() => _camp.g_CurrHP < _camp.g_MaxHP);
+        _game.RunUntil(() => _camp.g_CurrHP < _camp.g_MaxHP);
         var (before, row) = (_camp.g_CurrHP, Raiders[0].monsters_Proper);
         _game.Run(2 * (row.attackCD + 1) + .5);
         Assert.Equal(before - 2 * row.buildHit, _camp.g_CurrHP);
@@ -163,7 +163,7 @@ public sealed class RaidTests : IDisposable
     public void ARaiderStrikingABuildingKeepsItsPlaceAtTheWall()
     {
         Land(1, 1);
-        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Attack_Begin or EAiState.Ai_Attack_end }]);
+        _game.RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Attack_Begin or EAiState.Ai_Attack_end }]);
         var raider = Raiders[0];
 
         var ways = Enumerable
@@ -182,7 +182,7 @@ public sealed class RaidTests : IDisposable
     public void AChaserStrikesOnlyOnceItIsNearerThanItsReach()
     {
         Land(1, 1);
-        RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
+        _game.RunUntil(() => Raiders is [{ AiState: EAiState.Ai_Chase, _Target.target: not null }]);
         var raider = Raiders[0];
         void ChaseAt(float distance)
         {
@@ -219,7 +219,7 @@ public sealed class RaidTests : IDisposable
     public void AShieldPassesOnWhatItCannotStopAndSlowDownsDoNotAddUp()
     {
         Land(RaiderKind.Shielded, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0];
         raider.Wounded(null, raider.AiInfo.MT + 20, false);
         Assert.Equal((raider.AiInfo.MaxHp - 20, EAiState.Ai_Wounded), (raider.monsterSave.curHp, raider.AiState));
@@ -237,7 +237,7 @@ public sealed class RaidTests : IDisposable
     {
         Panel.test_InputField.Value = "1";
         Panel.OpenTestInvade();
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         StrikeAll(Deadly);
         _game.Run(3);
         Assert.Equal((stopInvade, 0, 0), (Phase, Raiders.Count, Boxes.Count));
@@ -320,7 +320,7 @@ public sealed class RaidTests : IDisposable
     public void NumbersStruckTogetherFanOutAndALaterOneStandsInTheFirstPlace()
     {
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0].Node;
         for (var i = 0; i < 3; i++)
             MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
@@ -340,7 +340,7 @@ public sealed class RaidTests : IDisposable
     public void ADamageNumberRisesUnderTheHitPointBarsAndNeverOverThem()
     {
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (struck, beside) = (Raiders[0], Raiders[1]);
         beside.Node.Position = struck.Node.Position + new Vector3(0.3f, 0, 0);
         struck.Wounded(null, 1, false);
@@ -379,7 +379,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (struck, beside) = (Raiders[0], Raiders[1]);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.3f), out var at));
         struck.Node.Position = at;
@@ -430,7 +430,7 @@ public sealed class RaidTests : IDisposable
         }
 
         void Hold(double seconds) =>
-            StepHeld(
+            _game.StepHeld(
                 (int)Math.Ceiling(seconds * Time.FramesPerSecond),
                 (struck, struck.Node.Position),
                 (beside, beside.Node.Position)
@@ -450,11 +450,11 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var (raider, camera) = (Raiders[0], Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.3f), out var pinned));
         // Once the landing's banner has gone: the bubble makes way for it, and would be found at rest where it had moved.
-        RunUntil(() => MonsterInbreakPanel.Loaded?.Tips_obj.IsActive != true);
+        _game.RunUntil(() => MonsterInbreakPanel.Loaded?.Tips_obj.IsActive != true);
         raider.Wounded(null, 1, false);
         Draw(20);
         var bar = raider.monsterHpUI!;
@@ -551,7 +551,7 @@ public sealed class RaidTests : IDisposable
         }
         Assert.True(read >= 5, $"the number was read in {read} pictures beside the figure");
 
-        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -597,7 +597,7 @@ public sealed class RaidTests : IDisposable
             $"the number was read in {read} pictures, the figure over its place after in {after}"
         );
 
-        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -646,7 +646,7 @@ public sealed class RaidTests : IDisposable
         }
         Assert.True(read >= 5, $"the number was read across the bar in {read} pictures");
 
-        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -752,7 +752,7 @@ public sealed class RaidTests : IDisposable
             }
         }
 
-        void Draw(int frames) => StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
 
         // Half the height of a text's capitals and figures as drawn.
         static float Capitals(Text text, Area line) =>
@@ -772,7 +772,7 @@ public sealed class RaidTests : IDisposable
     public void NumbersThatShowAtOnceNeverStandOnOneAnother(float apart, double every, int blows)
     {
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (struck, beside) = (Raiders[0].Node, Raiders[1].Node);
         beside.Position = struck.Position + new Vector3(apart, 0, 0);
         for (var blow = 0; blow < blows; blow++)
@@ -809,21 +809,21 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0];
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
         // Once the raid's banner has gone from the middle of the window.
-        StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
         // The fan's first two places, to the right and to the left: two steps apart on the screen.
         MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
         MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
-        StepHeld(20, (raider, at));
+        _game.StepHeld(20, (raider, at));
         var (right, left) = (Struck.Numbers()[0], Struck.Numbers()[1]);
         var (first, second) = (right.hitText.Node.Rect.ScreenArea, left.hitText.Node.Rect.ScreenArea);
         var unit = MathF.Abs(first.Centre.X - second.Centre.X) / 208;
         // Where the first row's middle stands from the raider, who is held while the view may move.
         var middle = (first.Centre + second.Centre) / 2 - Camera.Main.WorldToScreen(at).XY;
-        StepHeld(90, (raider, at));
+        _game.StepHeld(90, (raider, at));
 
         var most = 0;
         for (var blow = 0; blow < 40; blow++)
@@ -831,7 +831,7 @@ public sealed class RaidTests : IDisposable
             MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
             for (var frame = 0; frame < 2; frame++)
             {
-                StepHeld(1, (raider, at));
+                _game.StepHeld(1, (raider, at));
                 var shown = Struck.Numbers().Where(number => number.IsRead && number.Node.LocalScale.X >= 0.99f);
                 most = Math.Max(most, shown.Count());
                 foreach (var number in shown)
@@ -864,7 +864,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var (raider, camera) = (Raiders[0], Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.35f, 0.5f), out var at));
         var alone = WhereANumberRestsAlone(raider, Draw);
@@ -898,7 +898,7 @@ public sealed class RaidTests : IDisposable
                 );
         }
 
-        void Draw(int frames) => StepHeld(frames, (raider, at));
+        void Draw(int frames) => _game.StepHeld(frames, (raider, at));
     }
 
     /// <summary>
@@ -915,7 +915,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0].Node;
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
         raider.Position = middle;
@@ -957,20 +957,20 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (left, right, camera) = (Raiders[0], Raiders[1], Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.5f), out var leftAt));
         // Across the screen by so many of the fan's steps, as the number's words stand on it.
-        StepHeld(1, (left, leftAt));
+        _game.StepHeld(1, (left, leftAt));
         MonsterController.Ins.CreateWoundNum(left.Node, AiStype.monster, 26, isCrit: false);
-        StepHeld(20, (left, leftAt));
+        _game.StepHeld(20, (left, leftAt));
         var first = Struck.Numbers().Single();
         var step = Seen.PieceOf(first.hitText)!.Value.Area.Height / first.hitText.FontSize * 92;
-        StepHeld(60, (left, leftAt));
+        _game.StepHeld(60, (left, leftAt));
         Assert.True(
             camera.ScreenToGround(camera.WorldToScreen(leftAt).XY + new Vector2(apart * step, 0), out var rightAt)
         );
-        StepHeld(1, (left, leftAt), (right, rightAt));
+        _game.StepHeld(1, (left, leftAt), (right, rightAt));
         var read = 0;
         for (var blow = 0; blow < 12; blow++)
         {
@@ -982,7 +982,7 @@ public sealed class RaidTests : IDisposable
             );
             for (var frame = 0; frame < 6; frame++)
             {
-                StepHeld(1, (left, leftAt), (right, rightAt));
+                _game.StepHeld(1, (left, leftAt), (right, rightAt));
                 var shown = Struck
                     .Numbers()
                     .Where(number => number.IsRead && number.Node.LocalScale.X >= 0.99f)
@@ -1023,14 +1023,14 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (earlier, later, camera) = (Raiders[0], Raiders[1], Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.45f), out var earlierAt));
         var laterAt = earlierAt + new Vector3(5, 0, 5);
-        StepHeld(1, (earlier, earlierAt), (later, laterAt));
+        _game.StepHeld(1, (earlier, earlierAt), (later, laterAt));
         earlier.Wounded(null, 1, false);
         later.Wounded(null, 1, false);
-        StepHeld(2, (earlier, earlierAt), (later, laterAt));
+        _game.StepHeld(2, (earlier, earlierAt), (later, laterAt));
         var (first, second) = (earlier.monsterHpUI!, later.monsterHpUI!);
         // The later's figure on the earlier's bar, or the later's bar on the earlier's figure.
         var (mine, onto) = laterBelow
@@ -1041,10 +1041,10 @@ public sealed class RaidTests : IDisposable
 
         var (top, under) = laterBelow ? (first, second) : (second, first);
         // Once the blows' numbers have gone, while the bars linger.
-        StepHeld(45, (earlier, earlierAt), (later, laterAt));
+        _game.StepHeld(45, (earlier, earlierAt), (later, laterAt));
         for (var frame = 0; frame < 20; frame++)
         {
-            StepHeld(1, (earlier, earlierAt), (later, laterAt));
+            _game.StepHeld(1, (earlier, earlierAt), (later, laterAt));
             Assert.True(top.text.Node.IsActive, $"frame {frame}: \"{top.text.Value}\" hides with nothing on it");
             foreach (var (bar, other) in new[] { (first, second), (second, first) })
                 if (Seen.PieceOf(bar.text) is { } figure && PlateOf(other) is var plate)
@@ -1080,7 +1080,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0].Node;
         GlobalFunction.Ins.SetCameraMove(raider);
         _game.Run(1);
@@ -1484,7 +1484,7 @@ public sealed class RaidTests : IDisposable
     public void ARaidsCountdownKeepsOffTheShipInPortAndTheJettyWide(int width, int height)
     {
         CountingDownIn(new(width, height));
-        RunUntil(() => Phase == waitInvade);
+        _game.RunUntil(() => Phase == waitInvade);
         var (camera, jetty) = (Camera.Main!, Scene.FindComponents<NavWalkway>().Single().Node);
         var view = camera.Node.Require<CameraController>();
         var lessonsTower = new Vector3(6, 0, -8);
@@ -1556,7 +1556,7 @@ public sealed class RaidTests : IDisposable
         Screen.Size = new(width, height);
         var raider = StruckRaider();
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, down), out var at));
-        StepHeld(90, (raider, at));
+        _game.StepHeld(90, (raider, at));
         var screen = new Area(Vector2.Zero, Screen.Size);
         var (earlier, seen) = (Struck.Numbers(), 0);
         for (var blow = 0; blow < 8; blow++)
@@ -1568,7 +1568,7 @@ public sealed class RaidTests : IDisposable
                 PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at).SetText("15");
             for (var frame = 0; frame < 5; frame++)
             {
-                StepHeld(1, (raider, at));
+                _game.StepHeld(1, (raider, at));
                 foreach (var text in Struck.Numbers().Except(earlier).Select(number => number.hitText))
                     if (Seen.PieceOf(text) is { } piece)
                     {
@@ -1765,7 +1765,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = new(width, height);
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var struck = Raiders[0];
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var at));
         struck.Node.Position = at;
@@ -1801,7 +1801,7 @@ public sealed class RaidTests : IDisposable
         Assert.True(seen > 0, "the number was never seen whole");
 
         void Hold(double seconds) =>
-            StepHeld((int)Math.Ceiling(seconds * Time.FramesPerSecond), (struck, struck.Node.Position));
+            _game.StepHeld((int)Math.Ceiling(seconds * Time.FramesPerSecond), (struck, struck.Node.Position));
     }
 
     /// <summary>A raider's hit points read in the bare digits of their own form, as a building's do.</summary>
@@ -1905,7 +1905,7 @@ public sealed class RaidTests : IDisposable
     private MonsterBase StruckRaider()
     {
         Land(1, 1);
-        RunUntil(() => Raiders.Count == 1);
+        _game.RunUntil(() => Raiders.Count == 1);
         var raider = Raiders[0];
         // Below the middle of the view, where its figure is seen whole: the raid's banner stands over the middle, and a
         // figure under it hides.
@@ -1919,7 +1919,7 @@ public sealed class RaidTests : IDisposable
     {
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = kindsAndCounts;
         Announce(1);
-        RunUntil(() => Phase == beginInvade);
+        _game.RunUntil(() => Phase == beginInvade);
     }
 
     /// <summary>In a window of the size, the first raid is announced and counts down.</summary>
@@ -1927,17 +1927,7 @@ public sealed class RaidTests : IDisposable
     {
         Screen.Size = size;
         Announce(1);
-        RunUntil(() => Phase == InvadeDownTime);
-    }
-
-    private void RunUntil(Func<bool> isReached)
-    {
-        for (var frames = 0; !isReached(); frames++)
-        {
-            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
-            SkipWaiting();
-            _game.Host.Step();
-        }
+        _game.RunUntil(() => Phase == InvadeDownTime);
     }
 
     /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
@@ -1953,7 +1943,7 @@ public sealed class RaidTests : IDisposable
     )
     {
         Land(1, 2);
-        RunUntil(() => Raiders.Count == 2);
+        _game.RunUntil(() => Raiders.Count == 2);
         var (struck, walker) = firstStruck ? (Raiders[0], Raiders[1]) : (Raiders[1], Raiders[0]);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * struckShare, out var struckAt));
         Assert.True(Camera.Main.ScreenToGround(Screen.Size * walkerShare, out var walkerAt));
@@ -1967,15 +1957,5 @@ public sealed class RaidTests : IDisposable
         var number = Struck.Strike(struck.Node);
         draw(20);
         return number.hitText.Node.Rect.ScreenArea;
-    }
-
-    private void StepHeld(int frames, params (Component Fighter, Vector3 At)[] held)
-    {
-        for (var frame = 0; frame < frames; frame++)
-            _game.Host.Step(() =>
-            {
-                foreach (var (fighter, at) in held)
-                    fighter.Node.Position = at;
-            });
     }
 }

@@ -20,12 +20,7 @@ public sealed class UprightCountdownTests
         using var game = TestGame.InChapter(chapter);
         Screen.Size = new(720, 1280);
         Announce(1);
-        for (var frames = 0; Phase != InvadeDownTime; frames++)
-        {
-            Assert.True(frames < 90 * Time.FramesPerSecond, $"Stuck in {Phase}");
-            SkipWaiting();
-            game.Host.Step();
-        }
+        game.RunUntil(() => Phase == InvadeDownTime);
         game.Run(0.5);
 
         var panel = MonsterInbreakPanel.Loaded!;
