@@ -1,3 +1,5 @@
+using Beaconshore.Playtest;
+
 namespace Beaconshore.Tests.Buildings;
 
 /// <summary>What stands before a ghost while a building is placed or moved.</summary>
@@ -376,6 +378,69 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         Game.Run(0.5);
         var (row, ghost) = (buttons.Node.Rect.ScreenArea, camera.WorldToScreen(building.Node.Position).XY);
         Assert.True(row.Max.Y < ghost.Y, $"the buttons at {row} hang under the ghost at {ghost} again");
+    }
+
+    /// <summary>
+    /// The buttons of a ghost left behind a cottage stand off it, and a building comes to stand where they are, as a
+    /// neighbour's rises from its site. They once went off it at once, to the ghost's other side, under a hand that was
+    /// about to click the tick. For a hand that rests by them or is on its way to them they keep their place, drawn and
+    /// taken over the building, until the ghost moves; for a hand far off and still they make way as before.
+    /// </summary>
+    [Theory]
+    [InlineData("resting by the tick")]
+    [InlineData("on its way to the tick")]
+    [InlineData("far off and still")]
+    public void TheButtonsHoldTheirPlaceForAHandThatReachesForThem(string hand)
+    {
+        const float Rise = 1;
+        Screen.Size = new(1600, 900);
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        Manager.NormalCreatBuild(WoodCamp);
+        var building = Manager.m_CurrOperation!;
+        var buttons = building.g_CreatWorldUI!;
+        Game.Run(1);
+        var cottage = Manager.CreatFinishedBuild(Cottage, West);
+        building.SetCreatPos(cottage.Node.Position + ahead * 4);
+        GlobalFunction.Ins.SetCameraMove(building.Node);
+        Game.Run(2);
+        var (aside, input) = (buttons.Node.Rect.ScreenArea, Host.Get<InputQueue>());
+        var tick = buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre;
+        var from = hand == "far off and still" ? Vector2.Zero : tick + new Vector2(0, -300);
+        input.MoveTo(hand == "resting by the tick" ? tick : from);
+        Game.Run(0.3);
+        Assert.True(camera.ScreenToGround(aside.Centre, out var ground));
+
+        var moves = new List<Area>();
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            if (hand == "on its way to the tick")
+                input.MoveTo(Vector2.Lerp(from, tick, frame / 40f));
+            // A building comes to stand by the ground under the buttons, its roof over them, as the hand sets off.
+            if (frame == 6)
+            {
+                var risen = Colony.RaiseNear(Cottage, ground + ahead * Rise);
+                var roof = SpotChoiceUI.Seen(camera, risen.m_TriggerCollider, risen.Node, 0.6f);
+                Assert.True(roof.Overlaps(aside), $"the roof at {roof} is off the buttons at {aside}");
+            }
+            Game.Run(1 / 60.0);
+            if (buttons.Node.Rect.ScreenArea != aside)
+                moves.Add(buttons.Node.Rect.ScreenArea);
+        }
+
+        if (hand == "far off and still")
+        {
+            Assert.NotEmpty(moves);
+            return;
+        }
+        Assert.Empty(moves);
+        Assert.True(
+            Canvas.TopmostAt(tick)?.IsUnder(buttons.m_AffiremBtn.Node),
+            $"{Canvas.TopmostAt(tick)} at the tick"
+        );
+        building.SetCreatPos(building.Node.Position - ahead * 2);
+        Game.Run(0.5);
+        Assert.NotEqual(aside, buttons.Node.Rect.ScreenArea);
     }
 
     /// <summary>Whether a point lies within a convex outline, whichever way round it runs.</summary>

@@ -67,77 +67,60 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.Equal(bought, Hud.prosperity.Value);
     }
 
+    /// <summary>
+    /// A first research goes to the top, past the entries that make room for it. It once glided up over them, its words
+    /// on theirs on the way. Now it fades where it stands, the others move down out of the top place, and it fades in
+    /// there: picture by picture no two entries in sight lie on each other, and the list takes no click on what moves,
+    /// the entry that goes and the row that comes to where it was among them, until it stands.
+    /// </summary>
     [Fact]
-    public void AFirstResearchGlidesToTheTopWhileTheListTakesNoClicks()
+    public void AFirstResearchGoesToTheTopPastTheOthersWhileTheListTakesNoClicks()
     {
         var panel = Panel;
         Game.Run(seconds: 0.6);
         var entry = panel._Sib_Items.Last(item => item.isUnlock);
         var (from, top) = (entry.Node.Rect.ScreenArea, panel._Sib_Items[0].Node.Rect.ScreenArea);
         Assert.True(from.Max.Y < top.Min.Y);
+        var before = panel._Sib_Items.ToDictionary(item => item, item => item.Node.Rect.ScreenArea);
+        var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
 
         entry.UPComplete();
         // Researched, it shows more and grows about its middle, which has not moved yet.
         Assert.Equal((entry, from.Centre), (panel._Sib_Items[0], entry.Node.Rect.ScreenArea.Centre));
-        Game.Run(seconds: GlidingList.GlideSeconds / 2);
-        var halfway = entry.Node.Rect.ScreenArea;
-        Assert.True(halfway.Min.Y > from.Min.Y && halfway.Max.Y < top.Max.Y, $"{from} {halfway} {top}");
-        // What moves a row's height or more takes no click until it stands; the row that comes to where it was, too.
-        var usable = panel._Sib_Items.ToDictionary(
-            item => item,
-            item => (item.Node.Rect.ScreenArea, item.up_btn.IsUsable)
-        );
+        static float Seen(UpAtt_Item item) => item.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        var (over, usable, input) = (new List<string>(), new HashSet<UpAtt_Item>(), Host.Get<InputQueue>());
+        var (faded, cameIn, list) = (false, false, panel.Node.GetComponentInChildren<GlidingList>()!);
+        for (var frame = 0; frame < GlidingList.MostSeconds * 60 + 6; frame++)
+        {
+            Game.Run(1 / 60.0);
+            var seen = panel._Sib_Items.Where(item => item.Node.ActiveSelf && Seen(item) > 0).ToList();
+            foreach (var (one, other) in seen.SelectMany((item, i) => seen.Skip(i + 1).Select(next => (item, next))))
+                if (one.Node.Rect.ScreenArea.Overlaps(other.Node.Rect.ScreenArea))
+                    over.Add($"{one.id} on {other.id} at {frame}");
+            var area = entry.Node.Rect.ScreenArea;
+            faded |= Seen(entry) < 1 && Math.Abs(area.Centre.Y - from.Centre.Y) < 1;
+            cameIn |= Seen(entry) is > 0 and < 1 && Math.Abs(area.Max.Y - top.Max.Y) < 1;
+            if (list.IsGliding)
+                foreach (var item in panel._Sib_Items.Where(item => item.up_btn.IsUsable))
+                    usable.Add(item);
+            if (frame == 20)
+            {
+                input.Click(from.Centre with { X = entry.up_btn.Node.Rect.ScreenArea.Centre.X });
+                input.Click(entry.up_btn.Node.Rect.ScreenArea.Centre);
+            }
+        }
 
-        Game.Run(seconds: GlidingList.GlideSeconds);
+        Assert.Empty(over);
+        Assert.True(faded && cameIn, $"the entry faded where it stood: {faded}; came in at the top: {cameIn}");
         Assert.Equal(top.Max.Y, entry.Node.Rect.ScreenArea.Max.Y, 1);
+        Assert.Equal(1, Seen(entry));
         var moved = panel._Sib_Items.Where(item =>
-            MathF.Abs(item.Node.Rect.ScreenArea.Centre.Y - usable[item].ScreenArea.Centre.Y) > from.Height / 2
+            MathF.Abs(item.Node.Rect.ScreenArea.Centre.Y - before[item].Centre.Y) > from.Height / 2
         );
         Assert.Contains(entry, moved);
-        Assert.All(moved, item => Assert.False(usable[item].IsUsable));
+        Assert.DoesNotContain(usable, moved.Contains);
+        Assert.All(panel._Sib_Items, item => Assert.Equal(levels[item] + (item == entry ? 1 : 0), item.Level));
         Assert.All(panel._Sib_Items, item => Assert.Equal(item.up_btn.Interactable, item.up_btn.IsUsable));
-    }
-
-    /// <summary>
-    /// Halfway up, a first research passes over the entries that make room for it, in sight: nothing of theirs is drawn
-    /// on its words, which show whole, and the pointer finds it there, where it takes a click and does nothing.
-    /// </summary>
-    [Fact]
-    public void AFirstResearchPassesOverTheOthersInSight()
-    {
-        var panel = Panel;
-        Game.Run(seconds: 0.6);
-        var entry = panel._Sib_Items.Last(item => item.isUnlock);
-        entry.UPComplete();
-        Game.Run(seconds: GlidingList.GlideSeconds / 2);
-
-        var area = entry.Node.Rect.ScreenArea;
-        var others = panel._Sib_Items.Where(item => item != entry).ToList();
-        Assert.Contains(others, item => item.Node.Rect.ScreenArea.Overlaps(area));
-        var pieces = Canvas.DrawnPieces();
-        var words = pieces
-            .Index()
-            .Where(drawn =>
-                drawn.Item is { Drawer: Text { Value.Length: > 0 } } && drawn.Item.Drawer.Node.IsUnder(entry.Node)
-            )
-            .ToList();
-        Assert.NotEmpty(words);
-        foreach (var (index, piece) in words)
-        {
-            Assert.True(piece.Alpha > 0.9f, $"\"{((Text)piece.Drawer).Value}\" at alpha {piece.Alpha}");
-            var over = pieces
-                .Skip(index + 1)
-                .FirstOrDefault(later =>
-                    later.Area.Overlaps(piece.Area) && others.Exists(item => later.Drawer.Node.IsUnder(item.Node))
-                );
-            Assert.True(over.Drawer is null, $"\"{((Text)piece.Drawer).Value}\" under {over.Drawer?.Node}");
-        }
-        var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
-        var spot = entry.up_btn.Node.Rect.ScreenArea.Centre;
-        Assert.True(Canvas.TopmostAt(spot)?.IsUnder(entry.Node), $"{Canvas.TopmostAt(spot)} at the entry's button");
-        Host.Get<InputQueue>().Click(spot);
-        Game.Run(0.05);
-        Assert.All(panel._Sib_Items, item => Assert.Equal(levels[item], item.Level));
     }
 
     [Fact]
@@ -167,7 +150,7 @@ public sealed class TechnologyPanelTests : HudFixture
         input.MoveTo(Vector2.Zero);
         Game.Run(0.05);
         input.MoveTo(spot);
-        Game.Run(GlidingList.GlideSeconds);
+        Game.Run(GlidingList.MostSeconds);
         var arrived = panel._Sib_Items.Single(item => item.Node.Rect.ScreenArea.Contains(spot));
         Assert.NotEqual(entry, arrived);
         Assert.Equal(entry, panel._Sib_Items[0]);

@@ -512,6 +512,65 @@ public sealed class TaskTests : IDisposable
     }
 
     /// <summary>
+    /// A player claims the first row and then the second, and the hand leaves the list: the last row stood at the
+    /// bottom with a new task above it, and it glided up over that task into the tasks' order, its words over the
+    /// other's for a moment. Watched picture by picture, no two rows in sight ever lie on each other, and the list ends
+    /// in the tasks' order, whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    public void NoRowPassesOverAnotherAsTheRowsTakeTheTasksOrder(int width, int height, bool chinese)
+    {
+        Screen.Size = new(width, height);
+        if (chinese)
+            TestGame.Speak(1);
+        var (panel, spots) = ThreeRowsToClaim();
+        var input = Host.Get<InputQueue>();
+        var (first, second) = (Stage.curTaskInfoList[0], Stage.curTaskInfoList[1]);
+        input.MoveTo(spots[0]);
+        _game.Run(0.3);
+        input.Click(spots[0]);
+        _game.Run(UITaskPanel.FadeSeconds + GlidingList.GlideSeconds + 0.1);
+        input.MoveTo(Hand.MovedFrom(spots[1]));
+        _game.Run(0.3);
+        input.Click(Hand.MovedFrom(spots[1]));
+        _game.Run(UITaskPanel.FadeSeconds + GlidingList.GlideSeconds + 0.1);
+        Assert.True(first.collect && second.collect);
+        var before = panel
+            .Rows.Where(row => row.Node.ActiveSelf)
+            .OrderByDescending(row => row.Node.Rect.ScreenArea.Max.Y)
+            .Select(row => row.m_taskInfo)
+            .ToList();
+
+        static float Seen(UITaskPanelItem row) => row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        input.MoveTo(Vector2.Zero);
+        var (moved, over) = (false, new List<string>());
+        for (var frame = 0; frame < 90; frame++)
+        {
+            _game.Run(1 / 60.0);
+            var seen = panel.Rows.Where(row => row.Node.ActiveSelf && Seen(row) > 0).ToList();
+            moved |= seen.Exists(row => row.Node.Rect.LayoutShift != Vector2.Zero);
+            foreach (var (one, other) in seen.SelectMany((row, i) => seen.Skip(i + 1).Select(next => (row, next))))
+                if (one.Node.Rect.ScreenArea.Overlaps(other.Node.Rect.ScreenArea))
+                    over.Add($"{one.m_taskInfo!.taskProperty.ID} on {other.m_taskInfo!.taskProperty.ID} at {frame}");
+        }
+
+        // The last row stood under the new task, and the two change places.
+        Assert.Equal([Stage.curTaskInfoList[1], Stage.curTaskInfoList[0]], before);
+        Assert.True(moved, "the rows took their places at once");
+        Assert.Empty(over);
+        var shown = panel
+            .Rows.Where(row => row.Node.ActiveSelf)
+            .OrderByDescending(row => row.Node.Rect.ScreenArea.Max.Y)
+            .ToList();
+        Assert.Equal(Stage.curTaskInfoList, shown.Select(row => row.m_taskInfo));
+        Assert.All(shown, row => Assert.Equal(1, Seen(row)));
+    }
+
+    /// <summary>
     /// The tasks' panel open on a stage's first three tasks, each to be claimed, and the rest far from done, with where
     /// each row's Claim stands.
     /// </summary>

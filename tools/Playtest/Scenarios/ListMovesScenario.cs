@@ -20,8 +20,11 @@ public sealed class ListMovesScenario : ColonyScenario
     /// <summary>When to take pictures after the first click, while the hand rests.</summary>
     private static readonly double[] Frames = [0.1, 0.4, 1.1, 1.85, 1.95, 2.05, 2.2, 3.2, 4.5, 5.6];
 
-    /// <summary>When to take pictures after the hand has left the list: the rows glide, then rest.</summary>
-    private static readonly double[] Leaving = [0.15, 0.3, 0.6];
+    /// <summary>
+    /// When to take pictures after the hand has left the list: a row that goes round the others fades, the others
+    /// glide, it comes in at its place, and they rest.
+    /// </summary>
+    private static readonly double[] Leaving = [0.1, 0.2, 0.3, 0.45, 0.6, 0.75, 0.95];
 
     public override void Play(Player player)
     {

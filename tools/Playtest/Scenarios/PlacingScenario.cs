@@ -20,6 +20,7 @@ public sealed class PlacingScenario : ColonyScenario
         DropByTheButtons(player, ghost);
         BehindACottage(player, ghost);
         OverAMarkerStone(player, ghost);
+        ReachForTheTick(player, ghost);
         player.Press(ghost.g_CreatWorldUI!.m_CancleBtn);
         BehindTheLighthouse(player);
     }
@@ -121,6 +122,46 @@ public sealed class PlacingScenario : ColonyScenario
             }
         );
         player.Resize((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// The ghost dropped behind a cottage, its buttons aside of it, and the hand on its way from the ghost to the tick
+    /// as a building comes to stand on the ground under them, its roof over them, as a neighbour rises from its site:
+    /// they once went to the ghost's other side before the hand got there. They keep their place, over the roof, and
+    /// the tick is what the hand finds when it gets there.
+    /// </summary>
+    private static void ReachForTheTick(Player player, BuildingBase ghost)
+    {
+        var cottage = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID).Last();
+        player.CentreOn(cottage.Node.Position);
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        player.CarryGhost(ghost, cottage.Node.Position + ahead * 4);
+        player.PointerUp();
+        player.Wait(0.6);
+        var buttons = ghost.g_CreatWorldUI!;
+        var (aside, tick) = (buttons.Node.Rect.ScreenArea, buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre);
+        player.Look("reaching for the tick");
+        if (!camera.ScreenToGround(aside.Centre, out var ground))
+        {
+            player.Check(false, "the ground shows under the buttons");
+            return;
+        }
+        player.Glide(Vector2.Lerp(Pointer.Position, tick, 0.2f), seconds: 0.1);
+        Colony.RaiseNear(StaticValue.m_HomeBuildID, ground + ahead);
+        player.Glide(Vector2.Lerp(Pointer.Position, tick, 0.5f), seconds: 0.15);
+        player.Look("reaching for the tick as a building rises under it");
+        player.Glide(tick, seconds: 0.15);
+        player.Wait(0.3);
+        player.Look("the hand on the tick over the building risen under it");
+        player.Check(
+            buttons.Node.Rect.ScreenArea == aside,
+            $"the buttons at {aside} stood where the hand reached for them, not at {buttons.Node.Rect.ScreenArea}"
+        );
+        player.Check(
+            Canvas.TopmostAt(tick)?.IsUnder(buttons.m_AffiremBtn.Node) == true,
+            $"the hand finds the tick, not {Canvas.TopmostAt(tick)}"
+        );
     }
 
     /// <summary>

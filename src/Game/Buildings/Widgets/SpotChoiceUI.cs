@@ -129,23 +129,83 @@ public abstract class SpotChoiceUI : WorldUIBase
         }
         var under = Node.LocalPosition;
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
+        var view = camera.Node.Position;
+        var stays = _kept is (var stood, var seenFrom, _) && stood == ghost.Position && seenFrom == view;
+        var reached = IsReachedFor(stays ? pair.Moved(Pixels(_kept!.Value.Off)) : pair);
         Settle(building, ghost, camera);
         var off = Node.LocalPosition - under;
-        var view = camera.Node.Position;
-        if (
-            _kept is (var stood, var seenFrom, var kept)
-            && stood == ghost.Position
-            && seenFrom == view
-            && kept != off
-            && StaysClear(pair.Moved(new Vector2(kept.X, kept.Y) * Canvas.PixelsPerUnit), building, ghost, camera)
-        )
-            (Node.LocalPosition, off) = (under + kept, kept);
+        var held = false;
+        if (_kept is (_, _, var kept) && stays && kept != off)
+        {
+            var there = pair.Moved(Pixels(kept));
+            var clear = StaysClear(there, building, ghost, camera);
+            // Reached for, they stand where the player sees them, over what has come there in the world meanwhile.
+            if (clear || (reached && Inside().Intersect(there) == there && IsOffTheInterface(there)))
+                (Node.LocalPosition, off, held) = (under + kept, kept, !clear);
+        }
+        Node.Rect.Raised = held;
         _kept = (ghost.Position, view, off);
     }
 
+    private static Vector2 Pixels(Vector3 offset) => new Vector2(offset.X, offset.Y) * Canvas.PixelsPerUnit;
+
+    /// <summary>
+    /// How near the pointer must be to the buttons, in their own heights from their edges, for them to count as reached
+    /// for: a hand there is about to click one.
+    /// </summary>
+    private const float HandReach = 1.5f;
+
+    /// <summary>How often the hand's way is marked: a hand that has come nearer since heads for the buttons.</summary>
+    private const float HandBeat = 0.15f;
+
+    /// <summary>Where the pointer stood when its way was last marked, and when.</summary>
+    private (Vector2 At, double Since) _handWas;
+
+    /// <summary>Where the pointer stood when its way was marked the time before.</summary>
+    private Vector2 _handBefore;
+
+    /// <summary>
+    /// Whether the player is reaching for the buttons where they stand: the pointer is near them, or on its way to them.
+    /// While he is, they keep their place though what they keep off comes there, as a neighbour's building rising beside
+    /// the ghost, or a bar that goes and lets the bubbles over its building down: the buttons went to the ghost's other
+    /// side just before the click.
+    /// </summary>
+    private bool IsReachedFor(Area pair)
+    {
+        var pointer = Pointer.Position;
+        if (Time.Real - _handWas.Since >= HandBeat || Time.Real < _handWas.Since)
+            (_handBefore, _handWas) = (_handWas.At, (pointer, Time.Real));
+        // Judged against where the hand stood a beat or two ago, so that a hand that sets off counts at once.
+        var moved = Vector2.Distance(pointer, _handBefore);
+        var coming = moved > ArrivalGuard.AimPixels && Away(pair, _handBefore) - Away(pair, pointer) > moved / 2;
+        return coming || Away(pair, pointer) <= pair.Height * HandReach;
+    }
+
+    private static readonly List<Area> Display = [];
+
+    /// <summary>Whether a place lies clear of the display's words and buttons, and of the open panels.</summary>
+    private static bool IsOffTheInterface(Area place)
+    {
+        Display.Clear();
+        var window = new Area(Vector2.Zero, Screen.Size);
+        ClearSpot.InTheWay(window, Display);
+        ClearSpot.PanelButtons(window, Display);
+        if (Display.Exists(area => area.Overlaps(place)))
+            return false;
+        foreach (var share in ClearPoints)
+            if (ClearSpot.IsUnderAPanelsBox(place.At(share)))
+                return false;
+        return true;
+    }
+
+    /// <summary>How far a point lies from an area, in screen pixels: none inside it.</summary>
+    private static float Away(Area area, Vector2 point) =>
+        Vector2.Max(Vector2.Zero, Vector2.Max(area.Min - point, point - area.Max)).Length();
+
     /// <summary>
     /// How far the buttons stood from their place under the footprint at the last picture, and where the ghost and the
-    /// view stood then. While the ghost stays where it is they keep to that place as long as it is clear: a neighbour
+    /// view stood then. While the ghost stays where it is they keep to that place as long as it is clear, or as long as
+    /// the player reaches for them there (<see cref="IsReachedFor"/>), drawn over what came: a neighbour
     /// that changes beside them, as a cottage whose upgrade ends and whose scaffold comes down, would otherwise send them
     /// back under the footprint, or off it, while the player reaches for them. Once the ghost moves, or the view, which
     /// moves it on the screen, they find their place afresh: a place found while a new ghost stood beyond the window's

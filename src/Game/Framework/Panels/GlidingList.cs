@@ -11,8 +11,9 @@ namespace Vornix;
 /// on its own, closing the gaps behind the pointer's row, and a new row whose place lies clear of the pointer and of the
 /// rows that keep still fades in there.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
-/// passes over others, like one that goes to the top, travels over them in sight, while they make room for it, and is
-/// what the pointer finds there; a row new to the list fades in.</item>
+/// would pass over others, like one that goes to the top, would lie on their words on its way, so it fades where it
+/// stands, the others make room for it, and it fades in at its new place once they are out of it; a row new to the
+/// list fades in too, once nothing stands in its place. No two rows ever lie on each other in sight.</item>
 /// <item>A row that the glide brought under the pointer takes no click until the pointer moves or for a moment
 /// (<see cref="ArrivalGuard"/>).</item>
 /// </list>
@@ -21,8 +22,14 @@ public sealed class GlidingList : Component
 {
     public const float GlideSeconds = 0.45f;
 
-    /// <summary>How long a new row takes to fade in where it comes clear of a resting pointer.</summary>
-    private const float ComingInSeconds = 0.3f;
+    /// <summary>How long a new row, or one that went round the others, takes to fade in once its place is clear.</summary>
+    private const float ComingInSeconds = 0.2f;
+
+    /// <summary>How long a row that would pass over others takes to fade where it stands, before the others move.</summary>
+    public const float GoingOutSeconds = 0.2f;
+
+    /// <summary>The longest that the rows take from setting off to standing, however their places are taken.</summary>
+    public const float MostSeconds = GoingOutSeconds + GlideSeconds + ComingInSeconds;
 
     /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
@@ -35,6 +42,9 @@ public sealed class GlidingList : Component
     private readonly List<CanvasGroup> _comers = [];
     private float _elapsed;
     private bool _holding;
+
+    /// <summary>How long the rows that go round the others take to fade before the rest glide: none if no row does.</summary>
+    private float _goingOut;
 
     /// <summary>The row that the player saw under the pointer as the rows set off.</summary>
     private Node? _underAtStart;
@@ -74,7 +84,11 @@ public sealed class GlidingList : Component
         _keyOf = keyOf;
         _before.Clear();
         foreach (var row in Node.Children)
-            if (row.ActiveSelf && !_comers.Exists(comer => comer.Node == row))
+            if (
+                row.ActiveSelf
+                && !_comers.Exists(comer => comer.Node == row)
+                && !_gliders.Exists(glider => glider.Row == row && glider.GoesRound)
+            )
                 _before[keyOf(row)] = row.LocalPosition;
     }
 
@@ -83,11 +97,6 @@ public sealed class GlidingList : Component
     {
         Settle();
         Node.Rect.LayoutNow();
-        var rowHeight = Node
-            .Children.Where(row => row.ActiveSelf)
-            .Select(row => row.Rect.Height)
-            .DefaultIfEmpty()
-            .Max();
         foreach (var row in Node.Children)
         {
             if (!row.ActiveSelf)
@@ -102,14 +111,10 @@ public sealed class GlidingList : Component
             var offset = (was - row.LocalPosition).AsVector2();
             if (offset.Length() < 0.5f)
                 continue;
-            // A row that only makes room moves by one row; one that overtakes others passes over them. A row nudged by
-            // a neighbour that grew keeps its button under the pointer, and answers.
-            var (overtakes, blocks) = (
-                MathF.Abs(offset.Y) > rowHeight * 1.5f,
-                MathF.Abs(offset.Y) > row.Rect.Height * Nudge
-            );
+            // A row nudged by a neighbour that grew keeps its button under the pointer, and answers.
+            var blocks = MathF.Abs(offset.Y) > row.Rect.Height * Nudge;
             var laidOut = row.Rect.ScreenArea;
-            var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), overtakes, blocks);
+            var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), blocks);
             glider.Place(1, held: true);
             glider.Shift = row.Rect.ScreenArea.Min - laidOut.Min;
             _gliders.Add(glider);
@@ -127,7 +132,10 @@ public sealed class GlidingList : Component
     public void Settle()
     {
         foreach (var glider in _gliders)
+        {
             glider.Place(0, held: false);
+            glider.Group.Alpha = 1;
+        }
         _gliders.Clear();
         foreach (var comer in _comers)
             (comer.Alpha, comer.Interactable, comer.BlocksPointer) = (1, true, true);
@@ -149,48 +157,88 @@ public sealed class GlidingList : Component
             if (!scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
             {
                 CloseUpClearOfTheHand();
-                ComeInClearOfTheHand();
+                ComeIn(clearOfTheHand: true);
                 return;
             }
             SetOff();
         }
-        if (_elapsed >= GlideSeconds)
+        // The rows that go round the others fade where they stand, and only then do the others move.
+        if (_elapsed < _goingOut)
         {
-            Arrive();
+            foreach (var glider in _gliders)
+                if (glider.GoesRound)
+                    glider.Group.Alpha = 1 - _elapsed / _goingOut;
+            ComeIn(clearOfTheHand: false);
             return;
         }
-        var share = _elapsed / GlideSeconds;
+        GoRound();
+        var share = MathF.Min(1, (_elapsed - _goingOut) / GlideSeconds);
         var left = 1 - Ease.InOutSine.At(share);
         foreach (var glider in _gliders)
             glider.Place(MathF.Min(left, glider.EarlyLeft), held: false);
-        // A new row shows once the rows that make room for it are mostly out of its way.
-        foreach (var comer in _comers)
-            comer.Alpha = MathF.Max(comer.Alpha, (share - 0.6f) / 0.4f);
+        ComeIn(clearOfTheHand: false);
+        // A row whose place stays taken, as by a row that failed to leave it, comes in all the same in the end.
+        if (share >= 1 && (_comers.TrueForAll(comer => comer.Alpha >= 1) || _elapsed >= MostSeconds))
+            Arrive();
     }
 
     /// <summary>
-    /// While the rows wait for the pointer, a new row whose place lies clear of it and of every row that keeps still
-    /// fades in there, so that a list emptied by quick claims does not stay blank under a resting hand. Once in, it is
-    /// a row like the others.
+    /// The rows that went round the others, faded where they stood, stand at their new places unseen, and come in there
+    /// as a new row does.
     /// </summary>
-    private void ComeInClearOfTheHand()
+    private void GoRound()
+    {
+        for (var i = _gliders.Count - 1; i >= 0; i--)
+        {
+            var glider = _gliders[i];
+            if (!glider.GoesRound)
+                continue;
+            glider.Place(0, held: false);
+            (glider.Group.Alpha, glider.Group.Interactable, glider.Group.BlocksPointer) = (0, false, false);
+            _comers.Add(glider.Group);
+            _gliders.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// A row still to come in fades in at its place once no other row in sight lies there, so that it never shows under
+    /// another's words. While the rows wait for the pointer, a new row whose place lies clear of it too fades in there,
+    /// so that a list emptied by quick claims does not stay blank under a resting hand, and once in it is a row like the
+    /// others; during the glide it answers only once the rows stand.
+    /// </summary>
+    private void ComeIn(bool clearOfTheHand)
     {
         for (var i = _comers.Count - 1; i >= 0; i--)
         {
             var comer = _comers[i];
             var place = comer.Node.Rect.ScreenArea;
-            if (
-                place.Contains(Pointer.Position)
-                || _gliders.Exists(glider => Overlaps(glider.Row.Rect.ScreenArea, place))
-            )
+            if ((clearOfTheHand && place.Contains(Pointer.Position)) || IsTaken(place, comer.Node))
                 continue;
             comer.Alpha = MathF.Min(1, comer.Alpha + Time.UnscaledDelta / ComingInSeconds);
-            if (comer.Alpha < 1)
+            if (comer.Alpha < 1 || !clearOfTheHand)
                 continue;
             (comer.Interactable, comer.BlocksPointer) = (true, true);
             _comers.RemoveAt(i);
         }
     }
+
+    /// <summary>Whether a row in sight, other than the one that comes, lies on a place where it stands now.</summary>
+    private bool IsTaken(Area place, Node coming)
+    {
+        foreach (var row in Node.Children)
+            if (
+                row != coming
+                && row.ActiveSelf
+                && DrawsSomething(row)
+                && (row.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0
+                && Overlaps(row.Rect.ScreenArea, place)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>A row that holds nothing, as a gap kept for the pointer, shows nothing to pass over.</summary>
+    private static bool DrawsSomething(Node row) => row.Children.Count > 0 || row.GetComponent<Graphic>() is not null;
 
     /// <summary>Whether a way crosses a row that is seen where it stands now, other than the one that goes.</summary>
     private bool CrossesAnotherRow(Node going, Area way)
@@ -216,6 +264,50 @@ public sealed class GlidingList : Component
         _underAtStart = SeenUnderThePointer();
         foreach (var glider in _gliders)
             glider.Place(glider.EarlyLeft, held: false);
+        FindWhatGoesRound();
+        _goingOut = _gliders.Exists(glider => glider.GoesRound) ? GoingOutSeconds : 0;
+        foreach (var glider in _gliders)
+            if (glider.GoesRound)
+                glider.Group.Interactable = false;
+    }
+
+    /// <summary>
+    /// Marks the rows that would pass over another on their way, as the row that goes to the top passes over those that
+    /// make room for it: two rows pass each other where their order along the list turns round while they stand across
+    /// each other. Of two that would, the one that goes further goes round, faded, and the other glides; so no two rows
+    /// that glide ever pass each other.
+    /// </summary>
+    private void FindWhatGoesRound()
+    {
+        var rows = new List<(Node Row, Area From, Area To, Glider? Glider)>();
+        foreach (var row in Node.Children)
+        {
+            if (!row.ActiveSelf || !DrawsSomething(row) || _comers.Exists(comer => comer.Node == row))
+                continue;
+            var glider = _gliders.Find(glider => glider.Row == row);
+            rows.Add((row, row.Rect.ScreenArea, glider?.LaidOutArea() ?? row.Rect.ScreenArea, glider));
+        }
+        var longestFirst = rows.Where(row => row.Glider is not null)
+            .OrderByDescending(row => (row.To.Centre - row.From.Centre).LengthSquared())
+            .ToList();
+        foreach (var (_, from, to, glider) in longestFirst)
+            glider!.GoesRound = rows.Exists(other =>
+                other.Glider != glider && other.Glider?.GoesRound != true && Pass(from, to, other.From, other.To)
+            );
+    }
+
+    /// <summary>Whether a row going from one place to another passes over one going from its own to its own.</summary>
+    private static bool Pass(Area from, Area to, Area otherFrom, Area otherTo)
+    {
+        static bool Across(float lowOne, float highOne, float lowOther, float highOther) =>
+            lowOne < highOther - 1 && lowOther < highOne - 1;
+        static bool Turns(float from, float to, float otherFrom, float otherTo) =>
+            (from - otherFrom) * (to - otherTo) < 0;
+        // Down a column, or along a row.
+        return Across(from.Min.X, from.Max.X, otherFrom.Min.X, otherFrom.Max.X)
+                && Turns(from.Centre.Y, to.Centre.Y, otherFrom.Centre.Y, otherTo.Centre.Y)
+            || Across(from.Min.Y, from.Max.Y, otherFrom.Min.Y, otherFrom.Max.Y)
+                && Turns(from.Centre.X, to.Centre.X, otherFrom.Centre.X, otherTo.Centre.X);
     }
 
     /// <summary>
@@ -291,9 +383,14 @@ public sealed class GlidingList : Component
     }
 
     /// <summary>A row on its way: it stands at its laid-out place plus a share of its offset, whatever layout runs.</summary>
-    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool overtakes, bool blocks)
+    private sealed class Glider(Node row, Vector2 offset, CanvasGroup group, bool blocks)
     {
         private float _share;
+
+        /// <summary>It would pass over another row on its way, so it fades where it stands and comes in at its place.</summary>
+        public bool GoesRound { get; set; }
+
+        public CanvasGroup Group => group;
 
         /// <summary>It set off on its own while the others waited for the pointer, this long ago.</summary>
         public bool Early { get; set; }
@@ -313,8 +410,6 @@ public sealed class GlidingList : Component
         {
             _share = share;
             row.Rect.LayoutShift = offset * share;
-            // Drawn under the rows that it passes, it was lost among them halfway.
-            row.Rect.Raised = overtakes && share > 0;
             group.Interactable = held || !blocks || share <= 0;
         }
 
