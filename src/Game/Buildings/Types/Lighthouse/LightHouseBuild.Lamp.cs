@@ -27,14 +27,14 @@ public sealed partial class LightHouseBuild
     /// <summary>How the fire burns, as last shown.</summary>
     private FireStateType _fire;
 
+    public override bool WordsMayRise => Tops is not [];
+
     /// <summary>
     /// The bars and bubbles stand as far over what shows highest on the tower as over any building's roof: over the tip
     /// of its flame, burning in full or low, or over its crown with the fire out. Over its tap box, which frames it and
     /// stands under the tips of the stump's and the banded tower's flames, the warning over the dead stump nearly met
     /// its crown with its tail, and the bars lay on the banded tower's flame.
     /// </summary>
-    public override bool WordsMayRise => Tops is not [];
-
     public override float WordsRise
     {
         get
