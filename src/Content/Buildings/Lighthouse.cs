@@ -27,6 +27,23 @@ internal static class Lighthouse
     /// </summary>
     private static readonly float[] TapTops = [6.05f, WhiteHearth + FlameHeight, 8.4f];
     private static readonly float[] Flames = [2.15f, 2.45f, 2.85f];
+
+    /// <summary>How high the stump's pennant flies over its last stones.</summary>
+    private const float PennantPole = 1.75f,
+        PennantFoot = .27f;
+
+    /// <summary>
+    /// What shows highest on each look with its fire out, over which its bars and bubbles then stand, as the camera
+    /// looks down on it: the stump's faded pennant, which flies from its stones some way under its bowl's rim, and the
+    /// others' bowls, whose far rims rise on the screen over the wood in them, as high as a point over the middle 1.2
+    /// over the rim. Over the wood itself the warning's tail all but met the banded tower's far rim.
+    /// </summary>
+    private static readonly float[] Crowns =
+    [
+        StumpHearth - StumpCrownUnderTheRim + PennantFoot + PennantPole,
+        WhiteHearth + FlameHeight,
+        BandedHearth + FlameHeight,
+    ];
     private static readonly Material Lamp = new(LightHouseBuild.LampMaterialName);
     private static readonly Mesh Blaze = MeshKit.Part(BuildBlaze, upright: true, turnsEveryWay: true);
     private static readonly Clip Roar = BuildingLook.Working(1.6f, Pulse("Lamp", .045f, 2), Rock("Lamp", Up(14)));
@@ -50,6 +67,13 @@ internal static class Lighthouse
             LookHeights = [.. Enumerable.Range(1, Model.Levels).Select(level => TapTops[Model.LookAt(level)])],
             LookParts = [.. Enumerable.Range(1, Model.Levels).Select(level => Shape(Model.LookAt(level)))],
             LookIsRound = true,
+            Tops =
+            [
+                .. Enumerable
+                    .Range(1, Model.Levels)
+                    .Select(level => Model.LookAt(level))
+                    .Select(look => (Crowns[look], Hearths[look], Flames[look])),
+            ],
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };
@@ -134,6 +158,9 @@ internal static class Lighthouse
     private const float StumpShaftFoot = .9f;
     private const float StumpCourse = .475f;
 
+    /// <summary>How far under its bowl's rim the stump's last stones end.</summary>
+    private const float StumpCrownUnderTheRim = .75f;
+
     private static void Stump(MeshKit kit)
     {
         var weathered = Masonry.Mix(Sand, .45f) * 1.05f;
@@ -148,7 +175,7 @@ internal static class Lighthouse
                     foot,
                     1.4f,
                     1.12f,
-                    StumpHearth - .75f - StumpShaftFoot,
+                    StumpHearth - StumpCrownUnderTheRim - StumpShaftFoot,
                     weathered,
                     backHidden: true,
                     courseHeight: StumpCourse
@@ -158,7 +185,7 @@ internal static class Lighthouse
         kit.BrokenCrown(top, 1.06f, Plaster.Mix(Masonry, .35f));
         // A faded pennant still flies from the highest stones, so that the dead tower stands out over the heath before
         // its fire is lit.
-        kit.Flag(top + Around(70, 1.02f, .27f), 1.75f, Red.Mix(Plaster, .12f), length: 1.05f);
+        kit.Flag(top + Around(70, 1.02f, PennantFoot), PennantPole, Red.Mix(Plaster, .12f), length: 1.05f);
         // The dead fire's bowl holds cold ash under a brass lip, and the crown round it is of the palest stone, so
         // that the top of the tower reads over the roofs and the heath behind it: coal in an iron bowl had made of it
         // a dark blot against the homes' timber.

@@ -42,6 +42,15 @@ public partial class BuildInfoBase : IClipSwitches
     public float Height =>
         LookHeights is [] ? m_DataInfo.TriggerCenter[1] + m_DataInfo.TriggerSize[1] / 2 : OfLevel(LookHeights);
 
+    /// <summary>
+    /// How far over the point where its bars float, which the views that frame the building take as its top, the bars
+    /// and bubbles stand: for a look that rises over its tap box, as a tall flame does.
+    /// </summary>
+    public virtual float WordsRise => 0;
+
+    /// <summary>The look may rise over its tap box at some level or state, so that its words have a point of their own.</summary>
+    public virtual bool WordsMayRise => false;
+
     /// <summary>The boxes that hold the look of the level; empty where the whole tap box does.</summary>
     public (Vector3 Center, Vector3 Size)[] TapParts => OfLevel(LookParts) ?? [];
 

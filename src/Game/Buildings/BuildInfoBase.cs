@@ -30,7 +30,7 @@ public partial class BuildInfoBase : Component
     public float m_cardFactor => GMData.GetCard(m_DataInfo.slNpc)?.GetSkAdd() ?? 0;
 
     private S_Build? Save => m_BuildingBase?.g_BuildSave;
-    private int Level => Save?.m_BuildLv ?? 1;
+    protected int Level => Save?.m_BuildLv ?? 1;
 
     /// <summary>The tutorial's workers must walk round the ghost that it is about to confirm.</summary>
     private static bool GhostKeepsObstacle =>

@@ -18,6 +18,14 @@ public partial class BuildingBase
 
     private const float RoofClearance = 1;
 
+    /// <summary>
+    /// Where the bars and bubbles float, over the bars' point by the look's <see cref="BuildInfoBase.WordsRise"/>: the
+    /// bars' point's child, for a kind whose look may rise over its tap box, and null for the others, whose words float
+    /// at the bars' point. The views frame the building by the bars' point, so the words stand clear of a tall look
+    /// without moving them.
+    /// </summary>
+    private Node? m_WordsUIPos;
+
     /// <summary>The signs and bars of the people inside; null until first asked for.</summary>
     public AIBuildUIControl? AIBuildUIControl;
 
@@ -53,7 +61,7 @@ public partial class BuildingBase
         if (slot is null)
         {
             slot = WorldUIMgr.Ins.CreatWordUI<T>(template);
-            slot.SetTarget(m_BarUIPos);
+            slot.SetTarget(FitWords() ?? m_BarUIPos);
         }
         return slot;
     }
@@ -112,6 +120,25 @@ public partial class BuildingBase
         m_BarUIPos.LocalPosition =
             Vector3.Up * (m_BuildCreatShow is null ? m_BuildInfoBase.Height + RoofClearance : SiteHeight);
         m_CreatUIPos.LocalPosition = ButtonAnchor;
+        FitWords();
+    }
+
+    /// <summary>
+    /// Raises the words over the bars' point as far as the look now rises over its tap box; a site's stay at it.
+    /// Answers where they float, or null where they float at the bars' point.
+    /// </summary>
+    public Node? FitWords()
+    {
+        if (m_WordsUIPos is null && !m_BuildInfoBase.WordsMayRise)
+            return null;
+        if (m_WordsUIPos is null)
+        {
+            m_WordsUIPos = new Node("Words");
+            m_BarUIPos.Add(m_WordsUIPos);
+        }
+        var rise = m_BuildCreatShow is null ? m_BuildInfoBase.WordsRise : 0;
+        m_WordsUIPos.LocalPosition = Vector3.Up * MathF.Max(rise, 0);
+        return m_WordsUIPos;
     }
 
     private BuildCreatShow? ShowSite()

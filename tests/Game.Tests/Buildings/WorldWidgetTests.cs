@@ -2427,11 +2427,120 @@ public sealed class WorldWidgetTests : BuildingFixture
             read++;
             var bar = Seen.Whole(hitPoints.Node);
             if (words.Area.Overlaps(bar))
+                foreach (var piece in Canvas.DrawnPieces())
+                    if (
+                        piece.Alpha >= 0.5f
+                        && piece.Drawer.Node.IsUnder(hitPoints.Node)
+                        && piece.Area.Overlaps(words.Area)
+                    )
+                        Console.WriteLine(
+                            $"DBGP {piece.Drawer} {piece.Area.Min:0} {piece.Area.Max:0} whole {piece.Whole.Min:0} {piece.Whole.Max:0} rect {piece.Drawer.Node.Rect.ScreenArea.Min:0} {piece.Drawer.Node.Rect.ScreenArea.Max:0}"
+                        );
+            if (words.Area.Overlaps(bar))
                 onIt.Add($"frame {frame}: {words.Area.Min:0} to {words.Area.Max:0} on {bar.Min:0} to {bar.Max:0}");
         }
         Assert.True(read > 10, $"the line was read in {read} pictures");
         Assert.True(onIt.Count == 0, string.Join("; ", onIt));
         WorldUIMgr.Ins.DesWordUI(work);
+        WorldUIMgr.Ins.DesWordUI(hitPoints);
+    }
+
+    /// <summary>
+    /// A building's hit points over its site's work stand stacked at every frame, with a picture or without, as a
+    /// window on a busy machine runs frames between its pictures: they fell back onto the work's bar in each frame
+    /// without a picture and rose again at the next, and every fall and rise placed the gains' lines round them anew.
+    /// </summary>
+    [Fact]
+    public void ABuildingsBarsStayStackedInTheFramesBetweenPictures()
+    {
+        var roof = new Node("roof") { Position = East }.Enter();
+        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        hitPoints.SetTarget(roof);
+        hitPoints.SetData(40, 60, true);
+        var work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        work.SetTarget(roof);
+        work.SetData(32, 100);
+        Draw(12);
+        var (stacked, under) = (hitPoints.Node.Rect.ScreenArea, work.Node.Rect.ScreenArea);
+        Assert.True(stacked.Centre.Y > under.Max.Y, $"the hit points at {stacked} over the work at {under}");
+        var moved = new List<string>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 3 == 0)
+                Game.Host.Step(() => { });
+            else
+                Game.Host.Step();
+            var now = hitPoints.Node.Rect.ScreenArea;
+            if (Vector2.Distance(now.Min, stacked.Min) > 0.5f)
+                moved.Add($"frame {frame}: {now.Min:0}");
+        }
+        Assert.True(moved.Count == 0, $"the hit points stood at {stacked.Min:0}, then {string.Join("; ", moved)}");
+        WorldUIMgr.Ins.DesWordUI(work);
+        WorldUIMgr.Ins.DesWordUI(hitPoints);
+    }
+
+    /// <summary>
+    /// A robber's "-1", older than the bars as a pooled line is, comes up on a building's hit points while the view
+    /// glides the building towards a side of the window, wide and upright, where the hit points slide along the edge
+    /// to stay within it: the line keeps off them where they stand in the same picture. Placed before the bars took
+    /// their places for the frame, it kept off where they had stood a frame earlier, and lay on them in the picture in
+    /// which they came to the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.8f)]
+    [InlineData(540, 960, 0.45f)]
+    [InlineData(540, 960, 0.6f)]
+    public void AGainsLineKeepsOffTheBarsOfItsOwnPictureAsTheViewMoves(int width, int height, float across)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(across, 0.5f), out var at));
+        var roof = new Node("roof") { Position = at }.Enter();
+        // The line's own place over its robber, measured on a first line, which then goes back to the pool.
+        var robber = new Node("robber") { Position = at }.Enter();
+        var trial = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
+        Draw(20);
+        var rise = Seen.PieceOf(trial)!.Value.Area.Centre - camera.WorldToScreen(at).XY;
+        Game.Run(2);
+        Assert.False(trial.Node.IsActive);
+        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        hitPoints.SetTarget(roof);
+        hitPoints.SetData(40, 60, true);
+        Draw(12);
+        Assert.True(camera.ScreenToGround(Seen.Whole(hitPoints.Node).Centre - rise, out var under));
+        robber.Position = under;
+        var line = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
+        Assert.Same(trial, line);
+        var look = controller.LookAtPoint;
+        var (read, edge, onIt) = (0, 0, new List<string>());
+        // Some ten pixels a picture.
+        for (var frame = 0; frame < 30 && line.Node.IsActive; frame++)
+        {
+            controller.LookAtPoint = look - Vector3.UnitX * (0.3f * frame);
+            Game.Host.Step(() => { });
+            if (Seen.PieceOf(line) is not { } words)
+                continue;
+            read++;
+            var bar = Seen.Whole(hitPoints.Node);
+            edge += bar.Max.X >= width - 1 ? 1 : 0;
+            // Piece by piece: the box round the bar and its picture, which stands lower, holds grass at its corner.
+            if (
+                Canvas
+                    .DrawnPieces()
+                    .FirstOrDefault(piece =>
+                        piece.Alpha >= 0.5f
+                        && piece.Drawer.Node.IsUnder(hitPoints.Node)
+                        && piece.Area.Overlaps(words.Area)
+                    ) is
+                { Drawer: not null } onBar
+            )
+                onIt.Add(
+                    $"frame {frame}: {words.Area.Min:0} to {words.Area.Max:0} on {onBar.Area.Min:0} to {onBar.Area.Max:0}"
+                );
+        }
+        Assert.True(read > 10 && edge > 0, $"the line was read in {read} pictures, the bar at the edge in {edge}");
+        Assert.True(onIt.Count == 0, string.Join("; ", onIt));
         WorldUIMgr.Ins.DesWordUI(hitPoints);
     }
 

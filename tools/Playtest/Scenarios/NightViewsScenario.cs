@@ -5,10 +5,10 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// The night round the lighthouse as a player meets it, at its first four levels in each chapter and in two grown
-/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit. In
-/// a window each view is photographed once more without the HUD, and its figures give the share of the ground away
-/// from the fire that the night leaves a dull warm brown, in the view where that share is largest: <c>washed</c>, and
-/// that view's name, <c>washedView</c>.
+/// colonies: as close as the wheel brings the view, at the first zoom and as far out as it goes, with the fire lit and
+/// its flame clear of the display's counters. In a window each view is photographed once more without the HUD, and
+/// its figures give the share of the ground away from the fire that the night leaves a dull warm brown, in the view
+/// where that share is largest: <c>washed</c>, and that view's name, <c>washedView</c>.
 /// </summary>
 public sealed class NightViewsScenario : ColonyScenario
 {
@@ -52,6 +52,7 @@ public sealed class NightViewsScenario : ColonyScenario
             foreach (var zoom in (float[])[camera.MinZoom, GameScenes.FirstZoom, camera.MaxZoom])
             {
                 (camera.Zoom, camera.LookAtPoint) = (zoom, lighthouse.Node.Position + new Vector3(-3, 0, 3));
+                FlameInTheOpen(lighthouse, camera);
                 player.WaitFrames(3);
                 string view = $"{chapter} level {level} zoom {zoom} by night";
                 player.Look(view);
@@ -60,6 +61,28 @@ public sealed class NightViewsScenario : ColonyScenario
             Raids.EndTheNight();
             player.Wait(3);
         }
+    }
+
+    /// <summary>Canvas units kept between the tip of the flame and the display's lowest counters.</summary>
+    private const float UnderTheCounters = 16;
+
+    /// <summary>
+    /// Moves the view down as far as brings the tip of the fire's flame under the display's counters, where they would
+    /// cover it: as close as the wheel brings the view, the banded tower's flame rose in among them, wide and upright.
+    /// </summary>
+    private static void FlameInTheOpen(BuildingBase lighthouse, CameraController controller)
+    {
+        var camera = Camera.Main!;
+        var tip = lighthouse.m_BuildInfoBase.TapParts.Max(part => part.Center.Y + MathF.Abs(part.Size.Y) / 2);
+        var pixel = camera.WorldToScreen(lighthouse.Node.Position + Vector3.UnitY * tip).Y;
+        var open = Screen.Size.Y - (SheetPlace.TopHeight + UnderTheCounters) * Canvas.PixelsPerUnit;
+        var middle = Screen.Size / 2;
+        if (
+            pixel > open
+            && camera.ScreenToGround(middle, out var here)
+            && camera.ScreenToGround(middle + new Vector2(0, pixel - open), out var there)
+        )
+            controller.LookAtPoint += there - here;
     }
 
     private void Measure(Player player, string view, Vector3 fire)

@@ -44,10 +44,14 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private WorldUIBase? _widget;
     private StacksOverItsBuilding? _tier;
 
+    /// <summary>The frame in which the bar came, and the last in which it took its place.</summary>
+    private long _cameIn,
+        _tookItsPlace = long.MinValue / 2;
+
     protected override void OnEnable()
     {
         face.LocalPosition -= new Vector3(_slid, 0);
-        (_slid, _last) = (Vector2.Zero, default);
+        (_slid, _last, _cameIn) = (Vector2.Zero, default, Time.Frame);
         _widget ??= Node.GetComponent<WorldUIBase>();
         _tier ??= Node.GetComponent<StacksOverItsBuilding>();
         Shown.Add(this);
@@ -58,10 +62,31 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         Shown.Remove(this);
         if (Shown.Count == 0)
             Placed.Clear();
+        WithinTheScreen.BarsPlaced();
+    }
+
+    /// <summary>
+    /// Whether every bar that showed before this frame has taken its place in it: the gains' lines are placed once they
+    /// have. One that came in this frame may take it before them or after them, as it was made.
+    /// </summary>
+    internal static bool AllPlaced()
+    {
+        // By index: an enumerator would be made anew at every ask.
+        for (var i = 0; i < Shown.Count; i++)
+            if (Shown[i]._tookItsPlace != Time.Frame && Shown[i]._cameIn != Time.Frame)
+                return false;
+        return true;
     }
 
     /// <summary>After the widget has taken its point for the frame and stacked itself over its building's other bars.</summary>
     protected override void OnAfterFrame()
+    {
+        _tookItsPlace = Time.Frame;
+        TakeItsPlace();
+        WithinTheScreen.BarsPlaced();
+    }
+
+    private void TakeItsPlace()
     {
         var (drawn, own) = (Face(), face.Rect.Area);
         if (drawn.Height < 1 || own.Height <= 0)
@@ -73,8 +98,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         }
         var perUnit = face.Rect.ScreenArea.Height / own.Height;
         var at = drawn.Moved(-_slid * perUnit);
-        // The bars stand stacked only in a frame with a picture; in the others each stands at the point on its own.
-        var point = Host.Current.DrawsThisFrame ? _widget?.Target : null;
+        var point = _widget?.Target;
         var wanted = Vector2.Zero;
         var placed = -1;
         // By index: a lambda that took the point would be made anew for every bar at every frame.
@@ -104,23 +128,18 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     /// <summary>
     /// The words over the world keep off the bars where they were last gathered, which is every few frames while the view
     /// stands still: a bar that has moved since, lifted by a site's bar that came up under it or slid off the display,
-    /// has them gathered again, and the gains' lines that were placed before it in this frame placed again. A robber's
-    /// "-1" kept off a building's hit points where they had stood before a site's bar lifted them, and lay on them for a
-    /// tenth of a second.
+    /// has them gathered again, and the gains' lines that were placed before it in this frame, as before one that came
+    /// in it, placed again. A robber's "-1" kept off a building's hit points where they had stood before a site's bar
+    /// lifted them, and lay on them for a tenth of a second.
     /// </summary>
     private void TellTheWordsIfMoved()
     {
-        var (now, view) = (Face(), Camera.Main?.Node.Position ?? Vector3.Zero);
-        var stood = view == _view;
-        _view = view;
+        var now = Face();
         if (Vector2.DistanceSquared(now.Min, _last.Min) < Moved && Vector2.DistanceSquared(now.Max, _last.Max) < Moved)
             return;
         _last = now;
-        WithinTheScreen.BarMoved(placeAgain: stood);
+        WithinTheScreen.BarMoved();
     }
-
-    /// <summary>Where the camera stood at the bar's last frame.</summary>
-    private Vector3 _view;
 
     /// <summary>Less than half a pixel, squared, is not a move.</summary>
     private const float Moved = 0.25f;
@@ -160,10 +179,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         );
     }
 
-    /// <summary>
-    /// The move, in pixels, that takes the stack off the display and the stacks of other buildings placed before it: in
-    /// a frame without a picture, a building's bars stand on one another at its point, and each finds its own way.
-    /// </summary>
+    /// <summary>The move, in pixels, that takes the stack off the display and the stacks of other buildings placed before it.</summary>
     private Vector2 Move(Area stack, float perUnit)
     {
         var screen = Screen.Size;

@@ -7,8 +7,9 @@ namespace Beaconshore.Content.Buildings;
 /// size that the view gives them, so that the pair reads as two bars.
 /// </summary>
 /// <param name="tier">Where it stands among its building's bars: the site's work at the point, others above it.</param>
-// Only its look: the bars let taps through, and a frame that draws no picture leaves them at their point.
-[OnlyInDrawnFrames]
+// Every frame, and not only those with a picture: the gains' lines that keep off the bars place themselves at every
+// frame, and a window that runs frames between its pictures had the upper bar fall onto the lower in each of them and
+// rise again at the next picture, with the lines placed anew round them at every fall and rise.
 internal sealed class StacksOverItsBuilding(int tier) : Component
 {
     /// <summary>Between two bars stacked over one building, in their own units.</summary>

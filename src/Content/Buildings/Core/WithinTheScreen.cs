@@ -124,7 +124,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>
     /// Every frame, and not only those with a picture, so that the picture book sees it in place without a window. The
     /// lines are placed in the order in which they came, all at once, so that each sees where the earlier ones stand
-    /// in this very picture.
+    /// in this very picture, and once the bars over the buildings have taken their places for it: a line older than
+    /// the bars, as a pooled one is, was placed before them, and as the view moved it kept off where they had stood a
+    /// frame earlier, and lay on a bar that slid along the window's edge in the picture in which it came there.
     /// </summary>
     protected override void OnAfterFrame()
     {
@@ -133,7 +135,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             Place();
             return;
         }
-        if (_placedFrame != Time.Frame)
+        if (_placedFrame == Time.Frame)
+            return;
+        if (BarOffTheDisplay.AllPlaced())
+            PlaceTheLines(again: false);
+        else
+            _waitedFrame = Time.Frame;
+    }
+
+    /// <summary>The frame in which the lines last waited for the bars.</summary>
+    private static long _waitedFrame = -1;
+
+    /// <summary>A bar has taken its place, or gone: the lines that wait for the bars are placed once none is left to.</summary>
+    internal static void BarsPlaced()
+    {
+        if (_waitedFrame == Time.Frame && _placedFrame != Time.Frame && BarOffTheDisplay.AllPlaced())
             PlaceTheLines(again: false);
     }
 
@@ -175,15 +191,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>
     /// A bar over a building has moved on the screen since the last frame: what stands over the buildings is gathered
-    /// again at the next ask. Where the view stood still, and its stack or its slide off the display moved it, the gains'
-    /// lines already placed in this frame, which kept off where it stood, are placed again at once; as the view moves,
-    /// every bar moves with it, and the lines keep their place about them as they are placed in the next frame.
+    /// again at the next ask, and the gains' lines already placed in this frame, which kept off where it stood, are
+    /// placed again at once. They wait for the bars that showed before the frame, so that is only for a bar that came
+    /// in it.
     /// </summary>
-    internal static void BarMoved(bool placeAgain)
+    internal static void BarMoved()
     {
         ViewSteadyAreas.Changed();
-        if (placeAgain)
-            PlaceAgainIfPlaced();
+        PlaceAgainIfPlaced();
     }
 
     /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>

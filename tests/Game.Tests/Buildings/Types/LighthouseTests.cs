@@ -235,4 +235,80 @@ public sealed class LighthouseTests
         Assert.Empty(GMData.Data().animalsID_Num.Concat(GMData.Data().animalsIDShip_Num));
         Assert.Equal(burnt, Fire.g_SaveData.m_CurrFireTime);
     }
+
+    /// <summary>
+    /// A bar over the lighthouse stands clear over what shows highest of the tower on the screen, at each of its three
+    /// looks with the fire burning in full, low and out, at the first zoom of a wide window and an upright one: by more
+    /// than half a bar's height over the tip of the flame, or over the crown and the far rim of its bowl. Over the
+    /// stump's and the banded tower's tap boxes, which frame them and stand under their flames' tips, the bars lay on
+    /// the flames, and the warning's tail over the dead stump nearly met its crown. The point that the views frame the
+    /// tower by stays where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void TheBarsStandOverTheTopOfTheTowerAtEachLookAndFire(int width, int height)
+    {
+        using var game = TestGame.InChapter();
+        game.InWindow(width, height);
+        var lighthouse = Fire.g_BuildingBase;
+        WUI_BuildHPBar? bar = null;
+        lighthouse.ShowOverhead(ref bar, nameof(WUI_BuildHPBar)).SetData(60, 60, false);
+        var camera = Camera.Main!;
+        var (measures, faults) = (new List<string>(), new List<string>());
+        foreach (var (level, framed) in ((int, float)[])[(1, 7.05f), (4, 9.05f), (7, 9.4f)])
+        {
+            Colony.Upgrade(lighthouse, level);
+            foreach (
+                var fire in (FireStateType[])[FireStateType.BigFire, FireStateType.MinFire, FireStateType.HideFire]
+            )
+            {
+                Light(fire);
+                game.Run(0.1);
+                Assert.Equal(fire, Fire.g_FireStateType);
+                var words = camera.WorldToScreen(bar.Target!.Position).Y;
+                var half = bar.Node.Rect.ScreenArea.Height / 2;
+                var over = words - Highest(fire);
+                var measure = $"level {level}, {fire}: {over:0} pixels over the top, half a bar {half:0}";
+                measures.Add(measure);
+                if (
+                    over < half
+                    || MathF.Abs(lighthouse.m_BarUIPos.Position.Y - lighthouse.Node.Position.Y - framed) > 0.01f
+                )
+                    faults.Add(measure);
+            }
+        }
+        Assert.True(faults is [], string.Join("; ", measures));
+
+        void Light(FireStateType fire)
+        {
+            if (fire == FireStateType.HideFire)
+            {
+                Fire.CloseFire();
+                return;
+            }
+            Fire.AddMat(Fire.m_MaxStorage);
+            Fire.StartFire();
+            if (fire == FireStateType.BigFire)
+                return;
+            Fire.g_FullMatNumForFire = 0;
+            Fire.EndFire();
+        }
+
+        // The highest pixel of the look's meshes, with the flame's as it is shown, or without it where it is out.
+        float Highest(FireStateType fire) =>
+            Fire.g_CurrShowModel!.GetComponentsInChildren<MeshRenderer>()
+                .Where(renderer =>
+                    renderer.Mesh is not null
+                    && (
+                        fire != FireStateType.HideFire
+                        || !renderer.SharedMaterial.Name.Contains(LightHouseBuild.LampMaterialName)
+                    )
+                )
+                .Max(renderer =>
+                    renderer
+                        .Mesh!.Geometry.Faces.SelectMany(face => face.Corners)
+                        .Max(corner => camera.WorldToScreen(renderer.Node.LocalToWorld(corner.Position)).Y)
+                );
+    }
 }

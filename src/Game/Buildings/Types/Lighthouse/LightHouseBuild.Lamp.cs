@@ -18,6 +18,40 @@ public sealed partial class LightHouseBuild
     private WUI_FireTip? m_FireTip;
     private float m_TargetIntensity;
 
+    /// <summary>
+    /// For each level: what shows highest on its look with the fire out, the rim of its bowl, where the flame stands,
+    /// and the flame's height in full.
+    /// </summary>
+    public (float Crown, float Hearth, float Flame)[] Tops = [];
+
+    /// <summary>How the fire burns, as last shown.</summary>
+    private FireStateType _fire;
+
+    public override bool WordsMayRise => Tops is not [];
+
+    /// <summary>
+    /// The bars and bubbles stand as far over what shows highest on the tower as over any building's roof: over the tip
+    /// of its flame, burning in full or low, or over its crown with the fire out. Over its tap box, which frames it and
+    /// stands under the tips of the stump's and the banded tower's flames, the warning over the dead stump nearly met
+    /// its crown with its tail, and the bars lay on the banded tower's flame.
+    /// </summary>
+    public override float WordsRise
+    {
+        get
+        {
+            if (Tops is [])
+                return 0;
+            var (crown, hearth, flame) = Tops[Math.Min(Level, Tops.Length) - 1];
+            var top = _fire switch
+            {
+                FireStateType.BigFire => hearth + flame,
+                FireStateType.MinFire => hearth + flame * SmallFlame,
+                _ => crown,
+            };
+            return MathF.Max(top, crown) - Height;
+        }
+    }
+
     /// <summary>Shows the big fire without lighting it.</summary>
     public void OpenFire() => SetBigFire();
 
@@ -60,6 +94,8 @@ public sealed partial class LightHouseBuild
 
     private void SetMaterialStatus(FireStateType size)
     {
+        _fire = size;
+        m_BuildingBase.FitWords();
         var material = _flame?.Material;
         _flame?.Node.LocalScale = new Vector3(size == FireStateType.BigFire ? 1 : SmallFlame);
         material?.SetPassEnabled(MaterialKeys.LampOut, size == FireStateType.HideFire);
