@@ -46,6 +46,12 @@ public static class Frames
     /// <summary>A blue medallion with a brass rim.</summary>
     public static Sprite Round => Load("frame_round");
 
+    /// <summary>
+    /// The medallion of <see cref="Round"/> with a thin rim and a face of half-clear glass, through which the world
+    /// shows, for the columns of buttons that stand over the colony in an upright window.
+    /// </summary>
+    public static Sprite RoundLight => Load("frame_round_light");
+
     /// <summary>A red disc with a cream rim.</summary>
     public static Sprite Dot => Load("frame_dot");
     public static Sprite Disc => Load("frame_disc");
