@@ -199,6 +199,9 @@ internal sealed class CountdownPlace : Component
             frame.Width = width;
             Node.Child(0).Rect.Size = new Vector2(wide ? WideSign : UprightSign);
             Node.Require<Layout>().Padding = wide ? WidePadding : UprightPadding;
+            // Upright it stands over the homes at the colony's right end, which show through a lighter glass, as
+            // through the buttons' medallions under it; its words are outlined and read on either.
+            Node.Require<Image>().Sprite = wide ? Frames.Glass : Frames.GlassLight;
         }
         var height = Height(width, apply: true);
         if (frame.Height != height)

@@ -1274,7 +1274,8 @@ public sealed class RaidTests : IDisposable
     /// <summary>
     /// The raid's countdown while the view looks at the chapter's first view, at the ship in port, whose landing then
     /// lies at the foot of the window, and out over the sea, wide and upright: it stands in the same place in each, as
-    /// it once slid along the foot off the landing and stood elsewhere in every view.
+    /// it once slid along the foot off the landing and stood elsewhere in every view. Upright, where it stands over the
+    /// homes at the colony's right end, its glass is the lighter one.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -1298,6 +1299,8 @@ public sealed class RaidTests : IDisposable
         }
 
         Assert.All(places, place => Assert.True(place == places[0], $"{string.Join(", ", places)}"));
+        var glass = height > width ? Content.Kits.Frames.GlassLight : Content.Kits.Frames.Glass;
+        Assert.Same(glass, MonsterInbreakPanel.Loaded!.TimeBG_obj.Require<Image>().Sprite);
     }
 
     /// <summary>

@@ -8,8 +8,8 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
     /// fire's button while the first lessons hide the boosts under it; their words keep
     /// the least size that reads, whole, within the window and on no other button; a wide window keeps its buttons.
     /// Upright their medallions are of half-clear glass, through which the homes and the canteen at the colony's ends
-    /// show, where their solid faces hid them; wide they keep their solid ones, and take them back when the window
-    /// turns wide.
+    /// show, where their solid faces hid them, and the boosts' times beside them stand on a lighter glass; wide they
+    /// keep their solid faces, and take them back when the window turns wide.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "en")]
@@ -53,10 +53,13 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
             columns.Where(button => button.Node != Hud.loopAdv_btn.Node),
             button => Assert.Same(face, button.Node.Require<Image>().Sprite)
         );
+        var glass = height > width ? Content.Kits.Frames.GlassLight : Content.Kits.Frames.Glass;
+        Assert.Same(glass, Hud.regularAdv2_obj.Require<Image>().Sprite);
         if (height > width)
         {
             Game.InWindow(height, width);
             Assert.Same(Content.Kits.Frames.Round, Hud.m_FireBtn.Node.Require<Image>().Sprite);
+            Assert.Same(Content.Kits.Frames.Glass, Hud.regularAdv2_obj.Require<Image>().Sprite);
             Game.InWindow(width, height);
         }
 

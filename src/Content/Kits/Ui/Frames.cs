@@ -15,6 +15,12 @@ public static class Frames
     /// <summary>Dark and translucent, for what lies over the world.</summary>
     public static Sprite Glass => Load("frame_glass");
 
+    /// <summary>
+    /// The glass of <see cref="Glass"/> at little more than half its darkness, for what stands over the colony at the
+    /// edges of an upright window, through which the homes behind it show.
+    /// </summary>
+    public static Sprite GlassLight => Load("frame_glass_light");
+
     /// <summary>A hollow in a cream panel.</summary>
     public static Sprite Slot => Load("frame_slot");
 

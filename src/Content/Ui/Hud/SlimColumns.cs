@@ -93,7 +93,10 @@ internal sealed class SlimColumns : Component
             place.Rect.Size = new Vector2(side);
         var height = upright ? UprightBoostTime : _wideBoosts.Time;
         foreach (var time in Times)
+        {
             time.Rect.Height = height;
+            time.Require<Image>().Sprite = upright ? Frames.GlassLight : Frames.Glass;
+        }
         Features.Require<Layout>().Spacing = upright ? new(UprightGap) : _wideGap;
         var fire = Fire.Require<Layout>();
         fire.Padding = fire.Padding with { Bottom = _fireBelow + (int)(_wideButton - side) };
