@@ -33,7 +33,7 @@ internal sealed class CountdownPlace : Component
     /// <summary>
     /// Its widest in an upright window: narrow, beside the fire's warning under the top, where most of its words take two
     /// lines ("Pirates / set sail in"), and right of the lighthouse's flame in the view with which the chapter opens.
-    /// At home it is only as wide and as high as the chapter's words in the game's language need (<see cref="Fitted"/>).
+    /// At home it is only as wide and as high as the chapter's words in the game's language need (<see cref="FitTheWords"/>).
     /// </summary>
     public static readonly Vector2 UprightSize = new(290, 90);
 
@@ -141,7 +141,7 @@ internal sealed class CountdownPlace : Component
         var enemy = RaidRules.EnemyWord;
         string[] all = [.. Captions.Select(caption => LanguageMgr.GetNewTranstion(caption, enemy))];
         var (was, beside) = (words.Value, UprightSize.X - Room(countdown, UprightSize.X));
-        // The bar beside the time keeps a little less than the time's width.
+        // Under the words the time keeps a bar of some 60 units beside it.
         var least = panel.DownTime_text.WidthOf("00:00") + 70;
         var line = words.PreferredHeight(float.MaxValue);
         float Widest(float lines)
