@@ -31,8 +31,9 @@ internal sealed class CountdownPlace : Component
     private const float SecondLine = 30;
 
     /// <summary>
-    /// Its size in an upright window: narrow, beside the fire's warning under the top, where most of its words take two
-    /// lines ("Pirates / set sail in"); it is as high as two lines of them.
+    /// Its widest in an upright window: narrow, beside the fire's warning under the top, where most of its words take two
+    /// lines ("Pirates / set sail in"), and right of the lighthouse's flame in the view with which the chapter opens.
+    /// At home it is only as wide and as high as the chapter's words in the game's language need (<see cref="FitTheWords"/>).
     /// </summary>
     public static readonly Vector2 UprightSize = new(290, 90);
 
@@ -89,8 +90,8 @@ internal sealed class CountdownPlace : Component
     {
         var canvas = screen / Canvas.PixelsPerUnit;
         var upright = IsUpright(screen);
-        var size = upright ? UprightSize : WideSize;
-        var height = upright ? UprightSize.Y + SecondLine : size.Y;
+        var size = upright ? new Vector2(_fitted.Width, UprightSize.Y) : WideSize;
+        var height = upright ? UprightHeight : size.Y;
         var above = upright ? canvas.Y - SheetPlace.TopHeight - UnderTheTop - height : AboveButtons;
         return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, above), size);
     }
@@ -108,14 +109,89 @@ internal sealed class CountdownPlace : Component
     /// How far the buttons down the right stand lower in an upright window while the countdown shows, to leave it its
     /// place under the top at the right: its height at home and the gap between two of the buttons.
     /// </summary>
-    public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
+    public static int RoomAtTheRight => (int)UprightHeight + 20;
+
+    /// <summary>Its height at home in an upright window: one line of words, or two where the chapter's need two.</summary>
+    private static float UprightHeight => UprightSize.Y + (_fitted.TwoLines ? SecondLine : 0);
+
+    /// <summary>
+    /// Its width at home in an upright window, and whether its words take two lines there, for the language and the
+    /// chapter that they were found for: until they are found, as wide and as high as it may be.
+    /// </summary>
+    private static (float Width, bool TwoLines, int Language, int Chapter) _fitted = (UprightSize.X, true, -1, -1);
+
+    /// <summary>
+    /// Fits its home in an upright window to all that its words may say in this chapter and language: the least width
+    /// at which the longest of them keeps to one line, where that is no wider than <see cref="UprightSize"/>; else the
+    /// least at which each keeps to two lines, and it is two lines high. At one size for all of them it stands still as
+    /// "Pirates set sail in" turns into "Under attack!", and the buttons under it need not move; at one size for every
+    /// language it stood as wide and as high in Chinese, whose words keep to one line, as the English two lines of
+    /// "Pirates are / coming", with a blank line beside the bar under them.
+    /// </summary>
+    /// <remarks>
+    /// The display asks it of the panel every picture, so that the buttons down the right leave the countdown its room
+    /// before it first shows; it is found again only in another language or chapter.
+    /// </remarks>
+    public static void FitTheWords(MonsterInbreakPanel panel)
+    {
+        var (language, chapter) = (PlayerDataMgr.Ins.data.playerGameLanguageID, PlayerDataMgr.Ins.GetCurChapterID());
+        if (_fitted.Language == language && _fitted.Chapter == chapter)
+            return;
+        var (words, countdown) = (panel.DownTimeDes_text, panel.TimeBG_obj);
+        var enemy = RaidRules.EnemyWord;
+        string[] all = [.. Captions.Select(caption => LanguageMgr.GetNewTranstion(caption, enemy))];
+        var (was, beside) = (words.Value, UprightSize.X - Room(countdown, UprightSize.X));
+        // Under the words the time keeps a bar of some 60 units beside it.
+        var least = panel.DownTime_text.WidthOf("00:00") + 70;
+        var line = words.PreferredHeight(float.MaxValue);
+        float Widest(float lines)
+        {
+            var (low, high) = (least, Room(countdown, UprightSize.X));
+            foreach (var caption in all)
+            {
+                words.Value = caption;
+                if (words.PreferredHeight(high) > lines * line + 0.5f)
+                    return float.MaxValue;
+            }
+            while (high - low > 1)
+            {
+                var middle = (low + high) / 2;
+                var fits = true;
+                foreach (var caption in all)
+                {
+                    words.Value = caption;
+                    fits &= words.PreferredHeight(middle) <= lines * line + 0.5f;
+                }
+                (low, high) = fits ? (low, middle) : (middle, high);
+            }
+            return MathF.Ceiling(high);
+        }
+        var one = Widest(1);
+        var two = one < float.MaxValue ? one : Widest(2);
+        words.Value = was;
+        _fitted =
+            two < float.MaxValue
+                ? (beside + two, one == float.MaxValue, language, chapter)
+                : (UprightSize.X, true, language, chapter);
+    }
+
+    /// <summary>What the countdown's words may say.</summary>
+    private static readonly TextRef[] Captions =
+    [
+        Texts.Raids.UnderAttack,
+        Texts.Raids.SailIn,
+        Texts.Raids.Landing,
+        Texts.Raids.CoastClear,
+        Texts.Raids.RaidersLeaving,
+        Texts.Raids.RaidersBeaten,
+    ];
 
     protected override void OnFrame()
     {
         GiveWayToTheBanner();
         var frame = Node.Require<RectFrame>();
         var (home, size) = Home(Screen.Size);
-        var upright = size == UprightSize;
+        var upright = IsUpright(Screen.Size);
         var panels = UIMgr.Ins.ShowingPanels.Count;
         // Upright, a place found while the buttons were still gliding down keeps off them where they no longer are: it
         // searches again in the picture in which it first shows, so that it shows at once where it stays, and a click
@@ -199,6 +275,9 @@ internal sealed class CountdownPlace : Component
             frame.Width = width;
             Node.Child(0).Rect.Size = new Vector2(wide ? WideSign : UprightSign);
             Node.Require<Layout>().Padding = wide ? WidePadding : UprightPadding;
+            // Upright it stands over the homes at the colony's right end, which show through a lighter glass, as
+            // through the buttons' medallions under it; its words are outlined and read on either.
+            Node.Require<Image>().Sprite = wide ? Frames.Glass : Frames.GlassLight;
         }
         var height = Height(width, apply: true);
         if (frame.Height != height)
@@ -207,15 +286,18 @@ internal sealed class CountdownPlace : Component
 
     /// <summary>
     /// Its height at a width: a line more where its words need two, and at home in an upright window two lines high
-    /// whatever they say, so that it keeps one size there as "Pirates / set sail in" turns into "Under attack!".
+    /// whatever they say where any of the chapter's need two, so that it keeps one size there as "Pirates / set sail in"
+    /// turns into "Under attack!".
     /// </summary>
     private float Height(float width, bool apply) =>
-        WideSize.Y + (TakesTwoLines(Room(width), apply) || width == UprightSize.X ? SecondLine : 0);
+        WideSize.Y + (TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines ? SecondLine : 0);
 
     /// <summary>The room for its words beside the sign at a width, in canvas units.</summary>
-    private float Room(float width)
+    private float Room(float width) => Room(Node, width);
+
+    private static float Room(Node countdown, float width)
     {
-        var (wide, layout) = (width == WideSize.X, Node.Require<Layout>());
+        var (wide, layout) = (width == WideSize.X, countdown.Require<Layout>());
         var padding = wide ? WidePadding : UprightPadding;
         return width - padding.Left - padding.Right - (wide ? WideSign : UprightSign) - layout.Spacing.X;
     }

@@ -1274,7 +1274,8 @@ public sealed class RaidTests : IDisposable
     /// <summary>
     /// The raid's countdown while the view looks at the chapter's first view, at the ship in port, whose landing then
     /// lies at the foot of the window, and out over the sea, wide and upright: it stands in the same place in each, as
-    /// it once slid along the foot off the landing and stood elsewhere in every view.
+    /// it once slid along the foot off the landing and stood elsewhere in every view. Upright, where it stands over the
+    /// homes at the colony's right end, its glass is the lighter one.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -1298,6 +1299,59 @@ public sealed class RaidTests : IDisposable
         }
 
         Assert.All(places, place => Assert.True(place == places[0], $"{string.Join(", ", places)}"));
+        var glass = height > width ? Content.Kits.Frames.GlassLight : Content.Kits.Frames.Glass;
+        Assert.Same(glass, MonsterInbreakPanel.Loaded!.TimeBG_obj.Require<Image>().Sprite);
+    }
+
+    /// <summary>
+    /// Upright the countdown at home is as wide and as high as the chapter's words need in the game's language, and the
+    /// buttons down the right stand as much under it as the gap between two of them: in Chinese, whose words all keep
+    /// to one line, it is one line high, where it stood two lines high with a blank line beside its bar, and in English
+    /// two lines high and narrower than its widest. Each thing that it may say fits it there, on the lines that it has.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 2)]
+    [InlineData("zh", 1)]
+    public void UprightARaidsCountdownIsAsLargeAsItsWordsNeed(string language, int lines)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        CountingDownIn(new(720, 1280));
+        _game.Run(0.5);
+        var (panel, unit) = (MonsterInbreakPanel.Loaded!, Canvas.PixelsPerUnit);
+        var home = panel.TimeBG_obj.Rect.ScreenArea;
+        var size = home.Size / unit;
+        Assert.Equal(lines == 1 ? 90 : 120, size.Y, 0.5f);
+        Assert.True(size.X < 280, $"the countdown {size.X:0} wide");
+        var store = GlobalFunction.g_UIMain!.Store_btn.Node.Rect.ScreenArea;
+        Assert.InRange((home.Min.Y - store.Max.Y) / unit, 0, 30);
+
+        var words = panel.DownTimeDes_text;
+        var line = words.PreferredHeight(float.MaxValue);
+        foreach (
+            var caption in new[]
+            {
+                Texts.Raids.UnderAttack,
+                Texts.Raids.SailIn,
+                Texts.Raids.Landing,
+                Texts.Raids.CoastClear,
+                Texts.Raids.RaidersLeaving,
+                Texts.Raids.RaidersBeaten,
+            }
+        )
+        {
+            var said = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
+            // The countdown writes its words anew each second; a picture in which it has not is the one looked at.
+            for (var tries = 0; tries < 3 && (tries == 0 || words.Value != said); tries++)
+            {
+                words.Value = said;
+                _game.Host.Step();
+            }
+            Assert.Equal(said, words.Value);
+            Assert.False(words.Overflows, $"\"{said}\" overflows");
+            Assert.True(words.Node.Rect.Height <= lines * line + 0.5f, $"\"{said}\" takes more than {lines} lines");
+            Assert.Equal(home, panel.TimeBG_obj.Rect.ScreenArea);
+        }
     }
 
     /// <summary>

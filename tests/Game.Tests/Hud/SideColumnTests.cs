@@ -7,6 +7,9 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
     /// between them at least 70 % of the window's width, where at 540 x 960 they took over a third, and so does the
     /// fire's button while the first lessons hide the boosts under it; their words keep
     /// the least size that reads, whole, within the window and on no other button; a wide window keeps its buttons.
+    /// Upright their medallions are of half-clear glass, through which the homes and the canteen at the colony's ends
+    /// show, where their solid faces hid them, and the boosts' times beside them stand on a lighter glass; wide they
+    /// keep their solid faces, and take them back when the window turns wide.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "en")]
@@ -44,6 +47,21 @@ public sealed class SideColumnTests() : HudFixture(chapter: 1)
                 columns.Where(button => button.Node != Hud.loopAdv_btn.Node),
                 button => Assert.Equal(side, button.Area.Width, 0.5f)
             );
+
+        var face = height > width ? Content.Kits.Frames.RoundLight : Content.Kits.Frames.Round;
+        Assert.All(
+            columns.Where(button => button.Node != Hud.loopAdv_btn.Node),
+            button => Assert.Same(face, button.Node.Require<Image>().Sprite)
+        );
+        var glass = height > width ? Content.Kits.Frames.GlassLight : Content.Kits.Frames.Glass;
+        Assert.Same(glass, Hud.regularAdv2_obj.Require<Image>().Sprite);
+        if (height > width)
+        {
+            Game.InWindow(height, width);
+            Assert.Same(Content.Kits.Frames.Round, Hud.m_FireBtn.Node.Require<Image>().Sprite);
+            Assert.Same(Content.Kits.Frames.Glass, Hud.regularAdv2_obj.Require<Image>().Sprite);
+            Game.InWindow(width, height);
+        }
 
         var screen = new Area(Vector2.Zero, Screen.Size);
         foreach (var (button, _) in columns)

@@ -15,6 +15,12 @@ public static class Frames
     /// <summary>Dark and translucent, for what lies over the world.</summary>
     public static Sprite Glass => Load("frame_glass");
 
+    /// <summary>
+    /// The glass of <see cref="Glass"/> at little more than half its darkness, for what stands over the colony at the
+    /// edges of an upright window, through which the homes behind it show.
+    /// </summary>
+    public static Sprite GlassLight => Load("frame_glass_light");
+
     /// <summary>A hollow in a cream panel.</summary>
     public static Sprite Slot => Load("frame_slot");
 
@@ -45,6 +51,12 @@ public static class Frames
 
     /// <summary>A blue medallion with a brass rim.</summary>
     public static Sprite Round => Load("frame_round");
+
+    /// <summary>
+    /// The medallion of <see cref="Round"/> with a thin rim and a face of half-clear glass, through which the world
+    /// shows, for the columns of buttons that stand over the colony in an upright window.
+    /// </summary>
+    public static Sprite RoundLight => Load("frame_round_light");
 
     /// <summary>A red disc with a cream rim.</summary>
     public static Sprite Dot => Load("frame_dot");

@@ -35,8 +35,10 @@ internal sealed class RoomForTheCountdown : Component
     {
         var upright = CountdownPlace.IsUpright(Screen.Size);
         // Raiders once come stay: the building that draws them keeps its level, and the tower's lesson stays learnt.
-        var raided =
-            MonsterInbreakPanel.Loaded is { } raids && (raids.TimeBG_obj.ActiveSelf || UIMain.AreRaidsUnlocked);
+        var panel = MonsterInbreakPanel.Loaded;
+        if (panel is not null)
+            CountdownPlace.FitTheWords(panel);
+        var raided = panel is { } raids && (raids.TimeBG_obj.ActiveSelf || UIMain.AreRaidsUnlocked);
         float wanted = upright && raided ? CountdownPlace.RoomAtTheRight : 0;
         _room =
             _screen == Screen.Size

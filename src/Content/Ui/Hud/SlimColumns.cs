@@ -4,8 +4,10 @@ namespace Beaconshore.Content.Ui.Hud;
 /// On the display. In an upright window the round buttons of the columns at the window's edges, the fire's, the
 /// blessing's, the offer's and the features', are smaller, and so are the boosts' times beside the blessing and the
 /// offer's place: at their wide size the two columns took over a third of a window 540 pixels wide, and the world between
-/// them was a strip. Their words keep their size, which is the least that reads, and reach beyond the narrower rims. In a
-/// wide window everything keeps its size.
+/// them was a strip. Their words keep their size, which is the least that reads, and reach beyond the narrower rims. Their
+/// medallions are of half-clear glass with a thin rim (<see cref="Frames.RoundLight"/>): the colony is wider than the room
+/// between the columns, and its homes and canteen at either end showed only round the buttons' solid faces. In a wide
+/// window everything keeps its size and its look.
 /// </summary>
 internal sealed class SlimColumns : Component
 {
@@ -79,6 +81,11 @@ internal sealed class SlimColumns : Component
         foreach (var button in Buttons)
         {
             button.Rect.Size = new Vector2(side);
+            if (
+                button.GetComponent<Image>() is { } face
+                && (face.Sprite == Frames.Round || face.Sprite == Frames.RoundLight)
+            )
+                face.Sprite = upright ? Frames.RoundLight : Frames.Round;
             for (var i = 0; i < button.ChildCount; i++)
                 Shape(button.Child(i), share, side);
         }
@@ -86,7 +93,10 @@ internal sealed class SlimColumns : Component
             place.Rect.Size = new Vector2(side);
         var height = upright ? UprightBoostTime : _wideBoosts.Time;
         foreach (var time in Times)
+        {
             time.Rect.Height = height;
+            time.Require<Image>().Sprite = upright ? Frames.GlassLight : Frames.Glass;
+        }
         Features.Require<Layout>().Spacing = upright ? new(UprightGap) : _wideGap;
         var fire = Fire.Require<Layout>();
         fire.Padding = fire.Padding with { Bottom = _fireBelow + (int)(_wideButton - side) };

@@ -167,7 +167,8 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// <summary>
     /// A whole raid with no panel open, from a view dragged out over the sea and then the one with which the chapter
     /// opens, while the blessing, every boost and an offer run: the countdown stands in one place from the voyage to the
-    /// victory, the same in both languages, and lies on no raider, nor on any button or figure of the display.
+    /// victory, its top right corner the same in both languages (upright its size is its words'), and lies on no raider,
+    /// nor on any button or figure of the display.
     /// </summary>
     private static void FollowTheCountdown(Player player, string moment)
     {
@@ -185,8 +186,10 @@ public sealed class RaidNoticesScenario : ColonyScenario
         var inCanvas = new Area(Countdown.Min / Canvas.PixelsPerUnit, Countdown.Max / Canvas.PixelsPerUnit);
         CountdownPlaces.TryAdd(Screen.Size, inCanvas);
         var first = CountdownPlaces[Screen.Size];
+        // Its size is its words', which in Chinese are shorter; in a wide window it has one size.
+        var isWide = Screen.Size.X > Screen.Size.Y;
         player.Check(
-            Vector2.Distance(first.Min, inCanvas.Min) < 1 && Vector2.Distance(first.Max, inCanvas.Max) < 1,
+            Vector2.Distance(first.Max, inCanvas.Max) < 1 && (!isWide || Vector2.Distance(first.Min, inCanvas.Min) < 1),
             $"the countdown stands at {inCanvas} in canvas units, where it stood in the other language, at {first}"
         );
         var place = Countdown;
