@@ -10,17 +10,19 @@ namespace Beaconshore.Content.Combat;
 internal static class Mooring
 {
     /// <summary>
-    /// The ship is drawn at this share of the size that its recipes give it: half as long again as the colony's beached
-    /// boat, so that it reads as a raiders' ship rather than another boat.
+    /// The ship is drawn at this share of the size that its recipes give it: 8.6 m long, two fifths longer than the
+    /// colony's beached boat, so that it reads as a raiders' ship rather than another boat. Larger, it lay behind the
+    /// tasks' button of a wide window in the view that the sheet of a tower by the jetty frames, for it must lie far
+    /// enough out to be seen clear of the jetty's boards.
     /// </summary>
-    public const float Scale = 1.1f;
+    public const float Scale = 1f;
 
     /// <summary>
     /// How far ahead of its place the hull lies. The ship lies in port where it has come within a metre and a half of
     /// the port, and its hull lies behind that, with its waist off the jetty's end: its stern castle then stands clear of
     /// the jetty to the east, and its mast, which the camera sees leaning towards the land, clear of it to the west.
     /// </summary>
-    public const float Ahead = -.9f;
+    public const float Ahead = -.75f;
 
     /// <summary>How far out from the jetty's end, to the ship's left, the hull lies.</summary>
     public const float Out = Places.HullStandoff;

@@ -392,9 +392,31 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// </summary>
     private static float _shipsLeastRoom = float.PositiveInfinity;
 
-    /// <summary>About how far a face lies from a box, by its nearest corner; 0 where they overlap.</summary>
-    private static float Gap(Vector2[] face, Area box) =>
-        Overlap(face, box) ? 0 : face.Min(corner => (corner - Vector2.Clamp(corner, box.Min, box.Max)).Length());
+    /// <summary>
+    /// How far a face lies from a box, 0 where they overlap: the nearest of its corners to the box, or of the box's
+    /// corners to its edges.
+    /// </summary>
+    private static float Gap(Vector2[] face, Area box)
+    {
+        if (Overlap(face, box))
+            return 0;
+        Vector2[] corners = [box.Min, new(box.Max.X, box.Min.Y), box.Max, new(box.Min.X, box.Max.Y)];
+        var gap = face.Min(corner => (corner - Vector2.Clamp(corner, box.Min, box.Max)).Length());
+        for (var i = 0; i < face.Length; i++)
+        {
+            var (from, to) = (face[i], face[(i + 1) % face.Length]);
+            foreach (var corner in corners)
+            {
+                var along = Math.Clamp(
+                    Vector2.Dot(corner - from, to - from) / MathF.Max((to - from).LengthSquared(), 1e-6f),
+                    0,
+                    1
+                );
+                gap = MathF.Min(gap, Vector2.Distance(corner, Vector2.Lerp(from, to, along)));
+            }
+        }
+        return gap;
+    }
 
     /// <summary>Whether a face, a convex polygon of the window, and a box overlap: no edge of either parts them.</summary>
     private static bool Overlap(Vector2[] face, Area box)
