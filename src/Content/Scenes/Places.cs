@@ -53,7 +53,8 @@ public static class Places
     {
         // Half the hull's beam as it is drawn, and 0.8 m of water beside it.
         const float halfBeam = 2.3f;
-        Vector3[] route = [.. ShipArrival, .. ShipDeparture];
+        // In port the ship's bow and bowsprit reach some 4 m on beyond the port along its course.
+        Vector3[] route = [.. ShipArrival, Port + Vector3.Left * 4, .. ShipDeparture];
         return route
             .Zip(route[1..])
             .Any(leg =>

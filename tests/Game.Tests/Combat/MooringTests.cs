@@ -24,7 +24,8 @@ public sealed class MooringTests
     /// <summary>
     /// The ship that has sailed into port in either chapter, with its gangplank down, posed through a whole swing of the
     /// swell: all of it but the plank lies over open water, half a metre off the shore, the rocks and the wreck, and none
-    /// of it stands in front of the jetty's boards or within half a metre of them as the camera looks down, where its rail
+    /// of it stands in front of the jetty's boards or within half a metre of them, or of a rock in the sea, as the camera
+    /// looks down, where its rail
     /// and stern castle, flush with the jetty's end, once hid the outer metre and a half of them and the hull read as
     /// lying across them, and later the stern castle's rail still met the jetty's outer corner. The plank's foot rests on
     /// the jetty's end.
@@ -90,6 +91,23 @@ public sealed class MooringTests
             Assert.True(
                 DistanceTo(jetty, seen.XZ) >= Margin,
                 $"the ship at {nearest} is seen at {seen}, {DistanceTo(jetty, seen.XZ):0.00} m off the jetty's boards"
+            );
+            var (against, rock) = (
+                from corner in corners
+                where !corner.OnThePlank && !corner.IsThin
+                let at = corner.At - look * (corner.At.Y / look.Y)
+                from box in rocks
+                let middle = (box.Min + box.Max) / 2
+                where
+                    chart[((int)MathF.Round(middle.X), (int)MathF.Round(middle.Y))]
+                        is Tile.Water
+                            or Tile.SeaStack
+                            or Tile.Wreck
+                select (At: at, Rock: box)
+            ).MinBy(pair => DistanceTo(pair.Rock, pair.At.XZ));
+            Assert.True(
+                DistanceTo(rock, against.XZ) >= Margin,
+                $"the ship is seen at {against}, {DistanceTo(rock, against.XZ):0.00} m off the rock at {rock}"
             );
             var steps = corners.Where(corner => corner.OnThePlank).Select(corner => corner.At).ToList();
             var (reach, foot) = (steps.MaxBy(at => Vector3.Dot(at, ship.Right)), steps.MinBy(at => at.Y));
