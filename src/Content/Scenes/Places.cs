@@ -38,7 +38,7 @@ public static class Places
     /// side against that end, its rail and stern castle stood over the jetty's outer boards as the camera looks down on
     /// them, and the hull read as lying on the jetty; this leaves a strip of open water between them.
     /// </summary>
-    public const float HullStandoff = 1.6f;
+    public const float HullStandoff = 1.4f;
 
     /// <summary>From the ship's start to the port.</summary>
     public static readonly IReadOnlyList<Vector3> ShipArrival = [V(44, 0, -30), V(31, 0, -23), V(19, 0, -20.5f), Port];
