@@ -84,8 +84,15 @@ internal sealed class Landscape
     private bool HasFlotsam((int X, int Z) cell) =>
         Scatter.Chance(cell, 0) < _models.FlotsamDensity * (1 + Noise(cell.X * .3f, cell.Z * .3f))
         && !IsHarbour(cell)
+        && MapChart.CentreOf(cell).DistanceTo(Places.Jetty) >= ClearOfTheJetty
         && !Places.IsInFairway(MapChart.CentreOf(cell))
         && MapChart.Block(cell.X - 1, cell.Z - 1, 3, 3).All(near => _chart[near] == Tile.Water);
+
+    /// <summary>
+    /// No rock or floe lies in the water this near the jetty's middle: the stern castle of the ship in port, seen from
+    /// above, stood against one just east of the jetty's end.
+    /// </summary>
+    private const float ClearOfTheJetty = 5;
 
     private static bool IsHarbour((int X, int Z) cell) =>
         MapChart.CentreOf(cell).DistanceTo(Places.Boat) < 5 || MapChart.CentreOf(cell).DistanceTo(Places.Jetty) < 4;

@@ -36,9 +36,9 @@ public static class Places
     /// <summary>
     /// How far the ship's hull lies to the left of its course, which at the port is out from the jetty's end. With its
     /// side against that end, its rail and stern castle stood over the jetty's outer boards as the camera looks down on
-    /// them, and the hull read as lying on the jetty.
+    /// them, and the hull read as lying on the jetty; this leaves a strip of open water between them.
     /// </summary>
-    public const float HullStandoff = .9f;
+    public const float HullStandoff = 1.4f;
 
     /// <summary>From the ship's start to the port.</summary>
     public static readonly IReadOnlyList<Vector3> ShipArrival = [V(44, 0, -30), V(31, 0, -23), V(19, 0, -20.5f), Port];
@@ -51,8 +51,10 @@ public static class Places
     /// <summary>Whether the raiders' ship's hull sails over a point, so that nothing may lie there.</summary>
     public static bool IsInFairway(Vector3 point)
     {
-        const float halfBeam = 1.8f;
-        Vector3[] route = [.. ShipArrival, .. ShipDeparture];
+        // Half the hull's beam as it is drawn, and 0.8 m of water beside it.
+        const float halfBeam = 2.3f;
+        // In port the ship's bow and bowsprit reach some 4 m on beyond the port along its course.
+        Vector3[] route = [.. ShipArrival, Port + Vector3.Left * 4, .. ShipDeparture];
         return route
             .Zip(route[1..])
             .Any(leg =>

@@ -8,11 +8,27 @@ namespace Beaconshore.Tests.Combat;
 
 public sealed class MooringTests
 {
+    /// <summary>How much open water the ship keeps round it, and how far it keeps off the jetty's boards as the camera sees it.</summary>
+    private const float Margin = .5f;
+
+    /// <summary>The point itself and the corners of the square round it: no cell within the margin of it is missed.</summary>
+    private static readonly Vector2[] Around =
+    [
+        default,
+        new(-Margin, -Margin),
+        new(-Margin, Margin),
+        new(Margin, -Margin),
+        new(Margin, Margin),
+    ];
+
     /// <summary>
     /// The ship that has sailed into port in either chapter, with its gangplank down, posed through a whole swing of the
-    /// swell: all of it but the plank lies over open water, and none of it stands in front of the jetty's boards as the
-    /// camera looks down, where its rail and stern castle, flush with the jetty's end, once hid the outer metre and a
-    /// half of them and the hull read as lying across them. The plank's foot rests on the jetty's end.
+    /// swell: all of it but the plank lies over open water, half a metre off the shore, the rocks and the wreck, and none
+    /// of it stands in front of the jetty's boards or within half a metre of them, or of a rock in the sea, as the camera
+    /// looks down, where its rail
+    /// and stern castle, flush with the jetty's end, once hid the outer metre and a half of them and the hull read as
+    /// lying across them, and later the stern castle's rail still met the jetty's outer corner. The plank's foot rests on
+    /// the jetty's end.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -29,9 +45,18 @@ public sealed class MooringTests
         var plank = SeaRover.Ins.model.FindDeep("door")!;
         var look = Camera.Main!.Node.Forward;
         var chart = MapChart.Of(chapter);
-        var (jettyMin, jettyMax) = (Places.Jetty.XZ - Places.JettySize / 2, Places.Jetty.XZ + Places.JettySize / 2);
-        bool IsOverTheJetty(Vector2 at) =>
-            at.X > jettyMin.X && at.X < jettyMax.X && at.Y > jettyMin.Y && at.Y < jettyMax.Y;
+        var jetty = (Min: Places.Jetty.XZ - Places.JettySize / 2, Max: Places.Jetty.XZ + Places.JettySize / 2);
+        bool IsOverTheJetty(Vector2 at) => DistanceTo(jetty, at) <= 0;
+        var rocks = (
+            from node in Scene.Roots.SelectMany(root => root.Subtree())
+            where node.IsActive && node.Name is "Scenery" or "Wreck"
+            where (node.Position - Places.Port).XZ.Length() < 20
+            select ModelPiece.Extent(node, Quaternion.Identity)
+        )
+            .OfType<(Vector3 Min, Vector3 Max)>()
+            .Select(box => (Min: box.Min.XZ, Max: box.Max.XZ))
+            .ToList();
+        Assert.NotEmpty(rocks);
 
         for (var pose = 0; pose < 10; pose++)
         {
@@ -44,21 +69,70 @@ public sealed class MooringTests
                 from corner in face.Corners
                 select (
                     OnThePlank: piece.Renderer.Node.IsUnder(plank),
+                    IsThin: IsThin(face, piece.Place),
                     At: Vector3.Transform(corner.Position, piece.Place)
                 )
             ).ToList();
 
-            foreach (var (_, at) in corners.Where(corner => !corner.OnThePlank))
+            foreach (var (_, _, at) in corners.Where(corner => !corner.OnThePlank))
             {
-                var cell = ((int)MathF.Round(at.X), (int)MathF.Round(at.Z));
-                Assert.True(chart[cell] == Tile.Water, $"the ship at {at} over {chart[cell]}");
-                var seen = at - look * (at.Y / look.Y);
-                Assert.False(IsOverTheJetty(seen.XZ), $"the ship at {at} in front of the jetty's boards at {seen}");
+                foreach (var around in Around)
+                {
+                    var cell = ((int)MathF.Round(at.X + around.X), (int)MathF.Round(at.Z + around.Y));
+                    Assert.True(chart[cell] == Tile.Water, $"the ship at {at} within {Margin} m of {chart[cell]}");
+                }
+                var near = rocks.FirstOrDefault(rock => DistanceTo(rock, at.XZ) < Margin);
+                Assert.True(near == default, $"the ship at {at} within {Margin} m of the rock at {near}");
             }
+            var (nearest, seen) = corners
+                .Where(corner => !corner.OnThePlank && !corner.IsThin)
+                .Select(corner => (corner.At, Seen: corner.At - look * (corner.At.Y / look.Y)))
+                .MinBy(corner => DistanceTo(jetty, corner.Seen.XZ));
+            Assert.True(
+                DistanceTo(jetty, seen.XZ) >= Margin,
+                $"the ship at {nearest} is seen at {seen}, {DistanceTo(jetty, seen.XZ):0.00} m off the jetty's boards"
+            );
+            var (against, rock) = (
+                from corner in corners
+                where !corner.OnThePlank && !corner.IsThin
+                let at = corner.At - look * (corner.At.Y / look.Y)
+                from box in rocks
+                let middle = (box.Min + box.Max) / 2
+                where
+                    chart[((int)MathF.Round(middle.X), (int)MathF.Round(middle.Y))]
+                        is Tile.Water
+                            or Tile.SeaStack
+                            or Tile.Wreck
+                select (At: at, Rock: box)
+            ).MinBy(pair => DistanceTo(pair.Rock, pair.At.XZ));
+            Assert.True(
+                DistanceTo(rock, against.XZ) >= Margin,
+                $"the ship is seen at {against}, {DistanceTo(rock, against.XZ):0.00} m off the rock at {rock}"
+            );
             var steps = corners.Where(corner => corner.OnThePlank).Select(corner => corner.At).ToList();
             var (reach, foot) = (steps.MaxBy(at => Vector3.Dot(at, ship.Right)), steps.MinBy(at => at.Y));
             Assert.True(IsOverTheJetty(reach.XZ) && IsOverTheJetty(foot.XZ), $"the plank reaches {reach}");
             Assert.True(MathF.Abs(foot.Y) < .25f, $"the plank's foot at {foot}");
         }
     }
+
+    /// <summary>
+    /// Whether a face is of a rope or a pole, a few centimetres across, which hides nothing of the boards behind it: its
+    /// area over its longest edge.
+    /// </summary>
+    private static bool IsThin(Face face, Matrix4x4 place)
+    {
+        var corners = face.Corners.Select(corner => Vector3.Transform(corner.Position, place)).ToList();
+        var (area, longest) = (0f, 0f);
+        for (var i = 0; i < corners.Count; i++)
+        {
+            area += Vector3.Cross(corners[i] - corners[0], corners[(i + 1) % corners.Count] - corners[0]).Length() / 2;
+            longest = MathF.Max(longest, corners[i].DistanceTo(corners[(i + 1) % corners.Count]));
+        }
+        return area < .05f * longest;
+    }
+
+    /// <summary>How far a point lies outside a box, or 0 inside it.</summary>
+    private static float DistanceTo((Vector2 Min, Vector2 Max) box, Vector2 at) =>
+        (at - Vector2.Clamp(at, box.Min, box.Max)).Length();
 }

@@ -10,19 +10,24 @@ namespace Beaconshore.Content.Combat;
 internal static class Mooring
 {
     /// <summary>
-    /// The ship is drawn at this share of the size that its recipes give it. At full size its stern castle rose in front
-    /// of the jetty's end unless the hull lay 1.6 m out, which brought its bow down behind the tasks' button in a wide
-    /// window once the sheet of a tower by the jetty had closed; smaller, it needs less water and keeps clear of both.
+    /// The ship is drawn at this share of the size that its recipes give it: 8.6 m long, two fifths longer than the
+    /// colony's beached boat, so that it reads as a raiders' ship rather than another boat. Larger, it lay behind the
+    /// tasks' button of a wide window in the view that the sheet of a tower by the jetty frames, for it must lie far
+    /// enough out to be seen clear of the jetty's boards.
     /// </summary>
-    public const float Scale = .8f;
+    public const float Scale = 1f;
 
-    /// <summary>How far ahead of its place the hull lies, which keeps the sail from hiding the jetty.</summary>
-    public const float Ahead = 1.5f;
+    /// <summary>
+    /// How far ahead of its place the hull lies. The ship lies in port where it has come within a metre and a half of
+    /// the port, and its hull lies behind that, with its waist off the jetty's end: its stern castle then stands clear of
+    /// the jetty to the east, and its mast, which the camera sees leaning towards the land, clear of it to the west.
+    /// </summary>
+    public const float Ahead = -.75f;
 
     /// <summary>How far out from the jetty's end, to the ship's left, the hull lies.</summary>
     public const float Out = Places.HullStandoff;
 
-    /// <summary>The gangplank's hinge on the rail: to the right of the ship's place, above the sea, and ahead of it.</summary>
+    /// <summary>The gangplank's hinge on the rail, just aft of the mast: to the right of the ship's place, above the sea, and ahead of it.</summary>
     public static readonly Vector3 Hinge = V(1.3f * Scale - Out, 1.02f * Scale, .3f);
 
     /// <summary>How far to the right of the ship's place the plank's foot rests, on the jetty's last boards before the landing.</summary>

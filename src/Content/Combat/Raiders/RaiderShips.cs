@@ -16,7 +16,7 @@ internal static class RaiderShips
 
     private static readonly Hull Shape = new(8.6f, 3, 1.75f);
 
-    /// <summary>The plank's length in the hull's own measure, which <see cref="Mooring.Scale"/> draws smaller.</summary>
+    /// <summary>The plank's length in the hull's own measure, which <see cref="Mooring.Scale"/> draws larger.</summary>
     private static readonly float PlankLength = Mooring.PlankLength / Mooring.Scale;
 
     /// <summary>On the rail by the middle of the ship's place, so that the plank comes down on the jetty.</summary>
@@ -40,6 +40,9 @@ internal static class RaiderShips
 
     /// <summary>Furled to the yard while the raiders are ashore, so that it hides no fight on the jetty.</summary>
     private static readonly Vector3 Furled = V(.96f, .2f, 1);
+
+    /// <summary>How far the yard turns from braced, as it is under sail, to square across the ship in port: braced, its aft end stood over the jetty's boards as the camera sees them.</summary>
+    private static readonly Vector3 Squared = V(0, -42, 0);
 
     private static readonly Mesh[] Bodies =
     [
@@ -66,7 +69,8 @@ internal static class RaiderShips
                 "open",
                 1,
                 Turn(Door, (0, default(Vector3)), (1, Lowered, Ease.OutBounce)),
-                Stretch(SailName, (0, Vector3.One), (1, Furled))
+                Stretch(SailName, (0, Vector3.One), (1, Furled)),
+                Turn(SailName, (0, default(Vector3)), (1, Squared))
             ),
             stays: true
         )
@@ -76,7 +80,8 @@ internal static class RaiderShips
                 "close",
                 1.2f,
                 Turn(Door, (0, Lowered), (1, default(Vector3))),
-                Stretch(SailName, (0, Furled), (1, Vector3.One))
+                Stretch(SailName, (0, Furled), (1, Vector3.One)),
+                Turn(SailName, (0, Squared), (1, default(Vector3)))
             )
         );
 
@@ -166,8 +171,8 @@ internal static class RaiderShips
         for (int i = 0; i <= 10; i++)
             foreach (int side in (int[])[-1, 1])
             {
-                // None beside the gangplank or aft of it on the jetty's side, where they rose in front of its end.
-                if (side < 0 && i <= 5)
+                // None on the jetty's side along the waist that lies off its end, where they rose in front of the boards.
+                if (side < 0 && i is >= 4 and <= 8)
                     continue;
                 using (kit.At(Shape.Point(i / 10f, .9f, side), pitch: side * 24, roll: (5 - i) * 6))
                     kit.Prism(default, 4, .22f, 0, kit.Range(.6f, 1) + MathF.Abs(i - 5) * .14f, kit.Vary(Ice));

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 
@@ -51,7 +52,9 @@ public sealed class RaidNoticesScenario : ColonyScenario
             FirstZooms[Screen.Size] = Camera.Main!.Node.Require<CameraController>().Zoom;
         }
         player.Resize((int)size.X, (int)size.Y);
+        _shipsLeastRoom = float.PositiveInfinity;
         player.InEachLanguageAndWindow(Shapes, moment => MeetARaid(player, moment), from: SavedGames.Early);
+        player.Report("shipsLeastRoom", Math.Round(_shipsLeastRoom, 1));
     }
 
     private static void MeetARaid(Player player, string moment)
@@ -314,6 +317,11 @@ public sealed class RaidNoticesScenario : ColonyScenario
                     $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons, "
                         + $"where it lies behind {string.Join(", ", behind)}"
                 );
+                if (thing == "ship")
+                    _shipsLeastRoom = Math.Min(
+                        _shipsLeastRoom,
+                        buttons.Min(button => faces.Min(face => Gap(face, button.Rect.ScreenArea)))
+                    );
                 player.Check(
                     covered == 0,
                     $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
@@ -345,18 +353,72 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 yield return time;
     }
 
-    /// <summary>The faces of a thing of the world as the window shows them, each its corners in pixels.</summary>
+    /// <summary>
+    /// The faces of a thing of the world as the window shows them, each its corners in pixels, cut at the sea's surface:
+    /// the sea is opaque, and the hull's planks and the jetty's piles below it are not seen. Uncut, the keel of the ship in
+    /// port lay some 12 pixels lower in the view than its waterline, behind the tasks' button of a wide window.
+    /// </summary>
     private static IEnumerable<Vector2[]> Faces(Node thing) =>
         from piece in ModelPiece.Of(thing)
         from face in piece.Mesh.Geometry.Faces
-        select face
-            .Corners.Select(corner => Camera.Main!.WorldToScreen(Vector3.Transform(corner.Position, piece.Place)).XY)
-            .ToArray();
+        let seen = AboveTheSea([.. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place))])
+        where seen.Count >= 3
+        select seen.Select(corner => Camera.Main!.WorldToScreen(corner).XY).ToArray();
+
+    /// <summary>Below this, a tenth of a metre under the still sea for its swell, nothing is seen.</summary>
+    private const float SeaFloor = TerrainKit.SeaLevel - .1f;
+
+    /// <summary>The part of a face, a convex polygon of the world, that lies above <see cref="SeaFloor"/>.</summary>
+    private static List<Vector3> AboveTheSea(Vector3[] corners)
+    {
+        var above = new List<Vector3>(corners.Length + 1);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            if (from.Y >= SeaFloor)
+                above.Add(from);
+            if (from.Y >= SeaFloor != to.Y >= SeaFloor)
+                above.Add(Vector3.Lerp(from, to, (SeaFloor - from.Y) / (to.Y - from.Y)));
+        }
+        return above;
+    }
 
     private static Area Bounds(IEnumerable<Vector2[]> faces)
     {
         var corners = faces.SelectMany(face => face).ToList();
         return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>
+    /// The fewest pixels between the ship in port and a button of the display over the views in which a player meets the
+    /// first raid, in every shape of window, which the run reports.
+    /// </summary>
+    private static float _shipsLeastRoom = float.PositiveInfinity;
+
+    /// <summary>
+    /// How far a face lies from a box, 0 where they overlap: the nearest of its corners to the box, or of the box's
+    /// corners to its edges.
+    /// </summary>
+    private static float Gap(Vector2[] face, Area box)
+    {
+        if (Overlap(face, box))
+            return 0;
+        Vector2[] corners = [box.Min, new(box.Max.X, box.Min.Y), box.Max, new(box.Min.X, box.Max.Y)];
+        var gap = face.Min(corner => (corner - Vector2.Clamp(corner, box.Min, box.Max)).Length());
+        for (var i = 0; i < face.Length; i++)
+        {
+            var (from, to) = (face[i], face[(i + 1) % face.Length]);
+            foreach (var corner in corners)
+            {
+                var along = Math.Clamp(
+                    Vector2.Dot(corner - from, to - from) / MathF.Max((to - from).LengthSquared(), 1e-6f),
+                    0,
+                    1
+                );
+                gap = MathF.Min(gap, Vector2.Distance(corner, Vector2.Lerp(from, to, along)));
+            }
+        }
+        return gap;
     }
 
     /// <summary>Whether a face, a convex polygon of the window, and a box overlap: no edge of either parts them.</summary>
@@ -407,9 +469,9 @@ public sealed class RaidNoticesScenario : ColonyScenario
         Places.JettyFoot,
         Places.Jetty,
         Places.Landing,
-        Places.Port,
-        Places.Port + new Vector3(-4, 0, 0),
-        Places.Port + new Vector3(3, 0, 0),
+        Places.Port + new Vector3(-2.5f, 0, -Places.HullStandoff),
+        Places.Port + new Vector3(2.5f, 0, -Places.HullStandoff),
+        Places.Port + new Vector3(7.5f, 0, -Places.HullStandoff),
     ];
 
     /// <summary>The words of the panels that the player opened can be read with the banner over them.</summary>
