@@ -902,6 +902,48 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A volley of thirty blows a second at one raider, more numbers than room near it holds, upright: a number that makes
+    /// way for a later one on its place is gone, or all but, by the picture in which the later one's words come there, so
+    /// that no two numbers are seen one on the other. Faded to half its strength, the remains of "-4" read on under
+    /// "-18" as "-184" for the tenth of a second they took to go.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(540, 960)]
+    public void ANumberThatMakesWayIsGoneUnderTheNext(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
+        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        var (madeWay, seenTogether) = (0, 0);
+        for (var blow = 0; blow < 40; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 18 + blow % 2 * 70, isCrit: false);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                _game.StepHeld(1, (raider, at));
+                var seen = Canvas
+                    .DrawnPieces()
+                    .Where(piece =>
+                        piece.Alpha >= 0.25f
+                        && !piece.Area.IsEmpty
+                        && Struck.Numbers().Any(number => number.hitText == piece.Drawer)
+                    )
+                    .Select(piece => piece.Area)
+                    .ToList();
+                madeWay += Struck.Numbers().Count(number => number.alpha.Alpha is > 0 and < 0.5f);
+                seenTogether += seen.SelectMany((one, i) => seen.Skip(i + 1).Where(other => one.Overlaps(other)))
+                    .Count();
+            }
+        }
+        Assert.True(madeWay > 0, "no number made way");
+        Assert.True(seenTogether == 0, $"numbers were seen one on another {seenTogether} times");
+    }
+
+    /// <summary>
     /// A worker cries out where a raider's number would come to rest, wide and upright: the number takes another place
     /// of its fan, and the cry stands where it stood. Taken by the number, the cry's place held its words under "-26",
     /// or sent the cry off to wherever it found room.

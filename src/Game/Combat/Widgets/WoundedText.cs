@@ -591,6 +591,12 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>
+    /// So faint, a number that makes way for a later one on its place is all but gone: it fades out within a picture or
+    /// two under the later one's words, where from half its strength the remains of "-4" read on with "-18" as "-184".
+    /// </summary>
+    private const float MadeWay = 0.15f;
+
+    /// <summary>
     /// Lets the oldest number that stands on one of the first spots go, as one of a burst that more blows follow than a
     /// fan holds: it fades from then on and no longer counts. False where none stands on them.
     /// </summary>
@@ -601,7 +607,7 @@ public sealed class WoundedText : Component
             if (Showing[i].At.Overlaps(Spots[spot].Area))
             {
                 var going = Showing[i].Number;
-                going.alpha.Alpha = MathF.Min(going.alpha.Alpha, Going - 0.01f);
+                going.alpha.Alpha = MathF.Min(going.alpha.Alpha, MadeWay);
                 Showing.RemoveAt(i);
                 return true;
             }
