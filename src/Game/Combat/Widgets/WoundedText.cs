@@ -85,6 +85,11 @@ public sealed class WoundedText : Component
 
     private double _waitsUntil;
 
+    /// <summary>The frame from which a waiting number looks again for a place, and how many frames it waits to.</summary>
+    private long _nextLook;
+
+    private const int LookEvery = 6;
+
     /// <summary>How the number pops up once it has a place.</summary>
     private (float FromScale, float Rise, float Seconds) _pop;
 
@@ -95,10 +100,15 @@ public sealed class WoundedText : Component
     {
         if (_waiting)
         {
+            // Where it may show is only looked at, so it looks again in frames that end in a picture, and only every
+            // few: a search that finds no room is dear, and a cry or a bar moves off in no less.
             if (Time.Game >= _waitsUntil)
                 LetGo();
-            else
+            else if (Host.Current.DrawsThisFrame && Time.Frame >= _nextLook)
+            {
+                _nextLook = Time.Frame + LookEvery;
                 TryToPopUp();
+            }
             return;
         }
         if (!show)
@@ -172,8 +182,16 @@ public sealed class WoundedText : Component
             Showing.Add((this, clear.Area));
             return clear.Place;
         }
-        // Off the fan, but near enough, rather than let an earlier number go before its time.
-        if (NearEnough(fan, anchor, scatter, size, offTheNumbers: true) is { } near)
+        // Where what else is read lies on most of the fan, as a banner or the display's buttons, off the fan but near
+        // enough, rather than let an earlier number go before its time; where only numbers fill it, as in a volley in
+        // the open, the room there keeps turning over, and the search, dear at thirty numbers a second, is spared.
+        var clearOfAllButNumbers = 0;
+        for (var place = 0; place < MostPlaces; place++)
+            clearOfAllButNumbers += ClearOfWhatIsRead[place] ? 1 : 0;
+        if (
+            clearOfAllButNumbers < RoomForAVolley
+            && NearEnough(fan, anchor, scatter, size, offTheNumbers: true) is { } near
+        )
             return near;
         // Where numbers alone stand in the way, the oldest on the places clear of all else makes way: taking a place
         // that no number held, a number lay on a cry's words or another fighter's figure.
@@ -216,6 +234,28 @@ public sealed class WoundedText : Component
     /// </summary>
     private const float Reach = 5.2f;
 
+    /// <summary>
+    /// So many places of the fan clear of all but numbers hold a volley's numbers in turn, the oldest making way for the
+    /// newest, as a grown colony's towers strike thirty times a second.
+    /// </summary>
+    private const int RoomForAVolley = 4;
+
+    /// <summary>
+    /// Where on screen a number's words may stand off its fan, within <see cref="Reach"/> of the point over its fighter
+    /// across and up and down, and within the window; empty where the fan tells no size.
+    /// </summary>
+    private Area NearRoom(in FanOnScreen fan)
+    {
+        var perUnit = MathF.Abs(fan.PerUnit.X);
+        if (!(perUnit > 0) || !float.IsFinite(perUnit) || !float.IsFinite(fan.PerUnit.Y) || fan.PerUnit.Y == 0)
+            return default;
+        // The point over the fighter, where the words would stand at the place that takes back the box's lift.
+        var lift = hitText.Node.Parent!.LocalPosition;
+        var over = fan.First.Centre + (-lift - fan.Origin).AsVector2() * fan.PerUnit;
+        var most = new Vector2(Reach * hitText.FontSize * perUnit) + fan.First.Size / 2;
+        return new Area(over - most, over + most).Intersect(new Area(Vector2.Zero, Screen.Size));
+    }
+
     /// <summary>What a number that leaves its fan keeps off: what else is read, and the numbers that show.</summary>
     private static readonly List<Area> AllThatIsRead = [];
 
@@ -229,30 +269,24 @@ public sealed class WoundedText : Component
     private Vector3? NearEnough(in FanOnScreen fan, Vector3 anchor, Vector3 scatter, Vector2 size, bool offTheNumbers)
     {
         var first = Fanned(scatter, 0);
-        var perUnit = MathF.Abs(fan.PerUnit.X);
-        if (!(perUnit > 0) || !float.IsFinite(fan.PerUnit.Y) || fan.PerUnit.Y == 0)
+        var room = NearRoom(fan);
+        if (room.IsEmpty)
             return null;
-        // The point over the fighter, where the words would stand at the place that takes back the box's lift.
-        var lift = hitText.Node.Parent!.LocalPosition;
-        var over = fan.First.Centre + (-lift - fan.Origin).AsVector2() * fan.PerUnit;
-        var half = fan.First.Size / 2;
-        var most = Reach * hitText.FontSize * perUnit;
         // Off the numbers, never higher than the fan's first row, which comes to rest under the bars over the fighters.
-        var top = offTheNumbers ? MathF.Max(fan.First.Max.Y, fan.First.Min.Y) : over.Y + most + half.Y;
-        var room = new Area(over - new Vector2(most) - half, new Vector2(over.X + most + half.X, top)).Intersect(
-            new Area(Vector2.Zero, Screen.Size)
-        );
-        var obstacles = Taken;
         if (offTheNumbers)
-        {
-            AllThatIsRead.Clear();
-            AllThatIsRead.AddRange(Taken);
+            room = room.Intersect(
+                new Area(room.Min, new Vector2(room.Max.X, MathF.Max(fan.First.Max.Y, fan.First.Min.Y)))
+            );
+        // Only what lies within reach is in the way: the search tries every place against every one of them.
+        AllThatIsRead.Clear();
+        foreach (var area in Taken)
+            if (area.Overlaps(room))
+                AllThatIsRead.Add(area);
+        if (offTheNumbers)
             foreach (var (number, _) in Showing)
                 if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(room))
                     AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
-            obstacles = AllThatIsRead;
-        }
-        if (room.IsEmpty || !ClearSpot.TryShift(fan.First, obstacles, room, 0, out var shift))
+        if (room.IsEmpty || !ClearSpot.TryShift(fan.First, AllThatIsRead, room, 0, out var shift))
             return null;
         // A place over the first row may lie above what its words pass over as they rise.
         var place = first + new Vector3(shift / fan.PerUnit, 0);
@@ -308,6 +342,8 @@ public sealed class WoundedText : Component
         var reach = Union(fan.First, fan.First.Moved(fan.UpFrom));
         for (var place = 0; place < MostPlaces; place++)
             reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
+        if (NearRoom(fan) is { IsEmpty: false } near)
+            reach = Union(reach, near);
         Taken.Clear();
         var line = fan.First.Height / (1 + 2 * Room);
         AddRead(reach, (FromAFigure - Room) * line, line);
@@ -640,6 +676,7 @@ public sealed class WoundedText : Component
         if (TryToPopUp())
             return;
         (_waiting, _waitsUntil, alpha.Alpha, Node.LocalScale) = (true, Time.Game + MostWait, 0, Vector3.Zero);
+        _nextLook = Time.Frame + LookEvery;
         Waiting.Remove(this);
         Waiting.Add(this);
         if (Waiting.Count > MostWaiting)
