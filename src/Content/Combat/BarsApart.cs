@@ -233,6 +233,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         for (var i = 0; i < order; i++)
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Grown(gap).Overlaps(room))
                 InTheWay.Add(earlier.Grown(gap));
+        AddNumbers(room, gap);
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
@@ -264,10 +265,53 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         else
             _nearerSince = null;
         _target = next / perUnit;
-        // A bar that has just come stands at its place at once, rather than glide there across the others.
-        if (fresh)
+        // A bar that has just come stands at its place at once, rather than glide there across the others; and so does
+        // one whose way there crosses them, as its figure hid under each bar that it glided over for a few pictures.
+        if (fresh || _target != _slide && CrossesOthers(home.Moved(_slide * perUnit), home.Moved(next)))
             _slide = _target;
         _placed = home.Moved(next);
+    }
+
+    /// <summary>Whether the way from one place to another, straight across, passes over any of the bars in the way.</summary>
+    private static bool CrossesOthers(Area from, Area to)
+    {
+        var way = new Area(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
+        foreach (var other in InTheWay)
+            if (other.Overlaps(way))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The gap kept across between a bar's figure and a damage number's words, as a share of their height, as the figure
+    /// keeps where it gives way (<see cref="CrowdShyFigure"/>).
+    /// </summary>
+    private const float FromANumber = 0.5f;
+
+    /// <summary>
+    /// Adds the damage numbers that are read within reach, where their words come to rest: a number stands where its
+    /// fighter was struck, and a raider that walked on brought its figure onto the numbers struck beside it, where the
+    /// figure gave way for the rest of their lives. The bar steps off them as off the bars before it.
+    /// </summary>
+    private void AddNumbers(Area room, float gap)
+    {
+        if (Node.Parent is not { } fight)
+            return;
+        var (widgets, parts) = (fight.Children, MapCWMgr.Existing?.FightParts);
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (!widgets[i].ActiveSelf)
+                continue;
+            var number = parts?.At(fight, i).First ?? widgets[i].GetComponent<WoundedText>();
+            if (number is not { IsRead: true } || number.WordsAtRest is not { IsEmpty: false } words)
+                continue;
+            var kept = new Area(
+                words.Min - new Vector2(FromANumber * words.Height, gap),
+                words.Max + new Vector2(FromANumber * words.Height, gap)
+            );
+            if (kept.Overlaps(room))
+                InTheWay.Add(kept);
+        }
     }
 
     /// <summary>Whether an area lies on none of the bars in the way, their room taken in by so many pixels.</summary>

@@ -1641,7 +1641,8 @@ public sealed class WorldWidgetTests : BuildingFixture
             .Select(i =>
                 MapCWMgr.Ins.ParabolComplete(
                     new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
-                    Cry
+                    // In words of their own: the same words there wait until the first have gone.
+                    Cry + new string('!', i)
                 )
             )
             .ToList();
@@ -1979,6 +1980,54 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Two workers side by side cry out the raid's warning at once in the same words, in English and in Chinese, wide and
+    /// upright: the later bubble waits out of sight while the first is read, so that the two words never show together,
+    /// one over the other as one worker saying it twice; in words of their own, both are read together.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheSameCryFromTwoWorkersAtOnePlaceIsReadOnce(int width, int height, string language)
+    {
+        Game.InWindow(width, height);
+        if (language == "zh")
+            TestGame.Speak(1);
+        var words = LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.45f), out var open));
+        foreach (var same in (bool[])[true, false])
+        {
+            var said = Enumerable
+                .Range(0, 2)
+                .Select(i =>
+                    MapCWMgr.Ins.ParabolComplete(
+                        new Node("speaker") { Position = open + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                        same ? words : words + new string('!', i)
+                    )
+                )
+                .ToList();
+            var (read, together) = (0, 0);
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+            {
+                Game.Host.Step(() => { });
+                var faint = said.Count(cry =>
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f)
+                );
+                read += faint > 0 ? 1 : 0;
+                together += faint > 1 ? 1 : 0;
+            }
+            Assert.True(read >= Time.FramesPerSecond, $"the cries were read in {read} pictures");
+            if (same)
+                Assert.True(together == 0, $"the same words were read twice at once in {together} pictures");
+            else
+                Assert.True(
+                    together >= Time.FramesPerSecond,
+                    $"words of their own were read together in {together} pictures"
+                );
+            Game.Run(1);
+        }
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would
@@ -2083,7 +2132,8 @@ public sealed class WorldWidgetTests : BuildingFixture
         var first = CryTogether(open, 1)[0];
         Game.Run(0.3);
         Assert.True(camera.ScreenToGround(face.Centre - rise - new Vector2(0, face.Height / 2), out var below));
-        var second = CryTogether(below, 1)[0];
+        // In words of its own: the same words there wait until the first have gone.
+        var second = CryTogether(below, 1, words: "Pirates! Run for home, run!")[0];
         var (both, stoodOff) = (0, false);
         for (var frame = 0; frame < Time.FramesPerSecond * 3 / 2; frame++)
         {
@@ -2147,7 +2197,9 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// So many workers side by side at a point, each crying out the raid's warning at once; each speaks from the point
-    /// itself, or with <paramref name="overhead"/> from a point over its head, as a worker does.
+    /// itself, or with <paramref name="overhead"/> from a point over its head, as a worker does. Each says it in words
+    /// of its own, one more mark of exclamation than the one before: the same words from a later worker there wait out
+    /// of sight until the first have gone.
     /// </summary>
     private static List<DialogWorld> CryTogether(
         Vector3 under,
@@ -2167,7 +2219,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                     head.LocalPosition = new Vector3(0, HeadHeight, 0);
                     speaker = head;
                 }
-                return MapCWMgr.Ins.ParabolComplete(speaker, words);
+                return MapCWMgr.Ins.ParabolComplete(speaker, words + new string('!', i));
             })
             .ToList();
 
@@ -2787,7 +2839,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             var (face, _) = Struck.FullStoreBubbleAt(new(0.45f, 0.5f), Draw);
             bubble = () => Seen.Whole(face) is { IsEmpty: false } area ? area : null;
         }
-        var read = 0;
+        var (read, waited) = (0, 0);
         var overs = (float[])[0.1f, 0.3f, 0.5f];
         foreach (var over in overs)
         {
@@ -2809,6 +2861,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Game.Host.Step(() => { });
                 if (bubble() is not { } box)
                     continue;
+                waited += Struck.Numbers().Count(number => number.IsWaiting);
                 foreach (var number in Struck.Numbers())
                     if (Seen.PieceOf(number.hitText) is { Area: var figure })
                     {
@@ -2821,7 +2874,12 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
             Draw(90);
         }
-        Assert.True(read > overs.Length * 5, $"the numbers were read in {read} pictures beside {what}");
+        // Where the bubble lies along the whole of the fan and below it, as a cry does upright, no place near the fighter
+        // is clear, and the number waits unseen for one rather than stand five lines under it.
+        Assert.True(
+            read > overs.Length * 5 || waited >= overs.Length * 5,
+            $"the numbers were read in {read} pictures beside {what}, and waited unseen in {waited}"
+        );
     }
 
     /// <summary>

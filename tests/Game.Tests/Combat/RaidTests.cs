@@ -601,6 +601,53 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider walks on until its figure would lie on the number struck at the raider beside it, wide and upright: its
+    /// bar steps off the number, with its leader, and its figure is read beside it for all but the picture or two of
+    /// the step while the number shows. Where the figure gave way instead, a raider that walked past the numbers struck
+    /// about it was unread for most of every volley, most of what the fights' count of crowded bars held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWalkersBarStepsOffANumberThatItComesOver(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.6f, 0.6f));
+        var camera = Camera.Main!;
+        // Once the raid's banner has gone from the middle of the window, under which a figure gives way too.
+        Draw(4 * Time.FramesPerSecond);
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        var number = Struck.Strike(struck.Node);
+        Draw(15);
+        var words = number.hitText.Node.Rect.ScreenArea;
+        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        var (read, figureRead) = (0, 0);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Draw(1);
+            if (!number.IsRead || Seen.PieceOf(number.hitText) is not { } shown)
+                continue;
+            read++;
+            if (bar.text.Node.IsActive && Seen.PieceOf(bar.text) is { } figure)
+            {
+                figureRead++;
+                Assert.True(
+                    figure.Area.Intersect(shown.Area).IsEmpty,
+                    $"frame {frame}: \"{bar.text.Value}\" at {figure.Area.Min:0} to {figure.Area.Max:0} on \"{number.hitText.Value}\" at {shown.Area.Min:0} to {shown.Area.Max:0}"
+                );
+            }
+        }
+        Assert.True(
+            read >= 10 && figureRead >= read - 2,
+            $"the number was read in {read} pictures, the walker's figure beside it in {figureRead}"
+        );
+
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+    }
+
+    /// <summary>
     /// A raider nearer the eye walks on until its bar lies across the number struck at the raider beside it, as in a
     /// melee on the jetty: while the number can be read it is drawn over the bar, wide and upright. Drawn by their
     /// distance from the eye, the nearer raider's bar lay over the lower half of "-18".
@@ -615,6 +662,8 @@ public sealed class RaidTests : IDisposable
         walker.Wounded(null, 1, false);
         Draw(20);
         var bar = walker.monsterHpUI!;
+        // Held over its raider, as where no place near is clear of the number: a bar steps off a number where it can.
+        bar.Node.Components.Single(part => part.GetType().Name == "BarsApart").Enabled = false;
         var offset = bar.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
         var number = Struck.Strike(struck.Node);
         Draw(15);
@@ -850,6 +899,48 @@ public sealed class RaidTests : IDisposable
             }
         }
         Assert.True(most >= 5, $"only {most} numbers showed at once");
+    }
+
+    /// <summary>
+    /// A volley of thirty blows a second at one raider, more numbers than room near it holds, upright: a number that makes
+    /// way for a later one on its place is gone, or all but, by the picture in which the later one's words come there, so
+    /// that no two numbers are seen one on the other. Faded to half its strength, the remains of "-4" read on under
+    /// "-18" as "-184" for the tenth of a second they took to go.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(540, 960)]
+    public void ANumberThatMakesWayIsGoneUnderTheNext(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
+        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        var (madeWay, seenTogether) = (0, 0);
+        for (var blow = 0; blow < 40; blow++)
+        {
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 18 + blow % 2 * 70, isCrit: false);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                _game.StepHeld(1, (raider, at));
+                var seen = Canvas
+                    .DrawnPieces()
+                    .Where(piece =>
+                        piece.Alpha >= 0.25f
+                        && !piece.Area.IsEmpty
+                        && Struck.Numbers().Any(number => number.hitText == piece.Drawer)
+                    )
+                    .Select(piece => piece.Area)
+                    .ToList();
+                madeWay += Struck.Numbers().Count(number => number.alpha.Alpha is > 0 and < 0.5f);
+                seenTogether += seen.SelectMany((one, i) => seen.Skip(i + 1).Where(other => one.Overlaps(other)))
+                    .Count();
+            }
+        }
+        Assert.True(madeWay > 0, "no number made way");
+        Assert.True(seenTogether == 0, $"numbers were seen one on another {seenTogether} times");
     }
 
     /// <summary>
@@ -1612,7 +1703,7 @@ public sealed class RaidTests : IDisposable
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, down), out var at));
         _game.StepHeld(90, (raider, at));
         var screen = new Area(Vector2.Zero, Screen.Size);
-        var (earlier, seen) = (Struck.Numbers(), 0);
+        var (earlier, seen, waited) = (Struck.Numbers(), 0, 0);
         for (var blow = 0; blow < 8; blow++)
         {
             MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 15, isCrit: blow == 3);
@@ -1623,6 +1714,7 @@ public sealed class RaidTests : IDisposable
             for (var frame = 0; frame < 5; frame++)
             {
                 _game.StepHeld(1, (raider, at));
+                waited += Struck.Numbers().Except(earlier).Count(number => number.IsWaiting);
                 foreach (var text in Struck.Numbers().Except(earlier).Select(number => number.hitText))
                     if (Seen.PieceOf(text) is { } piece)
                     {
@@ -1640,7 +1732,12 @@ public sealed class RaidTests : IDisposable
                     );
             }
         }
-        Assert.True(seen >= 40, $"the numbers were drawn {seen} times");
+        // By the top edge, under the counters, the display lies on every place near the raider, and its numbers wait
+        // unseen for one rather than stand five lines under it.
+        Assert.True(
+            seen >= 40 || down == 1 && waited >= 40,
+            $"the numbers were drawn {seen} times, and waited unseen {waited} times"
+        );
     }
 
     /// <summary>
@@ -1839,10 +1936,11 @@ public sealed class RaidTests : IDisposable
         Hold(0.1);
 
         var number = Struck.Strike(struck.Node, 88);
-        var seen = 0;
+        var (seen, waited) = (0, 0);
         for (var frame = 0; frame < 30; frame++)
         {
             Hold(1 / 60.0);
+            waited += number.IsWaiting ? 1 : 0;
             if (number.Node.LocalScale.X < 0.99f || number.alpha.Alpha < 0.5f)
                 continue;
             var words = number.hitText.Node.Rect.ScreenArea;
@@ -1852,7 +1950,9 @@ public sealed class RaidTests : IDisposable
                 $"frame {frame}: the number at {words} within a line of the fire button at {button}"
             );
         }
-        Assert.True(seen > 0, "the number was never seen whole");
+        // By the window's edge, where the buttons and captions lie on every place near the raider, the number waits
+        // unseen for one rather than stand far off.
+        Assert.True(seen > 0 || waited > 0, "the number was never seen whole, nor waited");
 
         void Hold(double seconds) =>
             _game.StepHeld((int)Math.Ceiling(seconds * Time.FramesPerSecond), (struck, struck.Node.Position));

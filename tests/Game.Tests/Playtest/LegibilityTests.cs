@@ -74,6 +74,10 @@ public sealed class LegibilityTests
         // own cry beside a raider struck again and again. The check names the cry's words under the number while it
         // still grows, as a burst that the check passed over; the game's own numbers keep off the cry.
         ["a number popping up on a cry"] = () => new PoppingUpOnACry(),
+        // A damage number held five lines under where its fighter was struck, and bursts struck by each of the
+        // display's buttons, where what else is read lies on the fan's places. The check names the number held far off
+        // as another's; the game's own stand near their fighters, or wait for room there.
+        ["a number far from its fighter"] = () => new FarFromItsFighter(),
     };
 
     [Theory]
@@ -869,7 +873,7 @@ public sealed class LegibilityTests
                 .Select(piece => piece.Area)
                 .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
 
-        private static WoundedText Strike(Vector3 at, int damage)
+        internal static WoundedText Strike(Vector3 at, int damage)
         {
             var number = PoolMgr.Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at);
             number.SetText($"{damage}");
@@ -958,6 +962,39 @@ public sealed class LegibilityTests
                     .Select(widget => widget.GetComponent<WoundedText>())
                     .OfType<WoundedText>(),
             ];
+    }
+
+    private sealed class FarFromItsFighter : ColonyScenario
+    {
+        private const string Far = "from where its fighter was struck";
+
+        public override void Play(Player player)
+        {
+            var (at, _, _) = FightFiguresSideBySide.BesideTheLighthouse(player);
+            var held = FightFiguresSideBySide.Strike(at, 26);
+            // Grown, so that its words stay where they are put: five rows of the fan under its first.
+            player.WaitFrames(20);
+            held.hitText.Node.LocalPosition += new Vector3(0, -5 * 84, 0);
+            player.WaitFrames(1);
+            var failure = Failure(player);
+            player.Check(failure.Contains(Far), $"the check names the number held far off; it said: {failure}");
+            player.Wait(1);
+
+            // The game's own, in bursts by the display's buttons and captions.
+            foreach (var spot in Legibility.PlacesByTheButtons(GlobalFunction.g_UIMain!))
+            {
+                if (!Camera.Main!.ScreenToGround(spot, out var by))
+                    continue;
+                for (var blow = 0; blow < 8; blow++)
+                {
+                    FightFiguresSideBySide.Strike(by, 26 + blow);
+                    player.WaitFrames(2);
+                    var own = Failure(player);
+                    player.Check(!own.Contains(Far), $"by {spot:0}, blow {blow}: the check said: {own}");
+                }
+                player.Wait(1);
+            }
+        }
     }
 
     private sealed class BroughtInWithoutAPicture : ColonyScenario

@@ -185,9 +185,14 @@ public sealed class WorkTests : WorkerFixture
         // slides to, under the display's top, as a toast does where it has room.
         UIMgr.Ins.HideUI<UITips>();
         Game.Host.Step(() => { });
+        var said = 0;
         foreach (var x in new[] { width / 2f, 12, width - 12, -200, width + 350 })
         {
-            var bubble = MapCWMgr.Ins.ParabolComplete(PlaceUnder(new(x, height * 0.6f)), "Every bed is taken");
+            // Each in words of its own: the same words beside an earlier bubble wait until it has gone.
+            var bubble = MapCWMgr.Ins.ParabolComplete(
+                PlaceUnder(new(x, height * 0.6f)),
+                "Every bed is taken" + new string('!', said++)
+            );
             for (var frame = 0; frame < 30; frame++)
                 Game.Host.Step(() => { });
 

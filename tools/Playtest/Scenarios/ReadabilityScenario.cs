@@ -239,9 +239,9 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (true, true);
 
         // Held just above it, a later bubble whose box comes over only the tops of the earlier one's letters, too little
-        // of them for a text under another.
+        // of them for a text under another. In words of its own: the same words there wait until the first have gone.
         first = Speak(player, speaker, words);
-        second = Speak(player, speaker, words, settle: false);
+        second = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.WeakMeans), settle: false);
         keptOff = (second.Node.GetComponent<WithinTheScreen>()!, second.Node.GetComponent<AboveEarlierWords>()!);
         (keptOff.Item1.Enabled, keptOff.Item2.Enabled) = (false, false);
         player.Wait(FadeIn);

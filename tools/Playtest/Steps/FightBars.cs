@@ -19,6 +19,15 @@ public static class FightBars
     /// <summary>Of those, the pictures in which a critical blow's rays lay on its figure, which showed.</summary>
     public static int RaysOnFigures { get; private set; }
 
+    /// <summary>
+    /// The pictures of a damage number, counted once for each, in which its words stood so far from where its fighter
+    /// was struck that they read as another's (<see cref="Legibility.NumbersReach"/>).
+    /// </summary>
+    public static int NumbersFar { get; private set; }
+
+    /// <summary>Of the pictures of a bar, those in which a damage number lay on or beside its figure.</summary>
+    public static int UnderNumbers { get; private set; }
+
     /// <summary>The longest that one bar's figure stayed unread for the crowd, in seconds.</summary>
     public static double LongestSeconds { get; private set; }
 
@@ -31,17 +40,22 @@ public static class FightBars
 
     public static void Clear()
     {
-        (Bars, Crowded, RaysOnFigures, LongestSeconds) = (0, 0, 0, 0);
+        (Bars, Crowded, RaysOnFigures, LongestSeconds, NumbersFar, UnderNumbers) = (0, 0, 0, 0, 0, 0);
         Since.Clear();
     }
 
-    /// <summary>Adds the figures to the scenario's: <c>bars</c>, <c>barsCrowded</c>, <c>barsCrowdedLongest</c>, <c>raysOnFigures</c>.</summary>
+    /// <summary>
+    /// Adds the figures to the scenario's: <c>bars</c>, <c>barsCrowded</c>, <c>barsCrowdedLongest</c>,
+    /// <c>raysOnFigures</c>, <c>barsUnderNumbers</c> and <c>numbersFar</c>.
+    /// </summary>
     public static void Report(Player player)
     {
         player.Report("bars", Bars);
         player.Report("barsCrowded", Crowded);
         player.Report("barsCrowdedLongest", Math.Round(LongestSeconds, 2));
         player.Report("raysOnFigures", RaysOnFigures);
+        player.Report("barsUnderNumbers", UnderNumbers);
+        player.Report("numbersFar", NumbersFar);
     }
 
     /// <summary>Counts the picture just drawn, at so many seconds of play.</summary>
@@ -58,6 +72,12 @@ public static class FightBars
             var widget = fight.Child(i);
             if (!widget.IsActive)
                 continue;
+            if (
+                widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Legibility.NumberSeen } faint
+                && Camera.Main is { } camera
+                && Legibility.StandsFarFromItsFighter(faint, camera, out _)
+            )
+                NumbersFar++;
             if (widget.GetComponent<WoundedText>() is { alpha.Alpha: >= Seen } number)
             {
                 Words.Add(number.hitText.Node.Rect.ScreenArea);
@@ -82,8 +102,12 @@ public static class FightBars
                         !letters.Intersect(otherPlate).IsEmpty
                         || other.text.Node.IsActive && !letters.Intersect(otherLetters).IsEmpty
                     );
+            var underANumber = false;
             foreach (var words in Words)
-                crowded |= !letters.Intersect(words).IsEmpty;
+                underANumber |= !letters.Intersect(words).IsEmpty;
+            if (underANumber)
+                UnderNumbers++;
+            crowded |= underANumber;
             var rayed = false;
             foreach (var rays in Rays)
                 rayed |= bar.text.Node.IsActive && !letters.Intersect(rays).IsEmpty;

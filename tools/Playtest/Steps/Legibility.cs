@@ -302,6 +302,10 @@ public static class Legibility
                         )
                 )
                 .Concat(
+                    NumbersFarFromTheirFighters(pieces)
+                        .Select(problem => (problem.Item1, problem.Item2, true, PassesOver, (Component?)null))
+                )
+                .Concat(
                     GainsAgainstTheEdge(pieces)
                         .Select(problem =>
                             (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null)
@@ -829,6 +833,55 @@ public static class Legibility
                     break;
                 }
         }
+    }
+
+    /// <summary>
+    /// Farther than this many times its letters' size from the point over its fighter where it was struck, across or
+    /// down, a damage number reads as another's: the fan's three rows about its fighter reach some five and a half.
+    /// </summary>
+    public const float NumbersReach = 6;
+
+    /// <summary>Fainter than this, a damage number has all but gone, and belongs to nobody.</summary>
+    public const float NumberSeen = 0.2f;
+
+    /// <summary>
+    /// A fight's damage number whose words stand farther from the point over its fighter than <see
+    /// cref="NumbersReach"/> times their size, across or down, from the picture it pops up in and faded as well as
+    /// whole: it reads as the number of whoever stands there, as "-26" five lines under a raider at the jetty read as
+    /// the ship's. It counts at once, as it is gone before a second look.
+    /// </summary>
+    private static IEnumerable<(Text, string)> NumbersFarFromTheirFighters(IReadOnlyList<DrawnPiece> pieces)
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (var piece in pieces)
+        {
+            if (
+                piece is not { Drawer: Text text, Alpha: >= NumberSeen, Area.IsEmpty: false }
+                || !piece.Area.Overlaps(screen)
+                || text.Node.GetComponentInParent<WoundedText>() is not { } number
+                || number.hitText != text
+            )
+                continue;
+            if (StandsFarFromItsFighter(number, camera, out var off))
+                yield return (
+                    text,
+                    $"{Describe(text)} stands {MathF.Abs(off.X):0.0} of its sizes across and {-off.Y:0.0} down from where its fighter was struck, as another's number"
+                );
+        }
+    }
+
+    /// <summary>
+    /// Whether a damage number's words stand farther from the point over its fighter than <see cref="NumbersReach"/>
+    /// times their size, across or down, with how far they stand off it in their sizes.
+    /// </summary>
+    public static bool StandsFarFromItsFighter(WoundedText number, Camera camera, out Vector2 off)
+    {
+        var words = number.WordsAtRest;
+        var size = number.hitText.FontSize * words.Height / MathF.Max(number.hitText.Node.Rect.Height, 1);
+        off = size > 0 ? (words.Centre - camera.WorldToScreen(number.RisesTo).XY) / size : Vector2.Zero;
+        return MathF.Max(MathF.Abs(off.X), MathF.Abs(off.Y)) > NumbersReach;
     }
 
     /// <summary>

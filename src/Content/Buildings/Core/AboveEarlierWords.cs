@@ -63,6 +63,46 @@ public sealed class AboveEarlierWords(Node part) : Component
         _risen = next;
     }
 
+    /// <summary>
+    /// Whether the bubble gives way, out of sight, to an earlier one in the same words near its place, as its last look
+    /// found: an echo is not read, and is no earlier words for the bubbles after it.
+    /// </summary>
+    internal bool IsAnEcho { get; private set; }
+
+    /// <summary>
+    /// Finds whether an earlier bubble that shows says the same words as this one near its place, within a bubble's
+    /// height of it before its rise: workers who cry out together as they run from a raid say the same words, and the
+    /// two bubbles, one over the other, read as one speaker saying it twice. This one waits out of sight until the
+    /// earlier has gone.
+    /// </summary>
+    internal bool EchoesAnEarlierBubble()
+    {
+        // An earlier bubble that has only just come fades in as this one does, and counts though its words are faint.
+        const int JustCame = 30;
+        IsAnEcho = false;
+        if (Node.GetComponent<DialogWorld>() is not { } own || string.IsNullOrWhiteSpace(own.msgLabel.Value))
+            return false;
+        var (area, box) = (_part.Rect.ScreenArea, _part.Rect.Area);
+        if (area.Height < 1 || box.Height <= 0)
+            return false;
+        var place = Lowered(area, _risen * area.Height / box.Height).Grown(area.Height);
+        foreach (var bubble in Showing)
+        {
+            if (bubble == this)
+                break;
+            if (
+                !bubble.IsAnEcho
+                && bubble._part.IsActive
+                && bubble.Node.GetComponent<DialogWorld>() is { } earlier
+                && earlier.msgLabel.Value == own.msgLabel.Value
+                && (earlier.msgLabel.Alpha >= Seen || Time.Frame - bubble._since < JustCame)
+                && bubble._part.Rect.ScreenArea.Overlaps(place)
+            )
+                return IsAnEcho = true;
+        }
+        return false;
+    }
+
     /// <summary>How many pixels the bubble stands risen over its place on screen just now.</summary>
     internal float RisenPixels
     {
@@ -170,9 +210,10 @@ public sealed class AboveEarlierWords(Node part) : Component
         {
             if (bubble == this)
                 break;
-            // One that has faded out for want of room, or over a chosen building, is not read.
+            // One that has faded out for want of room, or over a chosen building, is not read, nor an echo.
             if (
-                bubble._part.IsActive
+                !bubble.IsAnEcho
+                && bubble._part.IsActive
                 && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen }
                 && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
             )

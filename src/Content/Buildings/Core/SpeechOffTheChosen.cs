@@ -6,7 +6,8 @@ namespace Beaconshore.Content.Buildings;
 /// the world, as the tower that it asks to staff while it holds the game still, and with it the words. While a dialog
 /// dims the window it sinks into the village with the play behind it: dimmed as the ground is but white, its box stood
 /// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it. One that finds no
-/// clear place near its speaker fades out as well, until there is room.
+/// clear place near its speaker fades out as well, until there is room; and one in the same words as an earlier bubble
+/// near it stays out of sight until that one has gone (<see cref="AboveEarlierWords.EchoesAnEarlierBubble"/>).
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
@@ -20,7 +21,21 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
     protected override bool GivesWay() =>
         (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea)
         || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea)
-        || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { FindsNoRoom: true };
+        || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { FindsNoRoom: true }
+        || _echoes;
 
     private WithinTheScreen? _placing;
+    private AboveEarlierWords? _rising;
+
+    /// <summary>Whether the bubble says what an earlier one near it says, as its last look found.</summary>
+    private bool _echoes;
+
+    protected override void OnAfterFrame()
+    {
+        _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
+        base.OnAfterFrame();
+        // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes.
+        if (_echoes && Bubble.LocalScale.X < 1)
+            Fade.Alpha = 0;
+    }
 }

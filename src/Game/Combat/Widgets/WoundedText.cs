@@ -14,15 +14,25 @@ public sealed class WoundedText : Component
     private const float FanStep = 104;
     private const float RowStep = 84;
     private const int Across = 4;
-    private const int MostPlaces = 6 * Across;
 
     /// <summary>
-    /// The places of the first three rows, about the fighter, which a number takes while one of them is clear of all but
-    /// other numbers, the oldest of which then makes way. The rows beyond are for a fighter whose near places all lie on
-    /// what else is read, as by the display's buttons: taken whenever the near ones were full, a grown colony's volleys
-    /// scattered their numbers five lines under their fighters, over the ship and the sea in an upright window.
+    /// The places of the three rows about the fighter, which a number takes while one of them is clear of all but other
+    /// numbers, the oldest of which then makes way. A number has no places further out: sent on down the fan where the
+    /// near ones lay on what else is read, as by the display's buttons, a grown colony's volleys scattered their
+    /// numbers five lines under their fighters, over the ship and the sea in an upright window, where they read as
+    /// whoever's stood there. Such a number waits unseen for a near place instead (<see cref="MostWait"/>).
     /// </summary>
-    private const int NearPlaces = 3 * Across;
+    private const int MostPlaces = 3 * Across;
+
+    /// <summary>
+    /// Seconds that a number waits, unseen, for a place near its fighter to clear, as a cry's bubble or a bar's figure
+    /// moves off it; one that finds none by then is let go, as the blows of a volley come faster than their numbers
+    /// can be read.
+    /// </summary>
+    public const float MostWait = 0.4f;
+
+    /// <summary>So many numbers wait at most; a later one lets the oldest go, whose blow is long past.</summary>
+    private const int MostWaiting = 4;
 
     /// <summary>
     /// Room kept about a number from another, as a share of its line's height: a few units apart, "-26" beside "-71"
@@ -56,19 +66,51 @@ public sealed class WoundedText : Component
         var colour = kind == 0 ? Color.White : Color.Red;
         // Written in one go: blows come many a second in a raid, and the figure's own string would be made only to be
         // copied behind the minus.
-        Show($"-{damage}", isCrit ? critColor : colour, isCrit, FighterRise);
-        PopUp(fromScale: 0, FighterRise, seconds: 0.2f);
+        Show($"-{damage}", isCrit ? critColor : colour, isCrit);
+        Pop(fromScale: 0, FighterRise, seconds: 0.2f);
     }
 
     /// <summary>For an animal.</summary>
     public void SetText(string damage)
     {
-        Show($"-{damage}", Color.White, isCrit: false, AnimalRise);
-        PopUp(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
+        Show($"-{damage}", Color.White, isCrit: false);
+        Pop(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
     }
+
+    /// <summary>The numbers that wait unseen for a place near their fighters, the oldest first.</summary>
+    private static readonly List<WoundedText> Waiting = [];
+
+    /// <summary>Whether the number waits unseen for a place, and until when, in game time.</summary>
+    private bool _waiting;
+
+    private double _waitsUntil;
+
+    /// <summary>The frame from which a waiting number looks again for a place, and how many frames it waits to.</summary>
+    private long _nextLook;
+
+    private const int LookEvery = 6;
+
+    /// <summary>How the number pops up once it has a place.</summary>
+    private (float FromScale, float Rise, float Seconds) _pop;
+
+    /// <summary>Whether the number waits unseen for a place near its fighter.</summary>
+    public bool IsWaiting => _waiting;
 
     protected override void OnFrame()
     {
+        if (_waiting)
+        {
+            // Where it may show is only looked at, so it looks again in frames that end in a picture, and only every
+            // few: a search that finds no room is dear, and a cry or a bar moves off in no less.
+            if (Time.Game >= _waitsUntil)
+                LetGo();
+            else if (Host.Current.DrawsThisFrame && Time.Frame >= _nextLook)
+            {
+                _nextLook = Time.Frame + LookEvery;
+                TryToPopUp();
+            }
+            return;
+        }
         if (!show)
             return;
 
@@ -98,17 +140,27 @@ public sealed class WoundedText : Component
         for (var i = Showing.Count - 1; i >= 0; i--)
             if (Showing[i].Number == this)
                 Showing.RemoveAt(i);
+        _waiting = false;
+        Waiting.Remove(this);
+    }
+
+    /// <summary>Gives a number that found no place in time back to its pool, unseen.</summary>
+    private void LetGo()
+    {
+        (_waiting, show) = (false, false);
+        Waiting.Remove(this);
+        PoolMgr.Ins.Despawn(Node);
     }
 
     /// <summary>
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows, and of
     /// the bars and figures of the fight, the cries, and the widgets over the buildings, which are read as much; where
-    /// none is among the near places, the first of them clear of all but numbers, once the oldest number on them has
-    /// made way; then the same among the places further out; where none is clear of what else is read, the first clear
-    /// of the numbers alone; the middle, over the raider, where none is clear of them. The scatter is part of the place,
-    /// so that it cannot undo the fan. Whichever it is, its words stay whole within the window.
+    /// none is, the first clear of all but numbers, once the oldest number on it has made way; none where what else is
+    /// read lies on every place that the window holds whole, and the number waits. Only where the window's edge cuts
+    /// them all does it take the first clear of the numbers alone, moved in off the edge, or the middle, over the
+    /// raider, where none is clear of them. The scatter is part of the place, so that it cannot undo the fan.
     /// </summary>
-    private Vector3 FindPlace(float rise)
+    private Vector3? FindPlace(float rise)
     {
         // By index, as numbers come many a second in a raid and a lambda would be made for each.
         for (var i = Showing.Count - 1; i >= 0; i--)
@@ -125,48 +177,126 @@ public sealed class WoundedText : Component
         var size = new Vector2(hitText.PreferredWidth, height) + new Vector2(ApartShare * height);
         var fan = PoseTheFan(scatter, rise);
         FindWhatIsRead(fan, scatter);
-        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(0, NearPlaces), (NearPlaces, MostPlaces)])
+        if (PlaceClearOfWhatIsRead(fan, anchor, scatter, size, 0, MostPlaces) is { } clear)
         {
-            if (PlaceClearOfWhatIsRead(fan, anchor, scatter, size, from, to) is { } clear)
-            {
-                Showing.Add((this, clear.Area));
-                return clear.Place;
-            }
-            // Where numbers alone stand in the way, the oldest on the places clear of all else makes way: taking a place
-            // of the whole fan that no number held, a number lay on a cry's words or another fighter's figure, or was
-            // pushed down the fan far from its fighter.
-            var clearSpots = 0;
-            for (var place = from; place < to; place++)
-                if (ClearOfWhatIsRead[place])
-                    Spots[clearSpots++] = (
-                        Fanned(scatter, place),
-                        Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
-                    );
-            if (clearSpots > 0 && TakeASpot(clearSpots) is { } spot)
-            {
-                Showing.Add((this, spot.Area));
-                return spot.Place;
-            }
+            Showing.Add((this, clear.Area));
+            return clear.Place;
+        }
+        // Where what else is read lies on most of the fan, as a banner or the display's buttons, off the fan but near
+        // enough, rather than let an earlier number go before its time; where only numbers fill it, as in a volley in
+        // the open, the room there keeps turning over, and the search, dear at thirty numbers a second, is spared.
+        var clearOfAllButNumbers = 0;
+        for (var place = 0; place < MostPlaces; place++)
+            clearOfAllButNumbers += ClearOfWhatIsRead[place] ? 1 : 0;
+        if (
+            clearOfAllButNumbers < RoomForAVolley
+            && NearEnough(fan, anchor, scatter, size, offTheNumbers: true) is { } near
+        )
+            return near;
+        // Where numbers alone stand in the way, the oldest on the places clear of all else makes way: taking a place
+        // that no number held, a number lay on a cry's words or another fighter's figure.
+        var clearSpots = 0;
+        for (var place = 0; place < MostPlaces; place++)
+            if (ClearOfWhatIsRead[place])
+                Spots[clearSpots++] = (
+                    Fanned(scatter, place),
+                    Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
+                );
+        if (clearSpots > 0 && TakeASpot(clearSpots) is { } spot)
+        {
+            Showing.Add((this, spot.Area));
+            return spot.Place;
         }
         // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
         // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
-        // the edge reads as another ("-15" as "15").
-        var inTheWindow = false;
-        for (var place = 0; place < MostPlaces && !inTheWindow; place++)
-            inTheWindow = fan.IsInTheWindow(Fanned(scatter, place));
+        // the edge reads as another ("-15" as "15"). Where some are whole, what else is read lies on them, and the
+        // number goes off it by the shortest way that keeps it near its fighter, or else waits for a place to clear.
+        for (var place = 0; place < MostPlaces; place++)
+            if (fan.IsInTheWindow(Fanned(scatter, place)))
+                return NearEnough(fan, anchor, scatter, size, offTheNumbers: false);
         var spots = 0;
         for (var place = 0; place < MostPlaces; place++)
-            if (!inTheWindow || fan.IsInTheWindow(Fanned(scatter, place)))
-            {
-                var spot = Fanned(scatter, place) + fan.IntoTheWindow(Fanned(scatter, place));
-                Spots[spots++] = (spot, Area.Around(anchor.AsVector2() + spot.AsVector2(), size));
-            }
+        {
+            var moved = Fanned(scatter, place) + fan.IntoTheWindow(Fanned(scatter, place));
+            Spots[spots++] = (moved, Area.Around(anchor.AsVector2() + moved.AsVector2(), size));
+        }
         var middle = scatter + fan.IntoTheWindow(scatter);
         var (chosen, area) = (middle, Area.Around(anchor.AsVector2() + middle.AsVector2(), size));
         if (TakeASpot(spots) is { } taken)
             (chosen, area) = taken;
         Showing.Add((this, area));
         return chosen;
+    }
+
+    /// <summary>
+    /// How far from the point over its fighter a number may stand, in its letters' size, across or up and down, to be
+    /// read as that fighter's: about the reach of the fan, whose three rows come down some five of them.
+    /// </summary>
+    private const float Reach = 5.2f;
+
+    /// <summary>
+    /// So many places of the fan clear of all but numbers hold a volley's numbers in turn, the oldest making way for the
+    /// newest, as a grown colony's towers strike thirty times a second.
+    /// </summary>
+    private const int RoomForAVolley = 4;
+
+    /// <summary>
+    /// Where on screen a number's words may stand off its fan, within <see cref="Reach"/> of the point over its fighter
+    /// across and up and down, and within the window; empty where the fan tells no size.
+    /// </summary>
+    private Area NearRoom(in FanOnScreen fan)
+    {
+        var perUnit = MathF.Abs(fan.PerUnit.X);
+        if (!(perUnit > 0) || !float.IsFinite(perUnit) || !float.IsFinite(fan.PerUnit.Y) || fan.PerUnit.Y == 0)
+            return default;
+        // The point over the fighter, where the words would stand at the place that takes back the box's lift.
+        var lift = hitText.Node.Parent!.LocalPosition;
+        var over = fan.First.Centre + (-lift - fan.Origin).AsVector2() * fan.PerUnit;
+        var most = new Vector2(Reach * hitText.FontSize * perUnit) + fan.First.Size / 2;
+        return new Area(over - most, over + most).Intersect(new Area(Vector2.Zero, Screen.Size));
+    }
+
+    /// <summary>What a number that leaves its fan keeps off: what else is read, and the numbers that show.</summary>
+    private static readonly List<Area> AllThatIsRead = [];
+
+    /// <summary>
+    /// Where what else is read, or the numbers, lie on every place of the fan: the place off them by the shortest way
+    /// from the fan's first, within <see cref="Reach"/> of the fighter and whole in the window on the whole of its way
+    /// up, clear of the numbers too and no higher than the fan's first row, or, without
+    /// <paramref name="offTheNumbers"/>, once the oldest number on it has made way, and higher too, as over a cry that
+    /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
+    /// </summary>
+    private Vector3? NearEnough(in FanOnScreen fan, Vector3 anchor, Vector3 scatter, Vector2 size, bool offTheNumbers)
+    {
+        var first = Fanned(scatter, 0);
+        var room = NearRoom(fan);
+        if (room.IsEmpty)
+            return null;
+        // Off the numbers, never higher than the fan's first row, which comes to rest under the bars over the fighters.
+        if (offTheNumbers)
+            room = room.Intersect(
+                new Area(room.Min, new Vector2(room.Max.X, MathF.Max(fan.First.Max.Y, fan.First.Min.Y)))
+            );
+        // Only what lies within reach is in the way: the search tries every place against every one of them.
+        AllThatIsRead.Clear();
+        foreach (var area in Taken)
+            if (area.Overlaps(room))
+                AllThatIsRead.Add(area);
+        if (offTheNumbers)
+            foreach (var (number, _) in Showing)
+                if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(room))
+                    AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
+        if (room.IsEmpty || !ClearSpot.TryShift(fan.First, AllThatIsRead, room, 0, out var shift))
+            return null;
+        // A place over the first row may lie above what its words pass over as they rise.
+        var place = first + new Vector3(shift / fan.PerUnit, 0);
+        if (!fan.IsInTheWindow(place) || LiesOnTaken(fan.Way(place)))
+            return null;
+        Spots[0] = (place, Area.Around(anchor.AsVector2() + place.AsVector2(), size));
+        if (TakeASpot(1) is not { } spot)
+            return null;
+        Showing.Add((this, spot.Area));
+        return spot.Place;
     }
 
     /// <summary>
@@ -212,6 +342,8 @@ public sealed class WoundedText : Component
         var reach = Union(fan.First, fan.First.Moved(fan.UpFrom));
         for (var place = 0; place < MostPlaces; place++)
             reach = Union(reach, Union(Words[place], Words[place].Moved(fan.UpFrom)));
+        if (NearRoom(fan) is { IsEmpty: false } near)
+            reach = Union(reach, near);
         Taken.Clear();
         var line = fan.First.Height / (1 + 2 * Room);
         AddRead(reach, (FromAFigure - Room) * line, line);
@@ -495,6 +627,12 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>
+    /// So faint, a number that makes way for a later one on its place is all but gone: it fades out within a picture or
+    /// two under the later one's words, where from half its strength the remains of "-4" read on with "-18" as "-184".
+    /// </summary>
+    private const float MadeWay = 0.15f;
+
+    /// <summary>
     /// Lets the oldest number that stands on one of the first spots go, as one of a burst that more blows follow than a
     /// fan holds: it fades from then on and no longer counts. False where none stands on them.
     /// </summary>
@@ -505,7 +643,7 @@ public sealed class WoundedText : Component
             if (Showing[i].At.Overlaps(Spots[spot].Area))
             {
                 var going = Showing[i].Number;
-                going.alpha.Alpha = MathF.Min(going.alpha.Alpha, Going - 0.01f);
+                going.alpha.Alpha = MathF.Min(going.alpha.Alpha, MadeWay);
                 Showing.RemoveAt(i);
                 return true;
             }
@@ -521,19 +659,43 @@ public sealed class WoundedText : Component
     }
 
     /// <param name="words">The number as it reads, minus and all.</param>
-    private void Show(string words, Color colour, bool isCrit, float rise)
+    private void Show(string words, Color colour, bool isCrit)
     {
-        (hitText.Value, hitText.Color, alpha.Alpha, show) = (words, colour, 1, true);
+        (hitText.Value, hitText.Color) = (words, colour);
         // The pool hands the text on, and until the next layout its box keeps the size of the number before: where the
         // words come to rest, "-1234" was kept off only as wide as the "-30" before it.
         hitText.Node.Rect.LayoutNow();
-        PlaceWords(_place = FindPlace(rise));
         critIcon.SetActive(isCrit);
+    }
+
+    /// <summary>Pops the number up at its place, or has it wait unseen for one, letting the oldest waiting one go.</summary>
+    private void Pop(float fromScale, float rise, float seconds)
+    {
+        (_pop, show, _growing) = ((fromScale, rise, seconds), false, false);
+        Node.LocalRotation = Quaternion.Identity;
+        if (TryToPopUp())
+            return;
+        (_waiting, _waitsUntil, alpha.Alpha, Node.LocalScale) = (true, Time.Game + MostWait, 0, Vector3.Zero);
+        _nextLook = Time.Frame + LookEvery;
+        Waiting.Remove(this);
+        Waiting.Add(this);
+        if (Waiting.Count > MostWaiting)
+            Waiting[0].LetGo();
+    }
+
+    private bool TryToPopUp()
+    {
+        if (FindPlace(_pop.Rise) is not { } place)
+            return false;
+        (_waiting, alpha.Alpha, show) = (false, 1, true);
+        Waiting.Remove(this);
+        PlaceWords(_place = place);
+        PopUp(_pop.FromScale, _pop.Rise, _pop.Seconds);
+        return true;
     }
 
     private void PopUp(float fromScale, float rise, float seconds)
     {
-        Node.LocalRotation = Quaternion.Identity;
         FindRest(rise);
         // Most of the growth comes in the first frames, so that the number is small only for a burst and then reads at
         // about its size while it rises; and most of the rise with it, so that it reads near its place.
@@ -547,6 +709,11 @@ public sealed class WoundedText : Component
 
     /// <summary>Where the number comes to rest in the world once it has risen.</summary>
     private Vector3 _restsAt;
+
+    /// <summary>
+    /// The point over its fighter, as it stood when struck, to which the number rises and about which its fan stands.
+    /// </summary>
+    public Vector3 RisesTo => _restsAt;
 
     /// <summary>Where its words stand on screen once it has grown and risen, as the view was when it popped up.</summary>
     private Area _rest;

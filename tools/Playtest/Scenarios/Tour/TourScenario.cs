@@ -21,11 +21,14 @@ public sealed partial class TourScenario : Scenario
 
     /// <summary>
     /// For a developer at work on the sheets: with this set to "buildings", the tour visits only the build menu and the
-    /// buildings' sheets, in every chapter, language and shape, and checks only their pictures.
+    /// buildings' sheets, in every chapter, language and shape, and checks only their pictures; with it set to "raid",
+    /// only the raid, from its warning to its end.
     /// </summary>
     private const string OnlyVariable = "BEACONSHORE_TOUR_ONLY";
 
     private static bool BuildingsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "buildings";
+
+    private static bool RaidOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "raid";
 
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
@@ -48,7 +51,7 @@ public sealed partial class TourScenario : Scenario
                 NoteModels(chapter);
                 Prepare(player);
                 SpeakIn(player, code, id);
-                foreach (var (width, height) in Shapes)
+                foreach (var (width, height) in RaidOnly ? Array.Empty<(int, int)>() : Shapes)
                 {
                     player.Resize(width, height);
                     _moment = $"{chapter} {code} {width}x{height}";
@@ -69,7 +72,7 @@ public sealed partial class TourScenario : Scenario
             }
         }
 
-        if (BuildingsOnly)
+        if (BuildingsOnly || RaidOnly)
         {
             CheckEveryPicture(player);
             return;
