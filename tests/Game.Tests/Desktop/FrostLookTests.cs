@@ -434,9 +434,10 @@ public sealed class FrostLookTests
     /// alone and then frozen in the same place, few lie in spots, pieces of 8 to 300 pixels of frost with the wood all
     /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
     /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
-    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035. And the timber shows:
-    /// a coat laid by the shelter alone on every side frosted the whole of a gable or a doorway under a broad roof,
-    /// 0.48 of the dark timber; on all but the weather side it keeps to deeper shelter, and frosts 0.45.
+    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035, and 0.043 where its
+    /// band ends across the timber. And the timber shows: a coat laid by the shelter alone on every side frosted the
+    /// whole of a gable or a doorway under a broad roof, 0.48 of the dark timber; on all but the weather side it keeps
+    /// to deeper shelter, and frosts 0.45.
     /// </summary>
     [LinuxFact]
     public void FrostOnDarkTimberIsNotDappledCloseUp()
