@@ -434,7 +434,10 @@ public sealed class FrostLookTests
     /// alone and then frozen in the same place, few lie in spots, pieces of 8 to 300 pixels of frost with the wood all
     /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
     /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
-    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035.
+    /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035, and 0.043 where its
+    /// band ends across the timber. And the timber shows: a coat laid by the shelter alone on every side frosted the
+    /// whole of a gable or a doorway under a broad roof, 0.48 of the dark timber; on all but the weather side it keeps
+    /// to deeper shelter, and frosts 0.45.
     /// </summary>
     [LinuxFact]
     public void FrostOnDarkTimberIsNotDappledCloseUp()
@@ -442,7 +445,7 @@ public sealed class FrostLookTests
         using var display = VirtualDisplay.OfSize("1280x720");
         string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
         var seen = new List<string>();
-        var (spotted, timbers) = (0, 0);
+        var (spotted, timbers, coated) = (0, 0, 0);
         foreach (var kind in (string[])["Building_Cottage", "Building_HuntingLodge", "Building_IronMine"])
         {
             var (plain, frozen) = PlainAndFrozen(display, kind, closeUp);
@@ -458,6 +461,7 @@ public sealed class FrostLookTests
                 timber++;
                 bool iced = Lightness(after) - Lightness(before) > 30 && after.Blue > after.Red;
                 (frosted[x, y], bare[x, y]) = (iced, !iced);
+                coated += iced ? 1 : 0;
             }
             plain.Dispose();
             frozen.Dispose();
@@ -467,8 +471,8 @@ public sealed class FrostLookTests
             seen.Add($"{kind}: {(double)spots / timber:0.000} of {timber} pixels of dark timber in spots");
             (spotted, timbers) = (spotted + spots, timbers + timber);
         }
-        seen.Add($"{(double)spotted / timbers:0.000} in all");
-        Assert.True(timbers > 20000 && spotted < timbers * .045, string.Join("; ", seen));
+        seen.Add($"{(double)spotted / timbers:0.000} in all, {(double)coated / timbers:0.000} frosted");
+        Assert.True(timbers > 20000 && spotted < timbers * .045 && coated < timbers * .46, string.Join("; ", seen));
 
         // A piece of 8 to 300 pixels whose outline is for the most part of the other kind.
         static bool IsSpot(List<(int X, int Y)> piece, bool[,] other)

@@ -114,7 +114,7 @@ void main() {
                 white = .5;
             } else {
                 float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
-                float reach = .3 + .5 * tongues * tongues;
+                float reach = .36 + .55 * tongues * tongues;
                 // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
                 // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
                 float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
@@ -127,9 +127,13 @@ void main() {
                 // standing in the walls, blue with a white rim, sat on doors and the fronts of chimneys like stickers.
                 // The shelter sets where the coat lies, and the noise only frays its edge: cut out of the noise
                 // wherever it rose over a level that the shelter set, the glaze lay in blots, and dark timber read
-                // dappled close up.
+                // dappled close up. The weather comes from the side at the camera's right: there the coat climbs out
+                // of shallower shelter, and on the other sides it keeps to deeper shelter, under the eaves and in the
+                // corners, so that a gable or a doorway under a broad roof shows its timber below a band of glaze
+                // where the whole of it was once coated.
                 if (abs(up) < .35) {
-                    float sheltered = smoothstep(.06, .26, 1. - corner.x);
+                    float lee = -faceFrost.z, windward = .1 * (1. - lee);
+                    float sheltered = smoothstep(.06 + .03 * lee - windward, .26 + .035 * lee - windward, 1. - corner.x);
                     float runs = valueNoise(vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
                     float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;

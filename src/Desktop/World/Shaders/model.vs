@@ -144,7 +144,11 @@ void main() {
     faceSheen = frostable ? frosted * skyColor * (2.6 * mirrored * night) : vec3(0);
     // Snow is ice already, and under the glaze it would only turn grey: it keeps its white and takes the shine alone.
     float glazed = frostable ? frosted * (surface() == LYING ? .2 : 1.) : 0.;
-    faceFrost = vec4(glazed, normal.y, figure, figure > 0. ? edge : float(loose()));
+    // On a building, how far its face turns from the weather, which comes from the side at the camera's right, kept
+    // below zero: a figure's own mark is above it.
+    vec2 weather = normalize(vec2(ahead.z, -ahead.x) - ahead.xz);
+    float lee = 1. - smoothstep(-.4, .4, dot(normalize(normal.xz + 1e-6), weather));
+    faceFrost = vec4(glazed, normal.y, figure > 0. ? figure : -lee, figure > 0. ? edge : float(loose()));
     faceBare = vec4(ambientLight(world, normal), tint.a * night);
     faceBareSun = sunColor * max(dot(normal, towardsSun), 0.);
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
