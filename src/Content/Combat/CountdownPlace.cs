@@ -107,9 +107,11 @@ internal sealed class CountdownPlace : Component
 
     /// <summary>
     /// How far the buttons down the right stand lower in an upright window while the countdown shows, to leave it its
-    /// place under the top at the right: its height at home and the gap between two of the buttons.
+    /// place under the top at the right: its height at home at two lines and the gap between two of the buttons. The room
+    /// keeps that height where the words take one line, as in Chinese: the buttons then stand where they stand in every
+    /// language, and the bubbles over the homes at the colony's right end, which keep off them, keep their places too.
     /// </summary>
-    public static int RoomAtTheRight => (int)UprightHeight + 20;
+    public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
     /// <summary>Its height at home in an upright window: one line of words, or two where the chapter's need two.</summary>
     private static float UprightHeight => UprightSize.Y + (_fitted.TwoLines ? SecondLine : 0);

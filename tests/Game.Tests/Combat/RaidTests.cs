@@ -1396,9 +1396,9 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// Upright the countdown at home is as wide and as high as the chapter's words need in the game's language, and the
-    /// buttons down the right stand as much under it as the gap between two of them: in Chinese, whose words all keep
-    /// to one line, it is one line high, where it stood two lines high with a blank line beside its bar, and in English
-    /// two lines high and narrower than its widest. Each thing that it may say fits it there, on the lines that it has.
+    /// buttons down the right keep the room of two lines and a gap under it in every language: in Chinese, whose words
+    /// all keep to one line, it is one line high, where it stood two lines high with a blank line beside its bar, and in
+    /// English two lines high and narrower than its widest. Each thing that it may say fits it there, on the lines that it has.
     /// </summary>
     [Theory]
     [InlineData("en", 2)]
@@ -1415,7 +1415,8 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(lines == 1 ? 90 : 120, size.Y, 0.5f);
         Assert.True(size.X < 280, $"the countdown {size.X:0} wide");
         var store = GlobalFunction.g_UIMain!.Store_btn.Node.Rect.ScreenArea;
-        Assert.InRange((home.Min.Y - store.Max.Y) / unit, 0, 30);
+        // The buttons under it stand where they stand in every language, a line lower where its words take one.
+        Assert.InRange((home.Min.Y - store.Max.Y) / unit, lines == 1 ? 40 : 0, lines == 1 ? 60 : 30);
 
         var words = panel.DownTimeDes_text;
         var line = words.PreferredHeight(float.MaxValue);
