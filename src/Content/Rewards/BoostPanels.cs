@@ -7,6 +7,7 @@ namespace Beaconshore.Content.Rewards;
 internal sealed class BoostPanels : IContentSet
 {
     private const float PictureSize = 240;
+    private const float TickSize = 30;
     private static readonly Color Night = Color.Hex(0x2F4F8C);
 
     public void Register(AssetCatalog catalog)
@@ -37,8 +38,11 @@ internal sealed class BoostPanels : IContentSet
                     )
                     .Hidden()
                     .Ref(out panel.ad_btnBG),
+                // The mark's text is a tick, which the font draws as a root sign: the tick's own glyph stands in its
+                // place and the text is kept unseen.
                 Group(
-                        Label(out panel.get_Text).FontSize(Theme.SmallText),
+                        Icon(Glyphs.Tick, TickSize),
+                        Label(out panel.get_Text).FontSize(Theme.SmallText).Hidden(),
                         Label(out panel.off_txt).FontSize(Theme.SmallText)
                     )
                     .Height(44)

@@ -27,6 +27,26 @@ public sealed class RewardTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The mark over a claim's dialog that says that it comes at once leads with a tick, drawn as the tick's glyph: its
+    /// text, "√", came out of the font as a root sign, "√ Granted at once".
+    /// </summary>
+    [Fact]
+    public void TheMarkThatAClaimComesAtOnceLeadsWithATickAndNoRootSign()
+    {
+        var strip = UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular))!.ad_complete;
+        _game.Run(0.5);
+        var texts = strip.GetComponentsInChildren<Text>().Where(text => text.Node.IsActive).ToList();
+        var first = strip.GetComponentsInChildren<Image>().First(image => image.Node.IsActive && image.Node != strip);
+
+        Assert.DoesNotContain(texts, text => text.Value.Contains('√'));
+        Assert.Equal("glyph_tick", first.Sprite?.Name);
+        Assert.True(
+            first.Node.Rect.ScreenArea.Max.X <= texts[0].Node.Rect.ScreenArea.Min.X,
+            "the tick stands before the words"
+        );
+    }
+
     [Fact]
     public void TheCountdownBarShowsOnlyOnceTheChapterHasLitItsBoost()
     {

@@ -79,6 +79,28 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The boat's price in the build menu reads the stocks that the counters at the top read, in the frame that they
+    /// change, for a plain item and for one kept in a camp: on its one-second beat alone the price lagged them, and a
+    /// player saw "92/180" under a wood counter that read 100.
+    /// </summary>
+    [Theory]
+    [InlineData(Mushroom)]
+    [InlineData(StaticValue.WoodPropID)]
+    public void TheBoatsPriceInTheMenuFollowsTheStocksAsTheyChange(int item)
+    {
+        if (item == StaticValue.WoodPropID)
+            Colony.Raise(StaticValue.m_WoodBuildID);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        _game.Run(1.2);
+
+        GlobalFunction.AddProp(item, 7);
+        _game.Run(0.05);
+        var figures = row.m_UpLevelParent.GetComponentsInChildren<BuildMatItem>().Select(line => line.m_Num.Value);
+        Assert.Contains(PanelText.Stock(GlobalFunction.GetProp(item), Upgrades.Price(boat)[item]), figures);
+    }
+
+    /// <summary>
     /// At its last level the boat's card closes under its words: the room of a price that it no longer asks stood as a
     /// tall empty navy block under its two lines, and read as a card that had failed to load.
     /// </summary>

@@ -62,12 +62,24 @@ public sealed class LightHouseBuildItem : Component
             ShowItem(boat);
     }
 
+    /// <summary>
+    /// The stocks under the price change with every load that comes in, as the counters at the top and the kinds'
+    /// rows show it at once; on the beat alone the price lagged them, "92/180" under a counter that read 100.
+    /// </summary>
     private void Listen(bool on)
     {
         if (m_BuildingBase is not { } boat)
             return;
         Listening.Set(ref boat.m_OnUpLvComplete, m_UIBuCreat.ShowUnlocks, on);
         Listening.Set(ref boat.m_OnFillEduranceChanage, ShowTimeRemaining, on);
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowStocks, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, ShowStocks, on);
+    }
+
+    private void ShowStocks()
+    {
+        if (m_BuildingBase is { } boat)
+            ShowItem(boat);
     }
 
     private void ShowTimeRemaining() => m_BuildPowerBar.ShowLabour(m_BuildingBase!, glide: true);
