@@ -2028,6 +2028,51 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Three workers by the window's top cry out the same words at once, wide and upright: the later bubbles, which sink
+    /// below the first and would reach their speakers by a leader, wait out of sight while it is read, and so do their
+    /// leaders. Drawn out of the bubble's own tree, a waiting bubble's leader stood on, a long line down through the
+    /// fight from a bubble that was not there.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ABubbleOutOfSightShowsNoLeader(int width, int height)
+    {
+        Game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(new Vector2(width * 0.45f, height - 120), out var under));
+        var said = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                MapCWMgr.Ins.ParabolComplete(
+                    new Node("speaker") { Position = under + new Vector3(0.3f * i, 0, 0.2f * i) }.Enter(),
+                    "Pirates! Run for home!"
+                )
+            )
+            .ToList();
+        var waited = 0;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            foreach (var cry in said)
+            {
+                var pointer = cry.Node.GetComponent<TailToTheSpeaker>()!;
+                if (
+                    !pointer.Leads
+                    || Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f)
+                )
+                    continue;
+                waited++;
+                var line = pointer.Leader.Child(0).Require<Image>();
+                Assert.False(
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer == line && piece.Alpha >= 0.1f),
+                    $"frame {frame}: a leader is drawn to a speaker whose bubble is out of sight"
+                );
+            }
+        }
+        Assert.True(waited > 0, "no bubble waited out of sight with a leader laid to its speaker");
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would

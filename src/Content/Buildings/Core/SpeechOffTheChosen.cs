@@ -26,6 +26,7 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 
     private WithinTheScreen? _placing;
     private AboveEarlierWords? _rising;
+    private TailToTheSpeaker? _tail;
 
     /// <summary>Whether the bubble says what an earlier one near it says, as its last look found.</summary>
     private bool _echoes;
@@ -37,5 +38,9 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
         // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes.
         if (_echoes && Bubble.LocalScale.X < 1)
             Fade.Alpha = 0;
+        // Out of the bubble's own tree, its leader fades as the bubble does: a bubble that waited out of sight for room,
+        // or for an earlier one in the same words to go, left its leader drawn from nowhere to its speaker.
+        if ((_tail ??= Node.GetComponent<TailToTheSpeaker>())?.Leader.GetComponent<CanvasGroup>() is { } leader)
+            leader.Alpha = Fade.Alpha;
     }
 }

@@ -45,6 +45,9 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
     /// <summary>Whether a leader runs from the tail to the speaker in this picture.</summary>
     public bool Leads => _leader.IsAlive() && _leader.ActiveSelf;
 
+    /// <summary>The point that holds the leader's line, which stands out in the layer of the texts over the world.</summary>
+    internal Node Leader => _leader;
+
     /// <summary>
     /// Where, on screen, what the bubble points at ends: the tail's point, or the leader's end by the speaker; nothing
     /// while no tail shows.
