@@ -3005,4 +3005,42 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(0.3);
         Assert.True(Brightest() > 0.95f, $"the bubble at {Brightest()} once the dialog closed");
     }
+
+    /// <summary>
+    /// A worker who speaks where the bubble would stand on the lighthouse's burning flame: the bubble keeps off the
+    /// flame, wide and upright. "Is there any soup left?" lay over the fire's tip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASpeechKeepsOffTheLighthousesFlame(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        var camera = Camera.Main!;
+        var flame = lighthouse.FlameOnScreen();
+        Assert.True(flame is { } shown && shown.Overlaps(new Area(Vector2.Zero, Screen.Size)), $"the flame at {flame}");
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.15f, 0.3f), out var open));
+        var trial = MapCWMgr.Ins.ParabolComplete(
+            new Node("trial") { Position = open }.Enter(),
+            "Is there any soup left?"
+        );
+        Game.Run(0.8);
+        var rise =
+            Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(4);
+
+        var at = lighthouse.FlameOnScreen()!.Value;
+        Assert.True(camera.ScreenToGround(at.Centre - rise, out var under));
+        var said = MapCWMgr.Ins.ParabolComplete(
+            new Node("speaker") { Position = under }.Enter(),
+            "Is there any soup left?"
+        );
+        Game.Run(0.8);
+        var face = Seen.PieceOf(said.Bubble!.Child(0).Require<Image>());
+        Assert.NotNull(face);
+        Assert.True(
+            face.Value.Area.Intersect(at).IsEmpty,
+            $"the bubble at {face.Value.Area.Min:0} to {face.Value.Area.Max:0} on the flame at {at.Min:0} to {at.Max:0}"
+        );
+    }
 }
