@@ -2183,8 +2183,10 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and
-    /// upright: the bubble keeps off both, as it keeps off the display's buttons, and a tap on each reaches it.
+    /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, or between them,
+    /// wide and upright: the bubble with its tail keeps the room from both and from the gap between them that it keeps
+    /// from the display's buttons, and a tap on each reaches it. A fruit basket's bubble rested its tail on the tick,
+    /// between the pair, as a third button of theirs.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -2201,25 +2203,40 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var open));
         gift.PlaceAt(open);
         Game.Run(0.5);
-        var bubble = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+        var box = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
+        var bubble = box.getBox.Node;
         var rise = Face(bubble).Centre - camera.WorldToScreen(gift.Node.Position).XY;
-        foreach (var button in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
+        var (tick, cross) = (choice.m_AffiremBtn.Node.Rect.ScreenArea, choice.m_CancleBtn.Node.Rect.ScreenArea);
+        foreach (var target in new[] { tick.Centre, cross.Centre, (tick.Centre + cross.Centre) / 2 })
         {
-            var target = button.Rect.ScreenArea;
-            Assert.True(camera.ScreenToGround(target.Centre - rise, out var under));
+            Assert.True(camera.ScreenToGround(target - rise, out var under));
             gift.PlaceAt(under);
             for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
             {
                 Game.Host.Step(() => { });
                 if (frame < Time.FramesPerSecond / 2)
                     continue;
-                var face = Face(bubble);
+                var whole = Seen.Whole(box.Node);
+                var pair = new Area(
+                    Vector2.Min(
+                        choice.m_AffiremBtn.Node.Rect.ScreenArea.Min,
+                        choice.m_CancleBtn.Node.Rect.ScreenArea.Min
+                    ),
+                    Vector2.Max(
+                        choice.m_AffiremBtn.Node.Rect.ScreenArea.Max,
+                        choice.m_CancleBtn.Node.Rect.ScreenArea.Max
+                    )
+                );
+                var room = WholeAndApart.GiftsRoom * Canvas.PixelsPerUnit - 1;
+                Assert.True(
+                    whole.Intersect(pair.Grown(room)).IsEmpty,
+                    $"frame {frame}: the gift's bubble at {whole} against the tick and cross at {pair}"
+                );
                 foreach (var other in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
-                {
-                    var at = other.Rect.ScreenArea;
-                    Assert.True(face.Intersect(at).IsEmpty, $"the gift's bubble at {face} on {other.Name} at {at}");
-                    Assert.True(Canvas.TopmostAt(at.Centre)?.IsUnder(other) == true, $"a tap on {other.Name}");
-                }
+                    Assert.True(
+                        Canvas.TopmostAt(other.Rect.ScreenArea.Centre)?.IsUnder(other) == true,
+                        $"a tap on {other.Name}"
+                    );
             }
         }
     }
