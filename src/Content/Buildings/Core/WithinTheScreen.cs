@@ -959,18 +959,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             CollectSign(node.Child(i), found);
     }
 
-    /// <summary>Makes the buttons found from an index on one area that holds them all.</summary>
-    private static void JoinFrom(int first)
-    {
-        if (StandingButtons.Count - first < 2)
-            return;
-        var (min, max) = (StandingButtons[first].Min, StandingButtons[first].Max);
-        for (var i = first + 1; i < StandingButtons.Count; i++)
-            (min, max) = (Vector2.Min(min, StandingButtons[i].Min), Vector2.Max(max, StandingButtons[i].Max));
-        StandingButtons.RemoveRange(first, StandingButtons.Count - first);
-        StandingButtons.Add(new Area(min, max));
-    }
-
     /// <summary>By the steps kept of the layer, as each picture walks the layers, which must not allocate.</summary>
     private static void CollectLayer(WorldUIPanel layers, Node layer)
     {
@@ -987,10 +975,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             if (choice is not null)
                 Choices.Add(choice);
             Collect(steps, at, Standing, widget.Rect.ScreenArea, buttons);
-            // The tick and the cross are kept off as one, with the gap between them, where words would read as a
-            // third button of the pair.
-            if (choice is not null)
-                JoinFrom(firstButton);
             // A bouncing bubble is kept off over the whole of its bounce, which moves it at every picture.
             if (widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
             {
