@@ -92,11 +92,11 @@ internal sealed partial class HudTemplate
         // A death's notice is red, as the fire's alarm above it is, and its words are as large as their figures: a loss must
         // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too. It stays
         // at most 560 wide in a window 720 wide, so that it fits beside the display's buttons at the right, and its words
-        // grow with a window that is low for its width, where they break into lines rather than shrink.
+        // grow with a window that is low for its width, and break into lines where they cannot shrink to fit and still read.
         return Strip(
                 Plate(Frames.Fill, 22).Tint(Alarm).Cover(4).Ref(out notice.alarm),
                 picture,
-                Label(out notice.ContentDeath_Text).FontSize(NoticeText).Wrapped().AtMost(NoticeWidth - BesideWords)
+                Label(out notice.ContentDeath_Text).FontSize(NoticeText).AtMost(NoticeWidth - BesideWords)
             )
             .Padding(new Insets(8, 0, 22, 4))
             .Hug()
