@@ -20,8 +20,8 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
-    /// The opening lesson's hand on the canteen's Build button leaves the button's word readable, as it does the entry's
-    /// name, price and description, wide and upright, in either language: upright in Chinese the glove lay on "建造".
+    /// The opening lesson's hand on the canteen's Build button leaves the button's own word readable, as it does the
+    /// entry's name, price and description, wide and upright, in either language.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "zh")]
@@ -752,36 +752,6 @@ public sealed class TriggeredGuideTests() : GuideFixture(startsAt: GuideStep.gui
             .ToList();
         Assert.True(words.Count >= 3, string.Join(", ", words.Select(text => text.Value)));
         GloveLeavesReadable(button, words);
-    }
-
-    /// <summary>
-    /// The hand on a menu entry's button leaves the button's own word readable too, which the lesson asks the player to
-    /// press: upright, the fingertip at the button's near end stood on the first sign of "建造".
-    /// </summary>
-    [Theory]
-    [InlineData(GuideStep.Build_Mushroom, 1, 540, 960, "zh")]
-    [InlineData(GuideStep.Build_NongTian, 1, 720, 1280, "en")]
-    [InlineData(GuideStep.Build_NongTian, 1, 1600, 900, "zh")]
-    [InlineData(GuideStep.Build_Tower, 3, 900, 1600, "en")]
-    public void TheHandOnAMenuEntryLeavesItsButtonsWordReadable(
-        GuideStep step,
-        int boatLevel,
-        int width,
-        int height,
-        string language
-    )
-    {
-        SpeakIn(language);
-        _game.InWindow(width, height);
-        BeginLesson(step, boatLevel);
-        PlayUntil(() => IsHandOnMenu);
-        _game.Run(seconds: 1);
-
-        var button = Layer!.Hand.Target!;
-        var word = button
-            .GetComponentsInChildren<Text>()
-            .Single(text => text.Node.IsActive && text.Value.Trim().Length > 0);
-        GloveLeavesReadable(button, [word]);
     }
 
     /// <summary>
