@@ -2280,8 +2280,10 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, wide and
-    /// upright: the bubble keeps off both, as it keeps off the display's buttons, and a tap on each reaches it.
+    /// A gift that lies where its bubble would stand on the tick or the cross of a cottage being placed, or between them,
+    /// wide and upright: the bubble with its tail keeps the room from both and from the gap between them that it keeps
+    /// from the display's buttons, and a tap on each reaches it. A fruit basket's bubble rested its tail on the tick,
+    /// between the pair, as a third button of theirs.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -2298,25 +2300,40 @@ public sealed class WorldWidgetTests : BuildingFixture
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var open));
         gift.PlaceAt(open);
         Game.Run(0.5);
-        var bubble = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive).getBox.Node;
+        var box = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
+        var bubble = box.getBox.Node;
         var rise = Face(bubble).Centre - camera.WorldToScreen(gift.Node.Position).XY;
-        foreach (var button in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
+        var (tick, cross) = (choice.m_AffiremBtn.Node.Rect.ScreenArea, choice.m_CancleBtn.Node.Rect.ScreenArea);
+        foreach (var target in new[] { tick.Centre, cross.Centre, (tick.Centre + cross.Centre) / 2 })
         {
-            var target = button.Rect.ScreenArea;
-            Assert.True(camera.ScreenToGround(target.Centre - rise, out var under));
+            Assert.True(camera.ScreenToGround(target - rise, out var under));
             gift.PlaceAt(under);
             for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
             {
                 Game.Host.Step(() => { });
                 if (frame < Time.FramesPerSecond / 2)
                     continue;
-                var face = Face(bubble);
+                var whole = Seen.Whole(box.Node);
+                var pair = new Area(
+                    Vector2.Min(
+                        choice.m_AffiremBtn.Node.Rect.ScreenArea.Min,
+                        choice.m_CancleBtn.Node.Rect.ScreenArea.Min
+                    ),
+                    Vector2.Max(
+                        choice.m_AffiremBtn.Node.Rect.ScreenArea.Max,
+                        choice.m_CancleBtn.Node.Rect.ScreenArea.Max
+                    )
+                );
+                var room = WholeAndApart.GiftsRoom * Canvas.PixelsPerUnit - 1;
+                Assert.True(
+                    whole.Intersect(pair.Grown(room)).IsEmpty,
+                    $"frame {frame}: the gift's bubble at {whole} against the tick and cross at {pair}"
+                );
                 foreach (var other in new[] { choice.m_AffiremBtn.Node, choice.m_CancleBtn.Node })
-                {
-                    var at = other.Rect.ScreenArea;
-                    Assert.True(face.Intersect(at).IsEmpty, $"the gift's bubble at {face} on {other.Name} at {at}");
-                    Assert.True(Canvas.TopmostAt(at.Centre)?.IsUnder(other) == true, $"a tap on {other.Name}");
-                }
+                    Assert.True(
+                        Canvas.TopmostAt(other.Rect.ScreenArea.Centre)?.IsUnder(other) == true,
+                        $"a tap on {other.Name}"
+                    );
             }
         }
     }
@@ -3107,5 +3124,43 @@ public sealed class WorldWidgetTests : BuildingFixture
         UIMgr.Ins.HideUI<UISetting>();
         Game.Run(0.3);
         Assert.True(Brightest() > 0.95f, $"the bubble at {Brightest()} once the dialog closed");
+    }
+
+    /// <summary>
+    /// A worker who speaks where the bubble would stand on the lighthouse's burning flame: the bubble keeps off the
+    /// flame, wide and upright. "Is there any soup left?" lay over the fire's tip.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASpeechKeepsOffTheLighthousesFlame(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        var camera = Camera.Main!;
+        var flame = lighthouse.FlameOnScreen();
+        Assert.True(flame is { } shown && shown.Overlaps(new Area(Vector2.Zero, Screen.Size)), $"the flame at {flame}");
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.15f, 0.3f), out var open));
+        var trial = MapCWMgr.Ins.ParabolComplete(
+            new Node("trial") { Position = open }.Enter(),
+            "Is there any soup left?"
+        );
+        Game.Run(0.8);
+        var rise =
+            Seen.PieceOf(trial.Bubble!.Child(0).Require<Image>())!.Value.Area.Centre - camera.WorldToScreen(open).XY;
+        Game.Run(4);
+
+        var at = lighthouse.FlameOnScreen()!.Value;
+        Assert.True(camera.ScreenToGround(at.Centre - rise, out var under));
+        var said = MapCWMgr.Ins.ParabolComplete(
+            new Node("speaker") { Position = under }.Enter(),
+            "Is there any soup left?"
+        );
+        Game.Run(0.8);
+        var face = Seen.PieceOf(said.Bubble!.Child(0).Require<Image>());
+        Assert.NotNull(face);
+        Assert.True(
+            face.Value.Area.Intersect(at).IsEmpty,
+            $"the bubble at {face.Value.Area.Min:0} to {face.Value.Area.Max:0} on the flame at {at.Min:0} to {at.Max:0}"
+        );
     }
 }

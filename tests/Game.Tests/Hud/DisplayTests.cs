@@ -196,6 +196,52 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     }
 
     /// <summary>
+    /// An arrival's notice and a death's read as well as the words over the world, their capitals at least 16 pixels high,
+    /// in each shape of window and in both languages, whole, and on none of the display's buttons: at 26 units, shrunk to
+    /// fit 560, "Our search party found a survivor!" stood 13 pixels high at 1600 x 900.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(540, 960, 0)]
+    [InlineData(900, 1600, 0)]
+    [InlineData(1600, 900, 1)]
+    [InlineData(540, 960, 1)]
+    [InlineData(720, 1280, 1)]
+    public void ANoticesWordsStandSixteenPixelsHighWholeAndOffTheButtons(int width, int height, int language)
+    {
+        if (language == 1)
+            TestGame.Speak(language);
+        Game.InWindow(width, height);
+        foreach (
+            var (cause, words) in new[]
+            {
+                (DeathType.None, LanguageMgr.GetNewTranstion(Texts.Survivors.SurvivorFound)),
+                (DeathType.anoxia, ""),
+            }
+        )
+        {
+            Hud.SetDeath(cause, cause == DeathType.None, words);
+            Game.Run(0.8);
+            var notice = Hud.Death_Obj.GetComponentsInChildren<DhTips>().Last(tips => tips.Node.IsActive);
+            var text = notice.ContentDeath_Text;
+            var drawn = Seen.PieceOf(text)!.Value.Area;
+            var em = text.DrawnSize * text.Node.Rect.ScreenArea.Height / text.Node.Rect.Height;
+            Assert.True(em * Typeface.CapHeight >= 15.5f, $"\"{text.Value}\" {em * Typeface.CapHeight:0.0} px high");
+            Assert.False(text.Overflows, $"\"{text.Value}\" is cut");
+            Assert.Equal(drawn, drawn.Intersect(new Area(Vector2.Zero, Screen.Size)));
+            var covered = Hud
+                .Node.GetComponentsInChildren<Button>()
+                .Where(button => button.Node.IsActive && !button.Node.IsUnder(Hud.Death_Obj))
+                .Where(button => button.Node.GetComponentInParent<CanvasGroup>() is not { Alpha: 0 })
+                .Where(button => button.Node.Rect.ScreenArea.Overlaps(notice.Node.Rect.ScreenArea))
+                .Select(button => $"{button.Node} at {button.Node.Rect.ScreenArea}");
+            Assert.Empty(covered);
+            Game.Run(2);
+        }
+    }
+
+    /// <summary>
     /// A search is sent out, and its banner stands in the middle of the window while the first survivors are found: their
     /// notices, growing in and grown, are drawn clear of the banner's sunburst and ribbon, in an upright window, where
     /// both stand in the middle, as in a wide one. Upright, "Our search party found a survivor!" grew in under the
@@ -351,7 +397,8 @@ public sealed class DisplayTests() : HudFixture(chapter: 2)
     [InlineData(900, 1600, PhoneLanguage.ChineseID)]
     public void ADeathsNoticeOverAPanelThatFillsTheWindowLiesOnNoneOfItsRows(int width, int height, int language)
     {
-        TestGame.Speak(language);
+        if (language == 1)
+            TestGame.Speak(language);
         UIPeopleMgr panel = null!;
         var notice = NoticesOver(
                 width,

@@ -19,6 +19,31 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         PlayUntil(() => BuildingMgr.Ins.GetBuildNum(StaticValue.m_CanteenBuildID) == 1);
     }
 
+    /// <summary>
+    /// The opening lesson's hand on the canteen's Build button leaves the button's own word readable, as it does the
+    /// entry's name, price and description, wide and upright, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "zh")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1600, 900, "zh")]
+    public void TheOpeningHandOnTheCanteensButtonLeavesItsWordReadable(int width, int height, string language)
+    {
+        SpeakIn(language);
+        _game.InWindow(width, height);
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        StartAt(GuideStep.Build_ShiTang);
+        PlayUntil(() => IsHandOnMenu);
+        _game.Run(seconds: 1);
+
+        var button = Layer!.Hand.Target!;
+        var word = button
+            .GetComponentsInChildren<Text>()
+            .Single(text => text.Node.IsActive && text.Value.Trim().Length > 0);
+        GloveLeavesReadable(button, [word]);
+    }
+
     [Fact]
     public void TheGhostsButtonsAreDrawnAndTakeTheClickWhileTheHandPointsAtTheTick()
     {
@@ -231,6 +256,32 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             .ToList();
         Assert.Contains(power, words);
         GloveLeavesReadable(map.Guide_0(), [power, .. words.Where(text => text != power)]);
+    }
+
+    /// <summary>
+    /// The expedition's lesson points at the display's Explore button and leaves its caption readable, wide and upright,
+    /// in either language: hanging below the fingertip in the button's middle, the glove lay on "Explore".
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(540, 960, "zh")]
+    public void TheExpeditionsHandLeavesTheExploreButtonsCaptionReadable(int width, int height, string language)
+    {
+        SpeakIn(language);
+        SkipChain();
+        _game.InWindow(width, height);
+        var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
+        foreach (var button in explore.Parent!.Children)
+            button.Show();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
+        _game.Run(seconds: 0.5);
+
+        var caption = explore
+            .GetComponentsInChildren<Text>()
+            .Single(text => text.Node.IsActive && text.Value.Trim().Length > 0);
+        GloveLeavesReadable(explore, [caption]);
     }
 
     /// <summary>The expedition's map, opened by the lesson's hand, which then points at the first level.</summary>

@@ -165,4 +165,48 @@ public sealed class AnimalTests : WorkerFixture
 
         public override bool IsNotAttack() => Blows == DeadlyBlows;
     }
+
+    /// <summary>
+    /// The hit points of a hunt, the animal's or its hunter's, over a spot by the Stocks button, where the display steps
+    /// them off: they stand apart from the button, and are not read as its badge, wide and upright. Stepped against its
+    /// rim, a hunter's "40/60" sat on the Stocks button.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AHuntsBarStandsApartFromTheDisplaysButtons(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var button = GlobalFunction.g_UIMain!.m_GameDataBtn.Node.Rect.ScreenArea;
+        var edge = button.Centre.Y < height / 2f ? button.Max.Y : button.Min.Y;
+        var stepped = 0;
+        foreach (var across in (float[])[-0.3f, 0, 0.3f])
+        {
+            Assert.True(
+                camera.ScreenToGround(new Vector2(button.Centre.X + across * button.Width, edge), out var ground)
+            );
+            var spot = new Node("spot") { Position = ground }.Enter();
+            var bar = Animal.CreateHpBar(spot, 60);
+            bar.OnShow(40, 60, anchor: null);
+            Game.Run(0.2);
+            var drawn = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(bar.Node))
+                .Select(piece => piece.Area)
+                .ToList();
+            if (drawn.Count > 0)
+            {
+                stepped++;
+                var room = 10 * Canvas.PixelsPerUnit - 1;
+                foreach (var piece in drawn)
+                    Assert.True(
+                        piece.Intersect(button.Grown(room)).IsEmpty,
+                        $"{across}: a piece of the bar at {piece.Min:0} to {piece.Max:0} against the button at {button.Min:0} to {button.Max:0}"
+                    );
+            }
+            bar.Death();
+            spot.Destroy();
+        }
+        Assert.True(stepped > 0, "no bar was drawn");
+    }
 }

@@ -227,11 +227,12 @@ public sealed class WorkTests : WorkerFixture
         }
     }
 
+    /// <summary>At the boat: over the lighthouse the words would keep off its flame, and make way down the tower.</summary>
     [Fact]
     public void ALaterSpeechAtOnePlaceRisesAboveTheEarlierAndAboveAGain()
     {
         Screen.Size = new(1600, 900);
-        var place = BuildingMgr.Ins.m_LightHouseBuild.Node;
+        var place = BuildingMgr.Ins.m_BoatBuild.Node;
         GlobalFunction.Ins.SetCameraMove(place);
         Game.Run(1);
         MapCWMgr.Ins.ComIconMoveY(place, Wood, "Wood+5", 0);

@@ -131,9 +131,11 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
+        // A gift's bubble keeps its room from the tick and the cross as from the display's buttons, with its tail: a fruit
+        // basket's bubble rested its tail on the tick, between the pair, and read as a third button of theirs.
         foreach (var choice in Choices)
             if (choice.Overlaps(near))
-                InTheWay.Add(choice.Grown(Gap * pixels));
+                InTheWay.Add(OffAChoice(choice.Grown(MathF.Max(Gap * pixels, GiftRoom())), drawn, ref whole));
         // A worker's words, over which a bubble is drawn: "Run for home!" under a full store's bubble lost its first word.
         var spoken = InTheWay.Count;
         WithinTheScreen.AddSpeech(near, InTheWay, Gap * pixels);
@@ -233,6 +235,19 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);
         return onTheDisplay;
+    }
+
+    /// <summary>The room in pixels that a gift's bubble keeps from the buttons near it; none for another bubble.</summary>
+    private float GiftRoom() => widget is WUIBox ? GiftsRoom * Canvas.PixelsPerUnit : 0;
+
+    /// <summary>A choice's button grown by what stands out of the gift's bubble the other way, as its tail below it.</summary>
+    private Area OffAChoice(Area choice, Area drawn, ref Area? whole)
+    {
+        if (widget is not WUIBox || FaceOf(widget) is not { } face)
+            return choice;
+        whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
+        var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
+        return new Area(choice.Min - above, choice.Max + below);
     }
 
     /// <summary>The part of the bubble that takes its taps, which its sign and its tail stand out of.</summary>
@@ -429,13 +444,22 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         }
     }
 
+    /// <summary>
+    /// The tick and the cross as one, with the gap between them: a fruit basket's bubble that came down between them,
+    /// clear of each, stood for a third button of the pair.
+    /// </summary>
     private static void AddChoices(SpotChoiceUI choice)
     {
         if (choice.Placing is null)
             return;
+        Area? both = null;
         foreach (var button in (ReadOnlySpan<Button>)[choice.m_AffiremBtn, choice.m_CancleBtn])
             if (button.Node.IsActive && button.Node.Rect.ScreenArea is { IsEmpty: false } area)
-                Choices.Add(area);
+                both = both is { } other
+                    ? new Area(Vector2.Min(other.Min, area.Min), Vector2.Max(other.Max, area.Max))
+                    : area;
+        if (both is { } pair)
+            Choices.Add(pair);
     }
 
     private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at)

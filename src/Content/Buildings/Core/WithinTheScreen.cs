@@ -657,6 +657,17 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         return (move, anywhere);
     }
 
+    /// <summary>Where the lighthouse's flame burns on screen, found once a frame; none where there is no fire.</summary>
+    private static Area? TheFlame()
+    {
+        if (_flameFrame != Time.Frame)
+            (_flameFrame, _flame) = (Time.Frame, BuildingMgr.Ins?.m_LightHouseBuildInfo?.FlameOnScreen());
+        return _flame;
+    }
+
+    private static long _flameFrame = long.MinValue / 2;
+    private static Area? _flame;
+
     /// <summary>A speech bubble's tail, which stands out of the bubble's rectangle on screen.</summary>
     private TailToTheSpeaker? _tail;
 
@@ -714,6 +725,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             foreach (var area in Footprints())
                 if (area.Overlaps(near))
                     found.Add(area.Grown(_apart / 2));
+        // A worker's words keep off the lighthouse's flame, which a player reads the colony by: "Is there any soup
+        // left?" lay over the fire's tip behind an open build menu.
+        if (!besideWords && !_edgesOnly && TheFlame() is { } flame && flame.Overlaps(near))
+            found.Add(flame.Grown(apart));
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
         foreach (var area in FightWords())
             if (area.Overlaps(near))

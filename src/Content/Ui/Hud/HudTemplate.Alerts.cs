@@ -16,6 +16,12 @@ internal sealed partial class HudTemplate
     /// <summary>The size of a notice's words, that of the warnings' figures.</summary>
     private const float NoticeText = 30;
 
+    /// <summary>The widest that a notice stands in a window 720 units wide.</summary>
+    private const float NoticeWidth = 560;
+
+    /// <summary>What a notice takes beside its words: its edges' room, its picture and the gap after it.</summary>
+    private const float BesideWords = 8 + 50 + 8 + 22;
+
     private static Node Alerts(UIMain hud) =>
         Column(
                 Fire(hud),
@@ -85,16 +91,28 @@ internal sealed partial class HudTemplate
         );
         // A death's notice is red, as the fire's alarm above it is, and its words are as large as their figures: a loss must
         // catch the eye at the edge of the window while it looks at the colony. It shows over the open panels too. It stays
-        // at most 560 wide, so that beside the display's buttons at the right it fits a window 720 wide.
+        // at most 560 wide in a window 720 wide, so that it fits beside the display's buttons at the right, and its words
+        // grow with a window that is low for its width, and break into lines where they cannot shrink to fit and still read.
         return Strip(
                 Plate(Frames.Fill, 22).Tint(Alarm).Cover(4).Ref(out notice.alarm),
                 picture,
-                Label(out notice.ContentDeath_Text).FontSize(NoticeText).Legible()
+                Label(out notice.ContentDeath_Text).FontSize(NoticeText).AtMost(NoticeWidth - BesideWords)
             )
             .Padding(new Insets(8, 0, 22, 4))
-            .AtMost(560)
+            .Hug()
+            .AtLeast(0, 62)
+            .AtMost(NoticeWidth)
             .Clickable(out notice.Death_Btn)
             .With(notice, notice.Reach = new CanvasGroup())
+            .With(
+                new NoticeWordsAtEveryShape
+                {
+                    Words = notice.ContentDeath_Text,
+                    Size = NoticeText,
+                    Width = NoticeWidth,
+                    BesideWords = BesideWords,
+                }
+            )
             .Hidden();
     }
 

@@ -222,9 +222,38 @@ public sealed class GuidePointer : Component
             Figure.Rect.Angle = fromLeft ? -SideTurn : SideTurn;
             return;
         }
+        var mirrored = place.X > MirrorBeyond;
+        // A round button of the display with its caption under its face, as Explore: the fingertip stands in the
+        // face's middle and the glove lies level beside it, toward the window's middle, at its size across a row, where
+        // hanging below the fingertip it lay on the caption.
+        if (!IsInWorld && place.Y >= TurnBelow && FaceOverCaption(target) is { } face)
+        {
+            Node.Rect.AnchoredPosition = new(place.X, face);
+            Figure.LocalScale = new(mirrored ? -AcrossSize : AcrossSize, AcrossSize, 1);
+            Figure.Rect.Angle = mirrored ? -SideTurn : SideTurn;
+            return;
+        }
         Node.Rect.AnchoredPosition = place;
-        Figure.LocalScale = new(place.X > MirrorBeyond ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
+        Figure.LocalScale = new(mirrored ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
         Figure.Rect.Angle = 0;
+    }
+
+    /// <summary>
+    /// The height in canvas units of the middle of a widget's part over its caption, where its caption stands in its
+    /// lower half; none for a widget without one.
+    /// </summary>
+    private static float? FaceOverCaption(Node target)
+    {
+        var whole = target.Rect.ScreenArea;
+        foreach (var text in target.GetComponentsInChildren<Text>())
+            if (
+                text.Node.IsActive
+                && text.Value.Trim().Length > 0
+                && text.Node.Rect.ScreenArea is { IsEmpty: false } caption
+                && caption.Centre.Y < whole.Centre.Y
+            )
+                return (Canvas.FromScreen(new Vector2(0, caption.Max.Y)).Y + Canvas.FromScreen(whole.Max).Y) / 2;
+        return null;
     }
 
     /// <summary>

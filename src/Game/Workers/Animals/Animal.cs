@@ -108,6 +108,9 @@ public sealed class Animal : Component
             anchor.Position
         );
         (bar.Node.LocalScale, bar.Node.LocalRotation) = (new Vector3(BarScale), Quaternion.Identity);
+        // Stepped off a button of the display, a hunt's hit points stand apart from it: against its rim, a hunter's
+        // "40/60" read as the Stocks button's badge.
+        bar.Node.GetOrAddComponent<KeepsRoomFromControls>();
         bar.OnShow(full, full, anchor: null);
         return bar;
     }

@@ -52,6 +52,36 @@ public sealed partial class LightHouseBuild
         }
     }
 
+    /// <summary>
+    /// Where the flame burns on screen, the box of its body from the bowl to its tip, in full or low; none with the fire
+    /// out or the tower out of the camera's sight. The words over the world keep off it: the flame is the colony's mark.
+    /// </summary>
+    public Area? FlameOnScreen()
+    {
+        if (
+            Tops is []
+            || _fire is not (FireStateType.BigFire or FireStateType.MinFire)
+            || Camera.Main is not { } camera
+        )
+            return null;
+        var (_, hearth, flame) = Tops[Math.Clamp(Level, 1, Tops.Length) - 1];
+        var high = flame * (_fire == FireStateType.BigFire ? 1 : SmallFlame);
+        var foot = m_BuildingBase.Node.Position + Vector3.Up * hearth;
+        var tip = foot + Vector3.Up * high;
+        var (bottom, top) = (camera.WorldToScreen(foot), camera.WorldToScreen(tip));
+        if (bottom.Z <= 0 || top.Z <= 0)
+            return null;
+        // The flame's body is about a third of its height across, either side.
+        var across = (camera.WorldToScreen(foot + camera.Node.Right * high * FlameHalfWidth).XY - bottom.XY).Length();
+        return new Area(
+            Vector2.Min(bottom.XY, top.XY) - new Vector2(across, 0),
+            Vector2.Max(bottom.XY, top.XY) + new Vector2(across, 0)
+        );
+    }
+
+    /// <summary>Half the width of the flame's body, as a share of its height.</summary>
+    private const float FlameHalfWidth = 0.35f;
+
     /// <summary>Shows the big fire without lighting it.</summary>
     public void OpenFire() => SetBigFire();
 
