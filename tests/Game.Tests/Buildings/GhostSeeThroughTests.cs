@@ -358,16 +358,7 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     public void TheButtonsKeepTheirPlaceWhileTheGhostStaysAndANeighbourChanges()
     {
         Screen.Size = new(1600, 900);
-        var camera = Camera.Main!;
-        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        Manager.NormalCreatBuild(WoodCamp);
-        var building = Manager.m_CurrOperation!;
-        var buttons = building.g_CreatWorldUI!;
-        Game.Run(1);
-        var cottage = Manager.CreatFinishedBuild(Cottage, West);
-        building.SetCreatPos(cottage.Node.Position + ahead * 4);
-        GlobalFunction.Ins.SetCameraMove(building.Node);
-        Game.Run(2);
+        var (camera, ahead, building, buttons, cottage) = AWoodCampGhostBehindACottage();
         var aside = buttons.Node.Rect.ScreenArea;
 
         cottage.Node.Hide();
@@ -394,16 +385,7 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     {
         const float Rise = 1;
         Screen.Size = new(1600, 900);
-        var camera = Camera.Main!;
-        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        Manager.NormalCreatBuild(WoodCamp);
-        var building = Manager.m_CurrOperation!;
-        var buttons = building.g_CreatWorldUI!;
-        Game.Run(1);
-        var cottage = Manager.CreatFinishedBuild(Cottage, West);
-        building.SetCreatPos(cottage.Node.Position + ahead * 4);
-        GlobalFunction.Ins.SetCameraMove(building.Node);
-        Game.Run(2);
+        var (camera, ahead, building, buttons, cottage) = AWoodCampGhostBehindACottage();
         var (aside, input) = (buttons.Node.Rect.ScreenArea, Host.Get<InputQueue>());
         var tick = buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre;
         var from = hand == "far off and still" ? Vector2.Zero : tick + new Vector2(0, -300);
@@ -493,4 +475,29 @@ public sealed class GhostSeeThroughTests : BuildingFixture
 
     private static float Whole(Node thing) =>
         thing.GetComponentsInChildren<Renderer>().Min(renderer => renderer.Opacity);
+
+    /// <summary>
+    /// A wood camp's ghost placed four metres on along the view from a finished cottage west of the lighthouse, with the
+    /// view moved to it and at rest: the camera, the way on along the view, the ghost, its buttons and the cottage.
+    /// </summary>
+    private (
+        Camera Camera,
+        Vector3 Ahead,
+        BuildingBase Ghost,
+        WBuildCreatUI Buttons,
+        BuildingBase Cottage
+    ) AWoodCampGhostBehindACottage()
+    {
+        var camera = Camera.Main!;
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        Manager.NormalCreatBuild(WoodCamp);
+        var building = Manager.m_CurrOperation!;
+        var buttons = building.g_CreatWorldUI!;
+        Game.Run(1);
+        var cottage = Manager.CreatFinishedBuild(Cottage, West);
+        building.SetCreatPos(cottage.Node.Position + ahead * 4);
+        GlobalFunction.Ins.SetCameraMove(building.Node);
+        Game.Run(2);
+        return (camera, ahead, building, buttons, cottage);
+    }
 }

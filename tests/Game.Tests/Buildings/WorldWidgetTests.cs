@@ -2500,19 +2500,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     {
         Screen.Size = new(width, height);
         var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var at));
-        var roof = new Node("roof") { Position = at }.Enter();
-        // The line's own place over its robber, measured on a first line, which then goes back to the pool.
-        var robber = new Node("robber") { Position = at }.Enter();
-        var trial = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
-        Draw(20);
-        var rise = Seen.PieceOf(trial)!.Value.Area.Centre - camera.WorldToScreen(at).XY;
-        Game.Run(2);
-        Assert.False(trial.Node.IsActive);
-        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
-        hitPoints.SetTarget(roof);
-        hitPoints.SetData(40, 60, true);
-        Draw(12);
+        var (roof, robber, trial, rise, hitPoints) = HitPointsOverARobbersLine(0.45f);
         var alone = Seen.Whole(hitPoints.Node);
         // Where a site's bar under them lifts them, found with a first one.
         var work = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
@@ -2609,19 +2597,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         Screen.Size = new(width, height);
         var camera = Camera.Main!;
         var controller = camera.Node.GetComponentInParent<CameraController>()!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(across, 0.5f), out var at));
-        var roof = new Node("roof") { Position = at }.Enter();
-        // The line's own place over its robber, measured on a first line, which then goes back to the pool.
-        var robber = new Node("robber") { Position = at }.Enter();
-        var trial = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
-        Draw(20);
-        var rise = Seen.PieceOf(trial)!.Value.Area.Centre - camera.WorldToScreen(at).XY;
-        Game.Run(2);
-        Assert.False(trial.Node.IsActive);
-        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
-        hitPoints.SetTarget(roof);
-        hitPoints.SetData(40, 60, true);
-        Draw(12);
+        var (roof, robber, trial, rise, hitPoints) = HitPointsOverARobbersLine(across);
         Assert.True(camera.ScreenToGround(Seen.Whole(hitPoints.Node).Centre - rise, out var under));
         robber.Position = under;
         var line = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
@@ -3090,6 +3066,31 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>Plays so many pictures with nothing else done between them.</summary>
+    /// <summary>
+    /// A roof at a share across the middle of the window with hit points over it, once a robber's first "-1" there has
+    /// been measured and gone back to the pool: the roof, the robber, that line, which the next one spawned is, how far
+    /// over its robber a line comes up on screen, and the hit points.
+    /// </summary>
+    private (Node Roof, Node Robber, Text Trial, Vector2 Rise, WUI_BuildHPBar HitPoints) HitPointsOverARobbersLine(
+        float across
+    )
+    {
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(across, 0.5f), out var at));
+        var roof = new Node("roof") { Position = at }.Enter();
+        var robber = new Node("robber") { Position = at }.Enter();
+        var trial = GainLines.Spawn(robber, StaticValue.AdvancedCoalPropID, "-1", 50);
+        Draw(20);
+        var rise = Seen.PieceOf(trial)!.Value.Area.Centre - camera.WorldToScreen(at).XY;
+        Game.Run(2);
+        Assert.False(trial.Node.IsActive);
+        var hitPoints = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        hitPoints.SetTarget(roof);
+        hitPoints.SetData(40, 60, true);
+        Draw(12);
+        return (roof, robber, trial, rise, hitPoints);
+    }
+
     private void Draw(int frames)
     {
         for (var frame = 0; frame < frames; frame++)

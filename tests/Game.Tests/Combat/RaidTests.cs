@@ -565,17 +565,7 @@ public sealed class RaidTests : IDisposable
     public void AWalkersFigureGivesWayToANumberThatItComesOver(int width, int height)
     {
         Screen.Size = new(width, height);
-        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.6f, 0.6f));
-        var camera = Camera.Main!;
-        walker.Wounded(null, 1, false);
-        Draw(20);
-        var bar = walker.monsterHpUI!;
-        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
-        var number = Struck.Strike(struck.Node);
-        Draw(15);
-        var words = number.hitText.Node.Rect.ScreenArea;
-        // The walker comes to stand with its figure on the number.
-        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        var (bar, number, words, Draw) = AWalkerComingOntoANumber(afterTheBanner: false);
         var (read, after) = (0, 0);
         for (var frame = 0; frame < 60; frame++)
         {
@@ -596,8 +586,6 @@ public sealed class RaidTests : IDisposable
             read >= 5 && after >= 5,
             $"the number was read in {read} pictures, the figure over its place after in {after}"
         );
-
-        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
     }
 
     /// <summary>
@@ -611,18 +599,7 @@ public sealed class RaidTests : IDisposable
     public void AWalkersBarStepsOffANumberThatItComesOver(int width, int height)
     {
         Screen.Size = new(width, height);
-        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.6f, 0.6f));
-        var camera = Camera.Main!;
-        // Once the raid's banner has gone from the middle of the window, under which a figure gives way too.
-        Draw(4 * Time.FramesPerSecond);
-        walker.Wounded(null, 1, false);
-        Draw(20);
-        var bar = walker.monsterHpUI!;
-        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
-        var number = Struck.Strike(struck.Node);
-        Draw(15);
-        var words = number.hitText.Node.Rect.ScreenArea;
-        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        var (bar, number, _, Draw) = AWalkerComingOntoANumber(afterTheBanner: true);
         var (read, figureRead) = (0, 0);
         for (var frame = 0; frame < 40; frame++)
         {
@@ -643,8 +620,35 @@ public sealed class RaidTests : IDisposable
             read >= 10 && figureRead >= read - 2,
             $"the number was read in {read} pictures, the walker's figure beside it in {figureRead}"
         );
+    }
 
+    /// <summary>
+    /// Two raiders held in the window, the walker wounded so that its bar shows, then a number struck at the other and
+    /// the walker sent on to stand with its figure where the number is: the walker's bar, the number, where its words
+    /// stood, and a step of the game that holds both.
+    /// </summary>
+    /// <param name="afterTheBanner">
+    /// Whether it waits first for the raid's banner to go from the middle of the window, under which a figure gives way
+    /// too.
+    /// </param>
+    private (MonsterHpUI Bar, WoundedText Number, Area Words, Action<int> Draw) AWalkerComingOntoANumber(
+        bool afterTheBanner
+    )
+    {
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.6f, 0.6f));
+        var camera = Camera.Main!;
         void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+        if (afterTheBanner)
+            Draw(4 * Time.FramesPerSecond);
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var offset = bar.text.Node.Rect.ScreenArea.Centre - camera.WorldToScreen(walkerAt).XY;
+        var number = Struck.Strike(struck.Node);
+        Draw(15);
+        var words = number.hitText.Node.Rect.ScreenArea;
+        Assert.True(camera.ScreenToGround(words.Centre - offset, out walkerAt));
+        return (bar, number, words, Draw);
     }
 
     /// <summary>

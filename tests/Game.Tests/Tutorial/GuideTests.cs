@@ -269,13 +269,7 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     public void TheExpeditionsHandLeavesTheExploreButtonsCaptionReadable(int width, int height, string language)
     {
         SpeakIn(language);
-        SkipChain();
-        _game.InWindow(width, height);
-        var explore = GlobalFunction.g_UIMain!.GetBattleBtn().Node;
-        foreach (var button in explore.Parent!.Children)
-            button.Show();
-        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
-        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
+        var explore = TheHandOnExplore(width, height);
         _game.Run(seconds: 0.5);
 
         var caption = explore
@@ -284,8 +278,8 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         GloveLeavesReadable(explore, [caption]);
     }
 
-    /// <summary>The expedition's map, opened by the lesson's hand, which then points at the first level.</summary>
-    private PlayNewLevel OpenTheExpedition(int width, int height)
+    /// <summary>The display's Explore button, once the expedition's lesson has begun and its hand points at it.</summary>
+    private Node TheHandOnExplore(int width, int height)
     {
         SkipChain();
         _game.InWindow(width, height);
@@ -294,6 +288,13 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
             button.Show();
         GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
         PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
+        return explore;
+    }
+
+    /// <summary>The expedition's map, opened by the lesson's hand, which then points at the first level.</summary>
+    private PlayNewLevel OpenTheExpedition(int width, int height)
+    {
+        TheHandOnExplore(width, height);
         Layer!.Hand_btn.Clicked.Raise();
         PlayNewLevel? map = null;
         PlayUntil(() =>
