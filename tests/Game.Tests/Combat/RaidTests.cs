@@ -861,12 +861,7 @@ public sealed class RaidTests : IDisposable
     public void AGrownColonysVolleyKeepsItsNumbersAboutTheRaider(int width, int height)
     {
         Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
-        // Once the raid's banner has gone from the middle of the window.
-        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        var (raider, at) = ARaiderHeldBelowTheMiddle();
         // The fan's first two places, to the right and to the left: two steps apart on the screen.
         MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
         MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
@@ -875,7 +870,7 @@ public sealed class RaidTests : IDisposable
         var (first, second) = (right.hitText.Node.Rect.ScreenArea, left.hitText.Node.Rect.ScreenArea);
         var unit = MathF.Abs(first.Centre.X - second.Centre.X) / 208;
         // Where the first row's middle stands from the raider, who is held while the view may move.
-        var middle = (first.Centre + second.Centre) / 2 - Camera.Main.WorldToScreen(at).XY;
+        var middle = (first.Centre + second.Centre) / 2 - Camera.Main!.WorldToScreen(at).XY;
         _game.StepHeld(90, (raider, at));
 
         var most = 0;
@@ -917,11 +912,7 @@ public sealed class RaidTests : IDisposable
     public void ANumberThatMakesWayIsGoneUnderTheNext(int width, int height)
     {
         Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
-        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        var (raider, at) = ARaiderHeldBelowTheMiddle();
         var (madeWay, seenTogether) = (0, 0);
         for (var blow = 0; blow < 40; blow++)
         {
@@ -2090,6 +2081,20 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>Steps the game so many frames with each fighter held at its place at the start of every frame.</summary>
+    /// <summary>
+    /// One raider landed and held on the ground a little below the window's middle, once the raid's banner has gone from
+    /// the middle of the window: the raider and where it is held.
+    /// </summary>
+    private (MonsterBase Raider, Vector3 At) ARaiderHeldBelowTheMiddle()
+    {
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var at));
+        _game.StepHeld(4 * Time.FramesPerSecond, (raider, at));
+        return (raider, at);
+    }
+
     /// <summary>
     /// Two raiders landed, and the ground under the shares of the screen where the one to be struck and the one that
     /// walks up beside it are to be held; the first landed is the struck one unless <paramref name="firstStruck"/> is
