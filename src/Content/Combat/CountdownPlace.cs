@@ -178,7 +178,7 @@ internal sealed class CountdownPlace : Component
     }
 
     /// <summary>What the countdown's words may say.</summary>
-    private static readonly TextRef[] Captions =
+    internal static readonly TextRef[] Captions =
     [
         Texts.Raids.UnderAttack,
         Texts.Raids.SailIn,

@@ -1415,17 +1415,7 @@ public sealed class RaidTests : IDisposable
 
         var words = panel.DownTimeDes_text;
         var line = words.PreferredHeight(float.MaxValue);
-        foreach (
-            var caption in new[]
-            {
-                Texts.Raids.UnderAttack,
-                Texts.Raids.SailIn,
-                Texts.Raids.Landing,
-                Texts.Raids.CoastClear,
-                Texts.Raids.RaidersLeaving,
-                Texts.Raids.RaidersBeaten,
-            }
-        )
+        foreach (var caption in Content.Combat.CountdownPlace.Captions)
         {
             var said = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
             // The countdown writes its words anew each second; a picture in which it has not is the one looked at.

@@ -86,14 +86,10 @@ public sealed class AboveEarlierWords(Node part) : Component
         if (area.Height < 1 || box.Height <= 0)
             return false;
         var place = Lowered(area, _risen * area.Height / box.Height).Grown(area.Height);
-        foreach (var bubble in Showing)
+        foreach (var bubble in EarlierBubbles())
         {
-            if (bubble == this)
-                break;
             if (
-                !bubble.IsAnEcho
-                && bubble._part.IsActive
-                && bubble.Node.GetComponent<DialogWorld>() is { } earlier
+                bubble.Node.GetComponent<DialogWorld>() is { } earlier
                 && earlier.msgLabel.Value == own.msgLabel.Value
                 && (earlier.msgLabel.Alpha >= Seen || Time.Frame - bubble._since < JustCame)
                 && bubble._part.Rect.ScreenArea.Overlaps(place)
@@ -101,6 +97,21 @@ public sealed class AboveEarlierWords(Node part) : Component
                 return IsAnEcho = true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The bubbles that show and were spoken before this one, but for echoes, which are not read and are no earlier
+    /// words for the bubbles after them.
+    /// </summary>
+    private IEnumerable<AboveEarlierWords> EarlierBubbles()
+    {
+        foreach (var bubble in Showing)
+        {
+            if (bubble == this)
+                yield break;
+            if (!bubble.IsAnEcho && bubble._part.IsActive)
+                yield return bubble;
+        }
     }
 
     /// <summary>How many pixels the bubble stands risen over its place on screen just now.</summary>
@@ -206,15 +217,11 @@ public sealed class AboveEarlierWords(Node part) : Component
                     AddDrawn(widget, found);
         // So do the rings over the workers at their plots, a farmer's among them.
         WithinTheScreen.AddPlotRings(found);
-        foreach (var bubble in Showing)
+        foreach (var bubble in EarlierBubbles())
         {
-            if (bubble == this)
-                break;
-            // One that has faded out for want of room, or over a chosen building, is not read, nor an echo.
+            // One that has faded out for want of room, or over a chosen building, is not read.
             if (
-                !bubble.IsAnEcho
-                && bubble._part.IsActive
-                && bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen }
+                bubble._part.GetComponentInChildren<Text>() is { Alpha: >= Seen }
                 && bubble.Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
             )
             {
