@@ -2877,7 +2877,7 @@ public sealed class WorldWidgetTests : BuildingFixture
             var (face, _) = Struck.FullStoreBubbleAt(new(0.45f, 0.5f), Draw);
             bubble = () => Seen.Whole(face) is { IsEmpty: false } area ? area : null;
         }
-        var (read, waited) = (0, 0);
+        var read = 0;
         var overs = (float[])[0.1f, 0.3f, 0.5f];
         foreach (var over in overs)
         {
@@ -2899,7 +2899,6 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Game.Host.Step(() => { });
                 if (bubble() is not { } box)
                     continue;
-                waited += Struck.Numbers().Count(number => number.IsWaiting);
                 foreach (var number in Struck.Numbers())
                     if (Seen.PieceOf(number.hitText) is { Area: var figure })
                     {
@@ -2912,12 +2911,8 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
             Draw(90);
         }
-        // Where the bubble lies along the whole of the fan and below it, as a cry does upright, no place near the fighter
-        // is clear, and the number waits unseen for one rather than stand five lines under it.
-        Assert.True(
-            read > overs.Length * 5 || waited >= overs.Length * 5,
-            $"the numbers were read in {read} pictures beside {what}, and waited unseen in {waited}"
-        );
+        // Every blow's number shows.
+        Assert.True(read > overs.Length * 5, $"the numbers were read in {read} pictures beside {what}");
     }
 
     /// <summary>

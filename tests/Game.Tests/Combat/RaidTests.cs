@@ -939,8 +939,8 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// A worker cries out where a raider's number would come to rest, wide and upright: the number takes another place
-    /// of its fan, and the cry stands where it stood. Taken by the number, the cry's place held its words under "-26",
+    /// A worker cries out where a raider's number would come to rest, wide and upright: the number shows at once at
+    /// another place near the raider, clear of the cry on the whole of its way up, and the cry stands where it stood. Taken by the number, the cry's place held its words under "-26",
     /// or sent the cry off to wherever it found room.
     /// </summary>
     [Theory]
@@ -968,10 +968,11 @@ public sealed class RaidTests : IDisposable
         var stood = Seen.Whole(cry.Bubble!);
         Assert.False(stood.Intersect(alone).IsEmpty, $"the cry at {stood} stands where the number came, {alone}");
 
-        var number = Struck.Strike(raider.Node, 26);
+        var (number, read) = (Struck.Strike(raider.Node, 26), 0);
         for (var frame = 0; frame < 30; frame++)
         {
             Draw(1);
+            read += number.IsRead ? 1 : 0;
             var bubble = Seen.Whole(cry.Bubble!);
             Assert.True(
                 Vector2.Distance(bubble.Centre, stood.Centre) < 2,
@@ -983,6 +984,9 @@ public sealed class RaidTests : IDisposable
                     $"frame {frame}: \"-26\" at {words.Area.Min:0} to {words.Area.Max:0} on the cry at {bubble.Min:0} to {bubble.Max:0}"
                 );
         }
+        // The blow's number shows from its first picture: where the cry lay along its whole fan, it once waited unseen
+        // for room and was dropped.
+        Assert.Equal(30, read);
 
         void Draw(int frames) => _game.StepHeld(frames, (raider, at));
     }
@@ -1184,8 +1188,10 @@ public sealed class RaidTests : IDisposable
             .Ins.Animal_Hp_Tran!.Children.Where(widget => widget.ActiveSelf)
             .Select(widget => widget.GetComponent<WoundedText>())
             .OfType<WoundedText>()
+            .Where(number => number.IsRead)
             .Select(number => number.hitText.Node.Rect.ScreenArea)
             .ToList();
+        // Every blow's number shows, even under the raid's banner, which lies over the raider's fan upright.
         Assert.Equal(blows, numbers.Count);
         Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
     }
@@ -1689,7 +1695,7 @@ public sealed class RaidTests : IDisposable
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, down), out var at));
         _game.StepHeld(90, (raider, at));
         var screen = new Area(Vector2.Zero, Screen.Size);
-        var (earlier, seen, waited) = (Struck.Numbers(), 0, 0);
+        var (earlier, seen) = (Struck.Numbers(), 0);
         for (var blow = 0; blow < 8; blow++)
         {
             MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 15, isCrit: blow == 3);
@@ -1700,7 +1706,6 @@ public sealed class RaidTests : IDisposable
             for (var frame = 0; frame < 5; frame++)
             {
                 _game.StepHeld(1, (raider, at));
-                waited += Struck.Numbers().Except(earlier).Count(number => number.IsWaiting);
                 foreach (var text in Struck.Numbers().Except(earlier).Select(number => number.hitText))
                     if (Seen.PieceOf(text) is { } piece)
                     {
@@ -1718,12 +1723,8 @@ public sealed class RaidTests : IDisposable
                     );
             }
         }
-        // By the top edge, under the counters, the display lies on every place near the raider, and its numbers wait
-        // unseen for one rather than stand five lines under it.
-        Assert.True(
-            seen >= 40 || down == 1 && waited >= 40,
-            $"the numbers were drawn {seen} times, and waited unseen {waited} times"
-        );
+        // Every blow's number shows, even by the top edge, under the counters, where the display lies near the raider.
+        Assert.True(seen >= 40, $"the numbers were drawn {seen} times");
     }
 
     /// <summary>
@@ -1922,11 +1923,10 @@ public sealed class RaidTests : IDisposable
         Hold(0.1);
 
         var number = Struck.Strike(struck.Node, 88);
-        var (seen, waited) = (0, 0);
+        var seen = 0;
         for (var frame = 0; frame < 30; frame++)
         {
             Hold(1 / 60.0);
-            waited += number.IsWaiting ? 1 : 0;
             if (number.Node.LocalScale.X < 0.99f || number.alpha.Alpha < 0.5f)
                 continue;
             var words = number.hitText.Node.Rect.ScreenArea;
@@ -1936,9 +1936,7 @@ public sealed class RaidTests : IDisposable
                 $"frame {frame}: the number at {words} within a line of the fire button at {button}"
             );
         }
-        // By the window's edge, where the buttons and captions lie on every place near the raider, the number waits
-        // unseen for one rather than stand far off.
-        Assert.True(seen > 0 || waited > 0, "the number was never seen whole, nor waited");
+        Assert.True(seen > 0, "the number was never seen whole");
 
         void Hold(double seconds) =>
             _game.StepHeld((int)Math.Ceiling(seconds * Time.FramesPerSecond), (struck, struck.Node.Position));

@@ -20,19 +20,9 @@ public sealed class WoundedText : Component
     /// numbers, the oldest of which then makes way. A number has no places further out: sent on down the fan where the
     /// near ones lay on what else is read, as by the display's buttons, a grown colony's volleys scattered their
     /// numbers five lines under their fighters, over the ship and the sea in an upright window, where they read as
-    /// whoever's stood there. Such a number waits unseen for a near place instead (<see cref="MostWait"/>).
+    /// whoever's stood there. Such a number takes the near place where it covers least instead.
     /// </summary>
     private const int MostPlaces = 3 * Across;
-
-    /// <summary>
-    /// Seconds that a number waits, unseen, for a place near its fighter to clear, as a cry's bubble or a bar's figure
-    /// moves off it; one that finds none by then is let go, as the blows of a volley come faster than their numbers
-    /// can be read.
-    /// </summary>
-    public const float MostWait = 0.4f;
-
-    /// <summary>So many numbers wait at most; a later one lets the oldest go, whose blow is long past.</summary>
-    private const int MostWaiting = 4;
 
     /// <summary>
     /// Room kept about a number from another, as a share of its line's height: a few units apart, "-26" beside "-71"
@@ -77,40 +67,8 @@ public sealed class WoundedText : Component
         Pop(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
     }
 
-    /// <summary>The numbers that wait unseen for a place near their fighters, the oldest first.</summary>
-    private static readonly List<WoundedText> Waiting = [];
-
-    /// <summary>Whether the number waits unseen for a place, and until when, in game time.</summary>
-    private bool _waiting;
-
-    private double _waitsUntil;
-
-    /// <summary>The frame from which a waiting number looks again for a place, and how many frames it waits to.</summary>
-    private long _nextLook;
-
-    private const int LookEvery = 6;
-
-    /// <summary>How the number pops up once it has a place.</summary>
-    private (float FromScale, float Rise, float Seconds) _pop;
-
-    /// <summary>Whether the number waits unseen for a place near its fighter.</summary>
-    public bool IsWaiting => _waiting;
-
     protected override void OnFrame()
     {
-        if (_waiting)
-        {
-            // Where it may show is only looked at, so it looks again in frames that end in a picture, and only every
-            // few: a search that finds no room is dear, and a cry or a bar moves off in no less.
-            if (Time.Game >= _waitsUntil)
-                LetGo();
-            else if (Host.Current.DrawsThisFrame && Time.Frame >= _nextLook)
-            {
-                _nextLook = Time.Frame + LookEvery;
-                TryToPopUp();
-            }
-            return;
-        }
         if (!show)
             return;
 
@@ -140,27 +98,18 @@ public sealed class WoundedText : Component
         for (var i = Showing.Count - 1; i >= 0; i--)
             if (Showing[i].Number == this)
                 Showing.RemoveAt(i);
-        _waiting = false;
-        Waiting.Remove(this);
-    }
-
-    /// <summary>Gives a number that found no place in time back to its pool, unseen.</summary>
-    private void LetGo()
-    {
-        (_waiting, show) = (false, false);
-        Waiting.Remove(this);
-        PoolMgr.Ins.Despawn(Node);
     }
 
     /// <summary>
     /// The first place of the fan where the number, once it has risen, stands clear of every number that shows, and of
     /// the bars and figures of the fight, the cries, and the widgets over the buildings, which are read as much; where
     /// none is, the first clear of all but numbers, once the oldest number on it has made way; none where what else is
-    /// read lies on every place that the window holds whole, and the number waits. Only where the window's edge cuts
-    /// them all does it take the first clear of the numbers alone, moved in off the edge, or the middle, over the
-    /// raider, where none is clear of them. The scatter is part of the place, so that it cannot undo the fan.
+    /// read lies on every place that the window holds whole, the place near the fighter where it covers least of it: a
+    /// number shows at every blow. Where the window's edge cuts them all it takes the first clear of the numbers alone,
+    /// moved in off the edge, or the middle, over the raider, where none is clear of them. The scatter is part of the
+    /// place, so that it cannot undo the fan.
     /// </summary>
-    private Vector3? FindPlace(float rise)
+    private Vector3 FindPlace(float rise)
     {
         // By index, as numbers come many a second in a raid and a lambda would be made for each.
         for (var i = Showing.Count - 1; i >= 0; i--)
@@ -210,10 +159,14 @@ public sealed class WoundedText : Component
         // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
         // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
         // the edge reads as another ("-15" as "15"). Where some are whole, what else is read lies on them, and the
-        // number goes off it by the shortest way that keeps it near its fighter, or else waits for a place to clear.
+        // number goes off it by the shortest way that keeps it near its fighter: clear on the whole of its way up, else
+        // where it comes to rest, else where it covers least.
         for (var place = 0; place < MostPlaces; place++)
             if (fan.IsInTheWindow(Fanned(scatter, place)))
-                return NearEnough(fan, anchor, scatter, size, offTheNumbers: false);
+                return NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true)
+                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: false)
+                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, wholeWay: false)
+                    ?? CoveringLeast(fan, anchor, scatter, size);
         var spots = 0;
         for (var place = 0; place < MostPlaces; place++)
         {
@@ -265,36 +218,83 @@ public sealed class WoundedText : Component
     /// up, clear of the numbers too and no higher than the fan's first row, or, without
     /// <paramref name="offTheNumbers"/>, once the oldest number on it has made way, and higher too, as over a cry that
     /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
+    /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; without
+    /// <paramref name="wholeWay"/> the words need only be clear where they come to rest.
     /// </summary>
-    private Vector3? NearEnough(in FanOnScreen fan, Vector3 anchor, Vector3 scatter, Vector2 size, bool offTheNumbers)
+    private Vector3? NearEnough(
+        in FanOnScreen fan,
+        Vector3 anchor,
+        Vector3 scatter,
+        Vector2 size,
+        bool offTheNumbers,
+        bool higherToo = false,
+        bool wholeWay = true
+    )
     {
         var first = Fanned(scatter, 0);
         var room = NearRoom(fan);
         if (room.IsEmpty)
             return null;
         // Off the numbers, never higher than the fan's first row, which comes to rest under the bars over the fighters.
-        if (offTheNumbers)
+        if (offTheNumbers && !higherToo)
             room = room.Intersect(
                 new Area(room.Min, new Vector2(room.Max.X, MathF.Max(fan.First.Max.Y, fan.First.Min.Y)))
             );
+        if (room.IsEmpty)
+            return null;
+        // The words are looked for a place for with the whole of their way up, which starts as far from where they
+        // come to rest as they rise: the shortest move off a cry over the fan put them just over it, and they passed
+        // over its words to get there.
+        var (moving, within) = wholeWay
+            ? (fan.Way(first), Union(room, room.Moved(fan.UpFrom)).Intersect(new Area(Vector2.Zero, Screen.Size)))
+            : (fan.First, room);
         // Only what lies within reach is in the way: the search tries every place against every one of them.
         AllThatIsRead.Clear();
         foreach (var area in Taken)
-            if (area.Overlaps(room))
+            if (area.Overlaps(within))
                 AllThatIsRead.Add(area);
         if (offTheNumbers)
             foreach (var (number, _) in Showing)
-                if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(room))
+                if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(within))
                     AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
-        if (room.IsEmpty || !ClearSpot.TryShift(fan.First, AllThatIsRead, room, 0, out var shift))
+        if (within.IsEmpty || !ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
             return null;
         // A place over the first row may lie above what its words pass over as they rise.
         var place = first + new Vector3(shift / fan.PerUnit, 0);
-        if (!fan.IsInTheWindow(place) || LiesOnTaken(fan.Way(place)))
+        if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
             return null;
         Spots[0] = (place, Area.Around(anchor.AsVector2() + place.AsVector2(), size));
         if (TakeASpot(1) is not { } spot)
             return null;
+        Showing.Add((this, spot.Area));
+        return spot.Place;
+    }
+
+    /// <summary>
+    /// Of the places of the fan, each moved in off the window's edge where that cuts it, the one where the number's
+    /// words at rest cover least of what else is read, a number on it counting as much as the words, the first of those
+    /// that cover as little, once the oldest number on it has made way: what is read lies on every place near the
+    /// fighter, and the number shows all the same.
+    /// </summary>
+    private Vector3 CoveringLeast(in FanOnScreen fan, Vector3 anchor, Vector3 scatter, Vector2 size)
+    {
+        var (least, covered) = (Fanned(scatter, 0), float.MaxValue);
+        for (var place = 0; place < MostPlaces; place++)
+        {
+            var moved = Fanned(scatter, place) + fan.IntoTheWindow(Fanned(scatter, place));
+            var words = fan.First.Moved((moved - fan.Origin).AsVector2() * fan.PerUnit);
+            var covers = 0f;
+            for (var i = 0; i < Taken.Count; i++)
+                if (Taken[i].Intersect(words) is { IsEmpty: false } common)
+                    covers += common.Width * common.Height;
+            // A number that stands there would make way: it counts as if the words were covered whole.
+            if (Overlaps(Area.Around(anchor.AsVector2() + moved.AsVector2(), size)))
+                covers += words.Width * words.Height;
+            if (covers < covered)
+                (least, covered) = (moved, covers);
+        }
+        Spots[0] = (least, Area.Around(anchor.AsVector2() + least.AsVector2(), size));
+        var spot = TakeASpot(1)!.Value;
         Showing.Add((this, spot.Area));
         return spot.Place;
     }
@@ -668,30 +668,15 @@ public sealed class WoundedText : Component
         critIcon.SetActive(isCrit);
     }
 
-    /// <summary>Pops the number up at its place, or has it wait unseen for one, letting the oldest waiting one go.</summary>
+    /// <summary>Pops the number up at its place, at once: every blow shows its number.</summary>
     private void Pop(float fromScale, float rise, float seconds)
     {
-        (_pop, show, _growing) = ((fromScale, rise, seconds), false, false);
+        (show, _growing) = (false, false);
         Node.LocalRotation = Quaternion.Identity;
-        if (TryToPopUp())
-            return;
-        (_waiting, _waitsUntil, alpha.Alpha, Node.LocalScale) = (true, Time.Game + MostWait, 0, Vector3.Zero);
-        _nextLook = Time.Frame + LookEvery;
-        Waiting.Remove(this);
-        Waiting.Add(this);
-        if (Waiting.Count > MostWaiting)
-            Waiting[0].LetGo();
-    }
-
-    private bool TryToPopUp()
-    {
-        if (FindPlace(_pop.Rise) is not { } place)
-            return false;
-        (_waiting, alpha.Alpha, show) = (false, 1, true);
-        Waiting.Remove(this);
+        var place = FindPlace(rise);
+        (alpha.Alpha, show) = (1, true);
         PlaceWords(_place = place);
-        PopUp(_pop.FromScale, _pop.Rise, _pop.Seconds);
-        return true;
+        PopUp(fromScale, rise, seconds);
     }
 
     private void PopUp(float fromScale, float rise, float seconds)
