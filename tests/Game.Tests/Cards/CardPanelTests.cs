@@ -196,8 +196,11 @@ public sealed class CardPanelTests : IDisposable
         _game.Run(.5);
         var store = UIMgr.Ins.GetUIByShowingUIDic<StorePanel>()!;
 
+        // The chest gives the card, and fragments of one owned.
         GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(won.g_RoleID));
-        _game.Run(2);
+        _game.Run(.5);
+        GMData.AddCard(Lumberjack, 3);
+        _game.Run(1.5);
         Assert.Contains(won, codex.m_UnlockItems);
         Assert.All(cards, card => Assert.Equal(before[card].Centre, card.Node.Rect.ScreenArea.Centre, Near));
 
