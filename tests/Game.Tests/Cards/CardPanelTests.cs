@@ -9,6 +9,11 @@ public sealed class CardPanelTests : IDisposable
 
     private readonly TestGame _game = TestGame.InChapter();
 
+    /// <summary>Two places on the screen as good as the same.</summary>
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (one, other) => Vector2.Distance(one, other) < 1
+    );
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -162,6 +167,75 @@ public sealed class CardPanelTests : IDisposable
         UIMgr.Ins.ShowUI<UIRoleCard>();
         Assert.Empty(codex.m_lockItems);
         Assert.True(codex.titleWaitUnlock_Text.Node.IsActive);
+    }
+
+    /// <summary>
+    /// A card won from the store that its codex card opened went to the owned cards at once, under the store, and every
+    /// card after it took another's place unseen, so that the player who closed the store found other cards under his
+    /// hand. Now the cards keep the places where he saw them while a window stands over the codex, and once the store
+    /// has gone the new card fades where it stood and comes in among those owned, the others glide to close up behind
+    /// it: picture by picture no two cards in sight lie on each other, and none that moves takes a click until it
+    /// stands, in the order of the table. In an upright window the owned cards take a row more, and the cards to find
+    /// go down under them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACardWonUnderTheStoreGoesToTheOwnedCardsInSightOnceTheStoreHasGone(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        foreach (var hero in (int[])[Lumberjack, 1002, 1004, 1011, Trader, 1015])
+            GMData.AddCard(hero);
+        var codex = UIMgr.Ins.ShowUI<UIRoleCard>()!;
+        _game.Run(.5);
+        var won = codex.m_lockItems[0];
+        var cards = codex.m_UnlockItems.Concat(codex.m_lockItems).ToList();
+        var before = cards.ToDictionary(card => card, card => card.Node.Rect.ScreenArea);
+        UIMgr
+            .Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData(codex.m_UnlockItems, codex.m_lockItems, won))!
+            .m_GetBtn.Clicked.Raise();
+        _game.Run(.5);
+        var store = UIMgr.Ins.GetUIByShowingUIDic<StorePanel>()!;
+
+        // The chest gives the card, and fragments of one owned.
+        GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(won.g_RoleID));
+        _game.Run(.5);
+        GMData.AddCard(Lumberjack, 3);
+        _game.Run(1.5);
+        Assert.Contains(won, codex.m_UnlockItems);
+        Assert.All(cards, card => Assert.Equal(before[card].Centre, card.Node.Rect.ScreenArea.Centre, Near));
+
+        store.Close_btn.Clicked.Raise();
+        static float Seen(RoleillustratedItem card) => card.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        var (over, usable) = (new List<string>(), new List<string>());
+        var (faded, cameIn, moving) = (false, false, false);
+        for (var frame = 0; frame < (GlidingList.MostSeconds + 1) * 60; frame++)
+        {
+            _game.Run(1 / 60.0);
+            var seen = cards.Where(card => Seen(card) > 0).ToList();
+            foreach (var (one, other) in seen.SelectMany((card, i) => seen.Skip(i + 1).Select(next => (card, next))))
+                if (one.Node.Rect.ScreenArea.Overlaps(other.Node.Rect.ScreenArea))
+                    over.Add($"{one.g_RoleID} on {other.g_RoleID} at {frame}");
+            var area = won.Node.Rect.ScreenArea;
+            faded |= Seen(won) < 1 && Vector2.Distance(area.Centre, before[won].Centre) < 1;
+            cameIn |= Seen(won) is > 0 and < 1 && codex.titleUnlock_Obj.Rect.ScreenArea.Contains(area.Centre);
+            moving |= cards.Exists(card => card.Node.Rect.LayoutShift != Vector2.Zero);
+            var astir = cards.Where(card => card.Node.Rect.LayoutShift != Vector2.Zero || Seen(card) < 1);
+            foreach (var card in astir.Where(card => card.m_MyselfBtn.IsUsable))
+                usable.Add($"{card.g_RoleID} at {frame}");
+        }
+
+        Assert.Empty(over);
+        Assert.True(moving, "the cards took their places at once");
+        Assert.True(faded && cameIn, $"the card faded where it stood: {faded}; came in among the owned: {cameIn}");
+        var moved = cards.Where(card => Vector2.Distance(card.Node.Rect.ScreenArea.Centre, before[card].Centre) > 1);
+        Assert.Contains(won, moved);
+        Assert.Empty(usable);
+        // Read as a page, row by row from the top, the cards stand as the codex lists them.
+        var read = cards
+            .OrderBy(card => -card.Node.Rect.ScreenArea.Centre.Y)
+            .ThenBy(card => card.Node.Rect.ScreenArea.Centre.X);
+        Assert.Equal(codex.m_UnlockItems.Concat(codex.m_lockItems), read);
+        Assert.All(cards, card => Assert.Equal((1, true), (Seen(card), card.m_MyselfBtn.IsUsable)));
     }
 
     [Theory]

@@ -36,7 +36,7 @@ internal sealed class ClosesBeneath
     }
 
     // The same order as the one in which the panels are drawn, and in which Escape finds the topmost.
-    private static bool IsUnder(UIBase panel, UIBase over) =>
+    internal static bool IsUnder(UIBase panel, UIBase over) =>
         panel.uiLevel < over.uiLevel
         || panel.uiLevel == over.uiLevel && panel.Node.SiblingIndex < over.Node.SiblingIndex;
 }

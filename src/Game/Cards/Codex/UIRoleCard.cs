@@ -27,6 +27,13 @@ public sealed class UIRoleCard : UIBase
     private readonly List<RoleillustratedItem> m_CardBGItems = [];
     private float _fittedWidth;
 
+    /// <summary>
+    /// The headings and the two grids of cards, which let a card won while the codex is open glide from the cards to
+    /// find to its place among those owned, and the others close up behind it, once the windows over the codex have
+    /// gone: a player who closes the store sees his new card go where it belongs rather than find every card moved.
+    /// </summary>
+    private GlidingList Glides = null!;
+
     /// <summary>Whether the colony has every building that a hero waits for.</summary>
     public static bool BuildIsHave(PZBSpecialRole_PropertyBase hero) =>
         hero.needBuildLv.Pairs().All(need => BuildingMgr.Ins.GetBuildLv(need.Key, need.Value));
@@ -47,6 +54,8 @@ public sealed class UIRoleCard : UIBase
         close_Btn.Clicked.Add(() => ClosePanel());
         GameEventSystem.OnRoleCardDebrisChanange += OnRoleCardDebrisChanange;
         AddPlaceholders();
+        Glides = viewport.Node.GetOrAddComponent<GlidingList>();
+        (Glides.Sections, Glides.OutOfSight) = ([titleUnlock_Obj.Node, titleWaitUnlock_Obj.Node], IsCovered);
     }
 
     protected override void OnShow(UIDataBase? uiDataBase)
@@ -58,6 +67,9 @@ public sealed class UIRoleCard : UIBase
     }
 
     protected override void OnFrame() => FitColumns();
+
+    /// <summary>The panel's node stays active after it has gone, so a glide left under way would meet its next opening.</summary>
+    protected override void OnHide() => Glides.Settle();
 
     /// <summary>The switch has taken all widgets back into their pool, and forgotten the pool.</summary>
     protected override void OnMapChanage(int chapterId)
@@ -71,7 +83,27 @@ public sealed class UIRoleCard : UIBase
 
     private static RoleillustratedItem SpawnItem() => PoolMgr.Ins.Spawn<RoleillustratedItem>(m_ItemName, parent: null);
 
-    private void OnRoleCardDebrisChanange(int cardId) => ShowAllItem();
+    private void OnRoleCardDebrisChanange(int cardId)
+    {
+        if (!IsShowing)
+        {
+            ShowAllItem();
+            return;
+        }
+        Glides.Capture();
+        ShowAllItem();
+        Glides.Glide();
+    }
+
+    /// <summary>A window stands over the codex, as a card's, the store or a chest's, so that what moves in it is not seen.</summary>
+    private bool IsCovered() =>
+        UIMgr.Ins.ShowingPanels.Any(panel =>
+            panel != this
+            && panel.uiLevel is >= UILevel.View and <= UILevel.Front
+            && !panel.oftenShow
+            && panel.Node.IsActive
+            && ClosesBeneath.IsUnder(this, panel)
+        );
 
     private void FitColumns()
     {

@@ -16,6 +16,10 @@ namespace Vornix;
 /// list fades in too, once nothing stands in its place. No two rows ever lie on each other in sight.</item>
 /// <item>A row that the glide brought under the pointer takes no click until the pointer moves or for a moment
 /// (<see cref="ArrivalGuard"/>).</item>
+/// <item>The rows may stand in a grid, and in several grids under their headings (<see cref="Sections"/>): a row
+/// that passes from one grid to another goes round the others as one that passes over them in a column does. While
+/// the list is out of sight (<see cref="OutOfSight"/>), as under a window over it, the rows keep the places where the
+/// player last saw them, and glide once it is in sight again.</item>
 /// </list>
 /// </summary>
 public sealed class GlidingList : Component
@@ -31,10 +35,11 @@ public sealed class GlidingList : Component
     /// <summary>The longest that the rows take from setting off to standing, however their places are taken.</summary>
     public const float MostSeconds = GoingOutSeconds + GlideSeconds + ComingInSeconds;
 
-    /// <summary>A row moved by less than this share of its height still lies under the pointer that was on it.</summary>
+    /// <summary>A row moved by less than this share of its height, or along a row of its width, still lies under the pointer that was on it.</summary>
     private const float Nudge = 0.3f;
 
-    private readonly Dictionary<object, Vector3> _before = [];
+    /// <summary>Where each row stood on the screen at the capture, by what it stands for.</summary>
+    private readonly Dictionary<object, Vector2> _before = [];
 
     /// <summary>What a row stands for, by which it is found again after the list was rebuilt.</summary>
     private Func<Node, object> _keyOf = row => row;
@@ -70,6 +75,24 @@ public sealed class GlidingList : Component
     public Node? Guarded => _guarded?.Node;
 
     /// <summary>
+    /// Children of the list whose own children are its rows, as the grids of cards under the codex's headings; the
+    /// list's other children are rows themselves. A row taken from one to another glides between them.
+    /// </summary>
+    public Node[] Sections { get; set; } = [];
+
+    /// <summary>
+    /// Whether the player cannot see the list now, as while a window stands over it: the rows keep still where they
+    /// were seen, however long it lasts, and glide only once it answers false.
+    /// </summary>
+    public Func<bool>? OutOfSight { get; set; }
+
+    /// <summary>The rows in their order, through the sections.</summary>
+    private IEnumerable<Node> Rows =>
+        Node.Children.SelectMany(child => Array.IndexOf(Sections, child) >= 0 ? child.Children : [child]);
+
+    private bool IsOutOfSight => OutOfSight?.Invoke() == true;
+
+    /// <summary>
     /// Notes where each row stands now, as the player sees it; call before changing the order. A row still to fade in
     /// has not been seen anywhere, and comes in again at its new place.
     /// </summary>
@@ -83,13 +106,13 @@ public sealed class GlidingList : Component
     {
         _keyOf = keyOf;
         _before.Clear();
-        foreach (var row in Node.Children)
+        foreach (var row in Rows)
             if (
                 row.ActiveSelf
                 && !_comers.Exists(comer => comer.Node == row)
                 && !_gliders.Exists(glider => glider.Row == row && glider.GoesRound)
             )
-                _before[keyOf(row)] = row.LocalPosition;
+                _before[keyOf(row)] = row.Rect.ScreenArea.Min;
     }
 
     /// <summary>Lays out the new order and starts each row that moved on its way from where it was captured.</summary>
@@ -97,7 +120,7 @@ public sealed class GlidingList : Component
     {
         Settle();
         Node.Rect.LayoutNow();
-        foreach (var row in Node.Children)
+        foreach (var row in Rows.ToList())
         {
             if (!row.ActiveSelf)
                 continue;
@@ -108,11 +131,15 @@ public sealed class GlidingList : Component
                 _comers.Add(comer);
                 continue;
             }
-            var offset = (was - row.LocalPosition).AsVector2();
+            // Measured on the screen, so that a row that changed its section, or whose section moved, glides from
+            // where it was seen.
+            var parent = row.Parent!.Rect;
+            var offset = parent.ScreenToLocal(was) - parent.ScreenToLocal(row.Rect.ScreenArea.Min);
             if (offset.Length() < 0.5f)
                 continue;
-            // A row nudged by a neighbour that grew keeps its button under the pointer, and answers.
-            var blocks = MathF.Abs(offset.Y) > row.Rect.Height * Nudge;
+            // A row nudged by a neighbour that grew keeps its button under the pointer, and answers; one that moves
+            // along a row of a grid moves as far as one that moves down a column.
+            var blocks = MathF.Abs(offset.X) > row.Rect.Width * Nudge || MathF.Abs(offset.Y) > row.Rect.Height * Nudge;
             var laidOut = row.Rect.ScreenArea;
             var glider = new Glider(row, offset, row.GetOrAddComponent<CanvasGroup>(), blocks);
             glider.Place(1, held: true);
@@ -122,7 +149,8 @@ public sealed class GlidingList : Component
         _before.Clear();
         _elapsed = 0;
         // A row that would come in under the pointer waits as the rows that would move there do.
-        _holding = WaitsForThePointer && IsGliding && SeenUnderThePointer() != LaidOutUnderThePointer();
+        _holding =
+            IsGliding && (IsOutOfSight || WaitsForThePointer && SeenUnderThePointer() != LaidOutUnderThePointer());
         _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();
@@ -153,8 +181,14 @@ public sealed class GlidingList : Component
         _elapsed += Time.UnscaledDelta;
         if (_holding)
         {
+            // Unseen, the rows stand where the player last saw them, and the time of the glide has not begun.
+            if (IsOutOfSight)
+            {
+                (_elapsed, _listAt) = (0, Node.Rect.ScreenArea.Min);
+                return;
+            }
             var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
-            if (!scrolled && SeenUnderThePointer() != LaidOutUnderThePointer())
+            if (!scrolled && WaitsForThePointer && SeenUnderThePointer() != LaidOutUnderThePointer())
             {
                 CloseUpClearOfTheHand();
                 ComeIn(clearOfTheHand: true);
@@ -225,7 +259,7 @@ public sealed class GlidingList : Component
     /// <summary>Whether a row in sight, other than the one that comes, lies on a place where it stands now.</summary>
     private bool IsTaken(Area place, Node coming)
     {
-        foreach (var row in Node.Children)
+        foreach (var row in Rows)
             if (
                 row != coming
                 && row.ActiveSelf
@@ -243,7 +277,7 @@ public sealed class GlidingList : Component
     /// <summary>Whether a way crosses a row that is seen where it stands now, other than the one that goes.</summary>
     private bool CrossesAnotherRow(Node going, Area way)
     {
-        foreach (var row in Node.Children)
+        foreach (var row in Rows)
             if (
                 row != going
                 && row.ActiveSelf
@@ -280,7 +314,7 @@ public sealed class GlidingList : Component
     private void FindWhatGoesRound()
     {
         var rows = new List<(Node Row, Area From, Area To, Glider? Glider)>();
-        foreach (var row in Node.Children)
+        foreach (var row in Rows)
         {
             if (!row.ActiveSelf || !DrawsSomething(row) || _comers.Exists(comer => comer.Node == row))
                 continue;
@@ -354,16 +388,12 @@ public sealed class GlidingList : Component
 
     /// <summary>The row drawn under the pointer now; a row that is still to fade in shows nothing yet.</summary>
     private Node? SeenUnderThePointer() =>
-        Node
-            .Children.Where(row =>
-                row.ActiveSelf && !_comers.Exists(comer => comer.Node == row) && Holds(row.Rect.ScreenArea)
-            )
+        Rows.Where(row => row.ActiveSelf && !_comers.Exists(comer => comer.Node == row) && Holds(row.Rect.ScreenArea))
             .LastOrDefault();
 
     /// <summary>The row that its new place puts under the pointer.</summary>
     private Node? LaidOutUnderThePointer() =>
-        Node
-            .Children.Where(row =>
+        Rows.Where(row =>
                 row.ActiveSelf
                 && Holds(_gliders.Find(glider => glider.Row == row)?.LaidOutArea() ?? row.Rect.ScreenArea)
             )

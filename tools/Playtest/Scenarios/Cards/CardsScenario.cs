@@ -26,6 +26,7 @@ public sealed partial class CardsScenario : ColonyScenario
         WinAndLose(player);
         CollectIdleGems(player);
         LeaveABattle(player);
+        WinACardInTheStore(player);
         WinLastLevel(player);
         SeeFullCodex(player);
         TakeCardsToNextChapter(player);
@@ -100,6 +101,32 @@ public sealed partial class CardsScenario : ColonyScenario
         player.Look("new star");
         player.Check(card.GetMaxLevel() > cap, "a star raises the cap");
         player.Press(detail.close_Btn);
+        player.Press(codex.close_Btn);
+    }
+
+    /// <summary>
+    /// A card won in the store that its codex card opened goes to the owned cards once the store has gone, in sight: it
+    /// fades where it stood and comes in among them, and the cards behind it close up.
+    /// </summary>
+    private static void WinACardInTheStore(Player player)
+    {
+        player.Press(Hud.Btn01_btn);
+        var codex = player.WaitFor<UIRoleCard>();
+        var won = codex.m_lockItems[0];
+        player.Press(won.m_MyselfBtn);
+        player.Press<UIRoleCardDes>(detail => detail.m_GetBtn);
+        // As a chest gives it.
+        GlobalFunction.Ins.OnRoleUpDate!(GMData.AddCard(won.g_RoleID));
+        player.Press<StorePanel>(store => store.Close_btn);
+        player.Wait(.4);
+        player.Look("the store closed over a card");
+        // The hand goes to the heading, and the cards glide under it.
+        player.Glide(codex.titleUnlock_Text.Node.Rect.ScreenArea.Centre);
+        player.Wait(.3);
+        player.Look("a card won goes to the owned");
+        player.Wait(.7);
+        Inspect(player, "the card won among the owned");
+        player.Check(codex.m_UnlockItems.Contains(won), "the card won is owned");
         player.Press(codex.close_Btn);
     }
 
