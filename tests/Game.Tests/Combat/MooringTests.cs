@@ -117,6 +117,66 @@ public sealed class MooringTests
     }
 
     /// <summary>
+    /// A raid's ship restored in port from the save, waiting there or landing its raiders, stands where and as the one
+    /// that sailed in stood: facing the port's far side, it lay 0.4 degrees off the shore's line where the one that had
+    /// sailed in lay 3.1, its bow not yet quite round onto the port. A raid in port outlives a restart only on a day when
+    /// its wave is due again, as this one's is.
+    /// </summary>
+    [Theory]
+    [InlineData(waitInvade)]
+    [InlineData(beginInvade)]
+    public void TheShipRestoredInPortStandsAsTheOneThatSailedIn(InvadeState_SeaRover state)
+    {
+        var (sailedIn, restored) = (default(Pose), default(Pose));
+        var result = Runner.Run(
+            new Improvised(player =>
+            {
+                player.WaitForChapter();
+                // The tables' rows outlive the run, for the rest of the tests.
+                var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+                var interval = wave.intervalDay;
+                try
+                {
+                    wave.intervalDay = 0;
+                    Colony.Raise(StaticValue.m_WoodBuildID);
+                    Announce(1);
+                    player.HurryTo(state, seconds: 120);
+                    sailedIn = Pose.OfTheShip();
+                    player.Reopen();
+                    player.CheckEqual(state, Phase);
+                    restored = Pose.OfTheShip();
+                }
+                finally
+                {
+                    wave.intervalDay = interval;
+                }
+            }),
+            new RunOptions()
+        );
+        Assert.Null(result.Failure);
+
+        Assert.True(sailedIn.Place.DistanceTo(Places.Port) < 1.5f, $"the ship sailed in to {sailedIn.Place}");
+        Assert.True(
+            restored.Place.DistanceTo(sailedIn.Place) < .001f && Degrees(restored.Bow, sailedIn.Bow) < .01f,
+            $"restored, the ship lies at {restored.Place} with its bow {Degrees(restored.Bow, sailedIn.Bow):0.00} "
+                + $"degrees round from the one that sailed in to {sailedIn.Place}"
+        );
+    }
+
+    private static float Degrees(Vector3 from, Vector3 to) =>
+        float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)));
+
+    private readonly record struct Pose(Vector3 Place, Vector3 Bow)
+    {
+        public static Pose OfTheShip() => new(SeaRover.Ins.Node.Position, SeaRover.Ins.Node.Forward);
+    }
+
+    private sealed class Improvised(Action<Player> play) : ColonyScenario
+    {
+        public override void Play(Player player) => play(player);
+    }
+
+    /// <summary>
     /// Whether a face is of a rope or a pole, a few centimetres across, which hides nothing of the boards behind it: its
     /// area over its longest edge.
     /// </summary>

@@ -13,7 +13,8 @@ internal static class Mooring
     /// The ship is drawn at this share of the size that its recipes give it: 8.6 m long, two fifths longer than the
     /// colony's beached boat, so that it reads as a raiders' ship rather than another boat. Larger, it lay behind the
     /// tasks' button of a wide window in the view that the sheet of a tower by the jetty frames, for it must lie far
-    /// enough out to be seen clear of the jetty's boards.
+    /// enough out to be seen clear of the jetty's boards: the frost folk's ship, whose spikes reach lowest, already at
+    /// 1.05 of its size, where at its full size it keeps two pixels off that button.
     /// </summary>
     public const float Scale = 1f;
 

@@ -6,15 +6,20 @@ internal sealed class RaidScene : IContentSet
     /// <summary>The jetty and the beach behind it.</summary>
     private static readonly Vector3 BeachSize = V(12, 4, 12);
 
+    /// <summary>How far ahead of the ship in port lies the point that it faces there.</summary>
+    private const float SightAhead = 20;
+
     public static Node Controller()
     {
+        // A ship restored in port faces this point, where one that has sailed in points its bow.
+        var (berth, bow) = SeaRover.InPort(Places.ShipArrival);
         var controller = new MonsterController
         {
             RoverGoPortPath = [.. Places.ShipArrival.Select(Point)],
             ExitPath = [.. Places.ShipDeparture.Select(Point)],
             goAshore_path = [.. Places.WayAshore.Select(Point)],
             monsterReturnPath = Point(Places.Landing),
-            _monsterLookAt = Point(Places.Port + Vector3.Left * 20),
+            _monsterLookAt = Point(berth + bow * SightAhead),
             checkPos_bridge = Point(Places.JettyFoot),
             _effParent = new Node("Effects"),
             _monsterParent = new Node("Raiders"),
