@@ -238,11 +238,13 @@ public sealed class LighthouseTests
 
     /// <summary>
     /// A bar over the lighthouse stands clear over what shows highest of the tower on the screen, at each of its three
-    /// looks with the fire burning in full, low and out, at the first zoom of a wide window and an upright one: by more
-    /// than half a bar's height over the tip of the flame, or over the crown and the far rim of its bowl. Over the
-    /// stump's and the banded tower's tap boxes, which frame them and stand under their flames' tips, the bars lay on
-    /// the flames, and the warning's tail over the dead stump nearly met its crown. The point that the views frame the
-    /// tower by stays where it was.
+    /// looks with the fire burning in full, low and out, and lit again, at the first zoom of a wide window and an
+    /// upright one: by more than half a bar's height over the tip of the flame, or over the crown and the far rim of its
+    /// bowl. Over the stump's and the banded tower's tap boxes, which frame them and stand under their flames' tips, the
+    /// bars lay on the flames, and the warning's tail over the dead stump nearly met its crown. So it stands in every
+    /// frame while the flame flares up or sinks, and glides there, never moving more than a tenth of its height in a
+    /// frame: on the banded tower it leapt 49 pixels the moment the fire lit. The point that the views frame the tower
+    /// by stays where it was.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -256,29 +258,43 @@ public sealed class LighthouseTests
         lighthouse.ShowOverhead(ref bar, nameof(WUI_BuildHPBar)).SetData(60, 60, false);
         var camera = Camera.Main!;
         var (measures, faults) = (new List<string>(), new List<string>());
+        var flareFrames = (int)MathF.Ceiling(LightHouseBuild.FlareSeconds * Time.FramesPerSecond) + 2;
         foreach (var (level, framed) in ((int, float)[])[(1, 7.05f), (4, 9.05f), (7, 9.4f)])
         {
             Colony.Upgrade(lighthouse, level);
+            game.Run(0.1);
             foreach (
-                var fire in (FireStateType[])[FireStateType.BigFire, FireStateType.MinFire, FireStateType.HideFire]
+                var fire in (FireStateType[])
+                    [FireStateType.BigFire, FireStateType.MinFire, FireStateType.HideFire, FireStateType.BigFire]
             )
             {
+                var words = Words();
                 Light(fire);
-                game.Run(0.1);
+                var (least, leap) = (float.MaxValue, 0f);
+                for (var frame = 0; frame < flareFrames; frame++)
+                {
+                    game.Run(1.0 / Time.FramesPerSecond);
+                    var (before, top) = (words, Highest(fire));
+                    words = Words();
+                    (least, leap) = (MathF.Min(least, words - top), MathF.Max(leap, MathF.Abs(words - before)));
+                }
                 Assert.Equal(fire, Fire.g_FireStateType);
-                var words = camera.WorldToScreen(bar.Target!.Position).Y;
-                var half = bar.Node.Rect.ScreenArea.Height / 2;
-                var over = words - Highest(fire);
-                var measure = $"level {level}, {fire}: {over:0} pixels over the top, half a bar {half:0}";
+                var barHeight = bar.Node.Rect.ScreenArea.Height;
+                var measure =
+                    $"level {level}, {fire}: {words - Highest(fire):0} pixels over the top at rest and {least:0} at"
+                    + $" least, {leap:0.0} in a frame at most, half a bar {barHeight / 2:0}";
                 measures.Add(measure);
                 if (
-                    over < half
+                    least < barHeight / 2
+                    || leap > barHeight / 10
                     || MathF.Abs(lighthouse.m_BarUIPos.Position.Y - lighthouse.Node.Position.Y - framed) > 0.01f
                 )
                     faults.Add(measure);
             }
         }
         Assert.True(faults is [], string.Join("; ", measures));
+
+        float Words() => camera.WorldToScreen(bar!.Target!.Position).Y;
 
         void Light(FireStateType fire)
         {

@@ -30,26 +30,59 @@ public sealed partial class LightHouseBuild
     public override bool WordsMayRise => Tops is not [];
 
     /// <summary>
+    /// How long the flame takes to flare up or sink to its new height when the fire lights, sinks or dies, and the bars
+    /// and bubbles over it to follow it there. On the banded tower they leapt 1.65 m, 46 pixels in a wide window, the
+    /// moment the fire lit, under the player's eyes.
+    /// </summary>
+    public const float FlareSeconds = 0.45f;
+
+    /// <summary>
+    /// How high the flame of a dead fire stands, as a share of its full height: unseen, it is where the flame grows
+    /// from when the fire is lit again.
+    /// </summary>
+    private const float EmberFlame = 0.2f;
+
+    /// <summary>The flame's height, as a share of its full height, and the words' rise, as the flare began.</summary>
+    private (float Flame, float Rise) _flareFrom;
+
+    /// <summary>Real seconds since the flare began; a flare that is over shows the fire as it is.</summary>
+    private float _flareTime = FlareSeconds;
+
+    /// <summary>The look's lamp has just been found, so the fire shows at once as it is, with no flare.</summary>
+    private bool _lampIsNew = true;
+
+    /// <summary>How far the flare has gone, easing in and out.</summary>
+    private float Flared => Ease.InOutSine.At(_flareTime / FlareSeconds);
+
+    /// <summary>The flame's height as shown, as a share of its full height.</summary>
+    private float FlameShown => float.Lerp(_flareFrom.Flame, FlameAtRest(_fire), Flared);
+
+    private static float FlameAtRest(FireStateType fire) =>
+        fire switch
+        {
+            FireStateType.BigFire => 1,
+            FireStateType.MinFire => SmallFlame,
+            _ => EmberFlame,
+        };
+
+    /// <summary>
     /// The bars and bubbles stand as far over what shows highest on the tower as over any building's roof: over the tip
     /// of its flame, burning in full or low, or over its crown with the fire out. Over its tap box, which frames it and
     /// stands under the tips of the stump's and the banded tower's flames, the warning over the dead stump nearly met
-    /// its crown with its tail, and the bars lay on the banded tower's flame.
+    /// its crown with its tail, and the bars lay on the banded tower's flame. While the flame flares up or sinks they
+    /// glide with it, as far through the way as the flame is: the tip rises in step with them, so they never stand on
+    /// the flame on the way, and never lower than over the crown.
     /// </summary>
-    public override float WordsRise
+    public override float WordsRise => float.Lerp(_flareFrom.Rise, RiseAtRest(_fire), Flared);
+
+    /// <summary>How far the words rise over the bars' point once the flame has reached its height.</summary>
+    private float RiseAtRest(FireStateType fire)
     {
-        get
-        {
-            if (Tops is [])
-                return 0;
-            var (crown, hearth, flame) = Tops[Math.Min(Level, Tops.Length) - 1];
-            var top = _fire switch
-            {
-                FireStateType.BigFire => hearth + flame,
-                FireStateType.MinFire => hearth + flame * SmallFlame,
-                _ => crown,
-            };
-            return MathF.Max(top, crown) - Height;
-        }
+        if (Tops is [])
+            return 0;
+        var (crown, hearth, flame) = Tops[Math.Min(Level, Tops.Length) - 1];
+        var top = fire is FireStateType.BigFire or FireStateType.MinFire ? hearth + flame * FlameAtRest(fire) : crown;
+        return MathF.Max(top, crown) - Height;
     }
 
     /// <summary>
@@ -65,7 +98,7 @@ public sealed partial class LightHouseBuild
         )
             return null;
         var (_, hearth, flame) = Tops[Math.Clamp(Level, 1, Tops.Length) - 1];
-        var high = flame * (_fire == FireStateType.BigFire ? 1 : SmallFlame);
+        var high = flame * FlameShown;
         var foot = m_BuildingBase.Node.Position + Vector3.Up * hearth;
         var tip = foot + Vector3.Up * high;
         var (bottom, top) = (camera.WorldToScreen(foot), camera.WorldToScreen(tip));
@@ -85,10 +118,13 @@ public sealed partial class LightHouseBuild
     /// <summary>Shows the big fire without lighting it.</summary>
     public void OpenFire() => SetBigFire();
 
-    private void FindLamp() =>
+    private void FindLamp()
+    {
         _flame = g_CurrShowModel
             ?.GetComponentsInChildren<Renderer>(includeInactive: true)
             .Find(renderer => renderer.SharedMaterial.Name.Contains(LampMaterialName));
+        _lampIsNew = true;
+    }
 
     /// <summary>Shows the fire as the record has it.</summary>
     private void SetFireForInit()
@@ -124,10 +160,11 @@ public sealed partial class LightHouseBuild
 
     private void SetMaterialStatus(FireStateType size)
     {
-        _fire = size;
-        m_BuildingBase.FitWords();
+        // A new look, as the game starts or the tower is raised, stands at once with its fire as it is.
+        _flareFrom = _lampIsNew ? (FlameAtRest(size), RiseAtRest(size)) : (FlameShown, WordsRise);
+        (_flareTime, _lampIsNew, _fire) = (_lampIsNew ? FlareSeconds : 0, false, size);
+        ShowFlare();
         var material = _flame?.Material;
-        _flame?.Node.LocalScale = new Vector3(size == FireStateType.BigFire ? 1 : SmallFlame);
         material?.SetPassEnabled(MaterialKeys.LampOut, size == FireStateType.HideFire);
         material?.SetKeyword(MaterialKeys.Flashing, size == FireStateType.MinFire);
         if (size == FireStateType.HideFire)
@@ -135,6 +172,24 @@ public sealed partial class LightHouseBuild
         else
             PlayBuildAnimation();
         SetPointLight();
+    }
+
+    /// <summary>
+    /// Moves the flame and the words on through the flare, by the real clock, so that a sped-up day or a pause leaves
+    /// it as short.
+    /// </summary>
+    private void FlareOn()
+    {
+        if (_flareTime >= FlareSeconds)
+            return;
+        _flareTime = MathF.Min(_flareTime + Time.UnscaledDelta, FlareSeconds);
+        ShowFlare();
+    }
+
+    private void ShowFlare()
+    {
+        _flame?.Node.LocalScale = new Vector3(FlameShown);
+        m_BuildingBase.FitWords();
     }
 
     // From the record and not the HUD, which does not exist yet when a chapter is restored at night.

@@ -56,6 +56,8 @@ public sealed partial class LightHouseBuild : BuildInfoBase, IFuelBurner
         MapCWMgr._LightHouseBuild_pos = m_CenterPos;
     }
 
+    protected override void OnUpdate() => FlareOn();
+
     protected override void OnBuildUpData()
     {
         if (_chapter != PlayerDataMgr.Ins.GetCurChapterID())
