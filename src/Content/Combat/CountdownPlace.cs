@@ -31,24 +31,32 @@ internal sealed class CountdownPlace : Component
     private const float SecondLine = 30;
 
     /// <summary>
-    /// Its widest in an upright window: narrow, beside the fire's warning under the top, where most of its words take two
-    /// lines ("Pirates / set sail in"), and right of the lighthouse's flame in the view with which the chapter opens.
-    /// At home it is only as wide and as high as the chapter's words in the game's language need (<see cref="FitTheWords"/>).
+    /// Its widest in an upright window: narrow, beside the fire's warning under the top, where the first chapter's words
+    /// keep to one line ("Pirates sail in") and the second's take two ("Frost creatures / sail in"), and right of the
+    /// lighthouse's flame in the view with which the chapter opens. At home it is only as wide and as high as the
+    /// chapter's words in the game's language need (<see cref="FitTheWords"/>).
     /// </summary>
-    public static readonly Vector2 UprightSize = new(290, 90);
+    public static readonly Vector2 UprightSize = new(300, 90);
 
     /// <summary>The side of the raid's sign at the countdown's left, wide and upright.</summary>
     public const float WideSign = 76;
 
-    private const float UprightSign = 52;
+    private const float UprightSign = 44;
 
     /// <summary>
     /// The room inside its edges, wide and upright: upright the margins are tighter, so that the longest name of a
-    /// raiding band ("Frost creatures") keeps to a line beside the sign.
+    /// raiding band ("Frost creatures") keeps to a line beside the sign, and the first chapter's words keep to one.
     /// </summary>
     public static readonly Insets WidePadding = new(14, 8, 20, 8);
 
-    private static readonly Insets UprightPadding = new(10, 8, 12, 8);
+    private static readonly Insets UprightPadding = new(8, 8, 12, 8);
+
+    /// <summary>
+    /// The size of its words upright, in canvas units: the interface's least, or more where that leaves their capitals
+    /// under 16 pixels, as the notices' words keep them. At 540 x 960 the countdown's words stood 14 pixels high.
+    /// </summary>
+    private static float UprightWords =>
+        MathF.Max(Kits.Theme.SmallText, NoticeWordsAtEveryShape.LeastEm / Canvas.PixelsPerUnit);
 
     /// <summary>Pictures between two searches: the panels that it makes way for come and go, not at once.</summary>
     private const int SearchEvery = 6;
@@ -108,7 +116,7 @@ internal sealed class CountdownPlace : Component
     /// <summary>
     /// How far the buttons down the right stand lower in an upright window while the countdown shows, to leave it its
     /// place under the top at the right: its height at home at two lines and the gap between two of the buttons. The room
-    /// keeps that height where the words take one line, as in Chinese: the buttons then stand where they stand in every
+    /// keeps that height where the words take one line, as in the first chapter: the buttons then stand where they stand in every
     /// language, and the bubbles over the homes at the colony's right end, which keep off them, keep their places too.
     /// </summary>
     public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
@@ -120,26 +128,36 @@ internal sealed class CountdownPlace : Component
     /// Its width at home in an upright window, and whether its words take two lines there, for the language and the
     /// chapter that they were found for: until they are found, as wide and as high as it may be.
     /// </summary>
-    private static (float Width, bool TwoLines, int Language, int Chapter) _fitted = (UprightSize.X, true, -1, -1);
+    private static (float Width, bool TwoLines, int Language, int Chapter, float Words) _fitted = (
+        UprightSize.X,
+        true,
+        -1,
+        -1,
+        0
+    );
 
     /// <summary>
     /// Fits its home in an upright window to all that its words may say in this chapter and language: the least width
     /// at which the longest of them keeps to one line, where that is no wider than <see cref="UprightSize"/>; else the
     /// least at which each keeps to two lines, and it is two lines high. At one size for all of them it stands still as
-    /// "Pirates set sail in" turns into "Under attack!", and the buttons under it need not move; at one size for every
+    /// "Pirates sail in" turns into "Under attack!", and the buttons under it need not move; at one size for every
     /// language it stood as wide and as high in Chinese, whose words keep to one line, as the English two lines of
     /// "Pirates are / coming", with a blank line beside the bar under them.
     /// </summary>
     /// <remarks>
     /// The display asks it of the panel every picture, so that the buttons down the right leave the countdown its room
-    /// before it first shows; it is found again only in another language or chapter.
+    /// before it first shows; it is found again only in another language or chapter, or where the words' size changes
+    /// with the window's scale.
     /// </remarks>
     public static void FitTheWords(MonsterInbreakPanel panel)
     {
         var (language, chapter) = (PlayerDataMgr.Ins.data.playerGameLanguageID, PlayerDataMgr.Ins.GetCurChapterID());
-        if (_fitted.Language == language && _fitted.Chapter == chapter)
+        var size = UprightWords;
+        if (_fitted.Language == language && _fitted.Chapter == chapter && _fitted.Words == size)
             return;
         var (words, countdown) = (panel.DownTimeDes_text, panel.TimeBG_obj);
+        var font = words.FontSize;
+        words.FontSize = size;
         var enemy = RaidRules.EnemyWord;
         string[] all = [.. Captions.Select(caption => LanguageMgr.GetNewTranstion(caption, enemy))];
         var (was, beside) = (words.Value, UprightSize.X - Room(countdown, UprightSize.X));
@@ -170,11 +188,11 @@ internal sealed class CountdownPlace : Component
         }
         var one = Widest(1);
         var two = one < float.MaxValue ? one : Widest(2);
-        words.Value = was;
+        (words.Value, words.FontSize) = (was, font);
         _fitted =
             two < float.MaxValue
-                ? (beside + two, one == float.MaxValue, language, chapter)
-                : (UprightSize.X, true, language, chapter);
+                ? (beside + two, one == float.MaxValue, language, chapter, size)
+                : (UprightSize.X, true, language, chapter, size);
     }
 
     /// <summary>What the countdown's words may say.</summary>
@@ -281,6 +299,12 @@ internal sealed class CountdownPlace : Component
             // through the buttons' medallions under it; its words are outlined and read on either.
             Node.Require<Image>().Sprite = wide ? Frames.Glass : Frames.GlassLight;
         }
+        if (Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is { } words)
+        {
+            var size = wide ? Kits.Theme.SmallText : UprightWords;
+            if (words.FontSize != size)
+                words.FontSize = size;
+        }
         var height = Height(width, apply: true);
         if (frame.Height != height)
             frame.Height = height;
@@ -288,7 +312,7 @@ internal sealed class CountdownPlace : Component
 
     /// <summary>
     /// Its height at a width: a line more where its words need two, and at home in an upright window two lines high
-    /// whatever they say where any of the chapter's need two, so that it keeps one size there as "Pirates / set sail in"
+    /// whatever they say where any of the chapter's need two, so that it keeps one size there as "Frost creatures / sail in"
     /// turns into "Under attack!".
     /// </summary>
     private float Height(float width, bool apply) =>
@@ -306,7 +330,7 @@ internal sealed class CountdownPlace : Component
 
     /// <summary>
     /// Whether its words are longer than the room beside its sign; where they are, they wrap in lines of about one
-    /// length ("Frost creatures / set sail in"), not a full line and a stray word.
+    /// length ("Frost creatures / sail in"), not a full line and a stray word.
     /// </summary>
     /// <param name="apply">Whether the words are given that width, or it is only asked.</param>
     private bool TakesTwoLines(float room, bool apply)

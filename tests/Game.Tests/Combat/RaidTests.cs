@@ -1397,30 +1397,34 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// Upright the countdown at home is as wide and as high as the chapter's words need in the game's language, and the
-    /// buttons down the right keep the room of two lines and a gap under it in every language: in Chinese, whose words
-    /// all keep to one line, it is one line high, where it stood two lines high with a blank line beside its bar, and in
-    /// English two lines high and narrower than its widest. Each thing that it may say fits it there, on the lines that it has.
+    /// buttons down the right keep the room of two lines and a gap under it in every language: in the first chapter the
+    /// words keep to one line in both, and it is one line high, where it stood two lines high with a blank line beside
+    /// its bar in Chinese, and two lines high in English ("Pirates / set sail in"); in Chinese it is narrower than its
+    /// widest too. Each thing that it may say fits it there, on the lines that it has.
     /// </summary>
     [Theory]
-    [InlineData("en", 2)]
-    [InlineData("zh", 1)]
-    public void UprightARaidsCountdownIsAsLargeAsItsWordsNeed(string language, int lines)
+    [InlineData("en", 1, 300)]
+    [InlineData("zh", 1, 280)]
+    public void UprightARaidsCountdownIsAsLargeAsItsWordsNeed(string language, int lines, float widest)
     {
         if (language == "zh")
             TestGame.Speak(1);
-        CountingDownIn(new(720, 1280));
+        // The narrowest window that players meet, where the words grow past the interface's least size to read.
+        CountingDownIn(new(540, 960));
         _game.Run(0.5);
         var (panel, unit) = (MonsterInbreakPanel.Loaded!, Canvas.PixelsPerUnit);
         var home = panel.TimeBG_obj.Rect.ScreenArea;
         var size = home.Size / unit;
         Assert.Equal(lines == 1 ? 90 : 120, size.Y, 0.5f);
-        Assert.True(size.X < 280, $"the countdown {size.X:0} wide");
+        Assert.True(size.X <= widest, $"the countdown {size.X:0} wide");
         var store = GlobalFunction.g_UIMain!.Store_btn.Node.Rect.ScreenArea;
         // The buttons under it stand where they stand in every language, a line lower where its words take one.
         Assert.InRange((home.Min.Y - store.Max.Y) / unit, lines == 1 ? 40 : 0, lines == 1 ? 60 : 30);
 
         var words = panel.DownTimeDes_text;
         var line = words.PreferredHeight(float.MaxValue);
+        // An em of 22 pixels stands capitals 16 high: at the interface's least size they stood 14 high here.
+        Assert.True(words.FontSize * unit >= 22, $"the words' em {words.FontSize * unit:0.0} pixels");
         foreach (var caption in Content.Combat.CountdownPlace.Captions)
         {
             var said = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
@@ -1539,7 +1543,8 @@ public sealed class RaidTests : IDisposable
         if (upright)
         {
             Assert.InRange((top - home.Max.Y) / unit, 0, 20);
-            Assert.InRange((home.Min.Y - first.Max.Y) / unit, 0, 30);
+            // The room of two lines of words, and a line more under the first chapter's, which keep to one.
+            Assert.InRange((home.Min.Y - first.Max.Y) / unit, 0, 60);
         }
         else
             Assert.InRange((top - first.Max.Y) / unit, 0, 20);

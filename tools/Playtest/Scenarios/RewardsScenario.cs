@@ -216,7 +216,10 @@ public sealed partial class RewardsScenario : ColonyScenario
         var middle = camera.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
         bubble.SetTarget(thing.Node.Position);
         player.WaitFrames(2);
-        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - camera.WorldToScreen(thing.Node.Position).XY;
+        // Hung at the crate's foot, the bubble may have slid off the crate's own bubble above it, and the slide is no
+        // part of its rise: upright, where the two stand closer, it once sent the bubble off the crate by the slide.
+        var slide = bubble is SlidingBubble sliding ? sliding.Slide * Canvas.PixelsPerUnit : Vector2.Zero;
+        var rise = bubble.Node.Child(0).Rect.ScreenArea.Centre - slide - camera.WorldToScreen(thing.Node.Position).XY;
         player.Check(camera.ScreenToGround(middle - rise, out var anchor), "the ground lies under the bubble's foot");
         bubble.SetTarget(anchor);
         player.Wait(.5);
