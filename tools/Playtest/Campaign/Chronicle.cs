@@ -3,8 +3,16 @@ using static Beaconshore.State.StaticValue;
 namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Prints when each milestone falls, who dies, and how the colony stands.</summary>
-internal sealed class Chronicle(Player player)
+internal sealed class Chronicle
 {
+    private readonly Player player;
+
+    public Chronicle(Player player)
+    {
+        (this.player, _listening) = (player, this);
+        Listen();
+    }
+
     private static readonly DateTimeOffset FirstStart = new SimulatedClock().GetUtcNow();
 
     /// <summary>The stretch in which there must always be something worth doing.</summary>
@@ -16,10 +24,24 @@ internal sealed class Chronicle(Player player)
     private readonly HashSet<string> _reached = [];
     private readonly Dictionary<int, double> _minutesFull = [];
     private double _lastLook;
-    private readonly HashSet<AIFSMControl> _dying = [];
     private bool _hasBegun;
     private int _deaths;
     private readonly SortedDictionary<DeathType, int> _firstHourDeaths = [];
+    private readonly SortedDictionary<string, int> _deathCauses = [];
+
+    /// <summary>
+    /// The deaths heard of since the last look, each written down as it began: a worker lies only two seconds before
+    /// it is gone, which a long move outlasts, and the animal that struck it runs off at once.
+    /// </summary>
+    private readonly Queue<(AIFSMControl Worker, string Line, string Cause, DeathType Need, double Minute)> _heard = [];
+
+    /// <summary>The chronicle of the campaign being played, which hears of each death as it begins.</summary>
+    private static Chronicle? _listening;
+
+    private static readonly Action<AIFSMControl> Hear = worker => _listening?.NoteTheBlow(worker);
+
+    /// <summary>The workers whose deaths have been told, until they are gone.</summary>
+    private readonly HashSet<AIFSMControl> _told = [];
     private HashSet<Animal> _animals = [];
     private int _animalsKilled;
     private int _raidsLost;
@@ -271,27 +293,103 @@ internal sealed class Chronicle(Player player)
             yield return "chapter 2 opens";
     }
 
+    /// <summary>
+    /// Each new game starts with the game's events as they were before the first, so the chronicle asks to hear of
+    /// deaths again after every restart.
+    /// </summary>
+    private static void Listen()
+    {
+        if (GameEventSystem.OnMonkeyDeath?.GetInvocationList().Contains(Hear) != true)
+            GameEventSystem.OnMonkeyDeath += Hear;
+    }
+
+    /// <summary>
+    /// Tells the deaths heard of, and any other worker found dying, as one that began while a new game was not yet
+    /// listened to.
+    /// </summary>
     private void NoteDeaths()
     {
-        _dying.RemoveWhere(worker => !worker.IsDying || !worker.IsInColony);
-        foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _dying.Add(worker)))
+        Listen();
+        _told.RemoveWhere(worker => !worker.IsDying || !worker.IsInColony);
+        while (_heard.TryDequeue(out var death))
         {
-            Say(
-                $"death by {worker._FSMState.deathType} {(Town.IsDay ? "by day" : "at night")} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}, works at a {worker.BuildType}, raid {Town.Raids.invadeState}"
-            );
-            _deaths++;
-            if (Minute <= FirstHourMinutes)
-                _firstHourDeaths.Increase(worker._FSMState.deathType, 1);
+            Tell(death.Line, death.Cause, death.Need, death.Minute);
+            if (death.Worker.IsDying && death.Worker.IsInColony)
+                _told.Add(death.Worker);
+        }
+        foreach (var worker in Colony.Workers.Where(worker => worker.IsDying && _told.Add(worker)))
+        {
+            var (line, cause) = Described(worker);
+            Tell(line, cause, worker._FSMState.deathType, Minute);
         }
         player.Report("deaths", _deaths);
+        player.Report("deathCauses", Listed(_deathCauses));
         player.Report("firstHourDeaths", FirstHourDeaths);
-        player.Report(
-            "firstHourDeathCauses",
-            _firstHourDeaths.Count == 0
-                ? "none"
-                : string.Join(", ", _firstHourDeaths.Select(pair => $"{pair.Key} {pair.Value}"))
+        player.Report("firstHourDeathCauses", Listed(_firstHourDeaths));
+    }
+
+    private void Tell(string line, string cause, DeathType need, double minute)
+    {
+        Say(line);
+        _deaths++;
+        _deathCauses.Increase(cause, 1);
+        if (minute <= FirstHourMinutes)
+            _firstHourDeaths.Increase(need, 1);
+    }
+
+    private static string Listed<T>(SortedDictionary<T, int> counts)
+        where T : notnull =>
+        counts.Count == 0 ? "none" : string.Join(", ", counts.Select(pair => $"{pair.Key} {pair.Value}"));
+
+    /// <summary>
+    /// Writes a death down in the frame in which it begins, and names what struck: a blow's cause is only "enemy",
+    /// whether a raider's, a wolf's or a boar's that a hunter was fighting. It is told only on the next look, for it
+    /// comes in the middle of the game's step.
+    /// </summary>
+    private void NoteTheBlow(AIFSMControl worker)
+    {
+        var (line, cause) = Described(worker);
+        _heard.Enqueue((worker, line, cause, worker._FSMState.deathType, Minute));
+    }
+
+    private static (string Line, string Cause) Described(AIFSMControl worker)
+    {
+        var (cause, detail) = CauseOf(
+            worker,
+            struckBy: Town.Raids.invadeState == InvadeState_SeaRover.beginInvade ? "raiders" : "unseen"
+        );
+        return (
+            $"death by {cause}{detail} {(Town.IsDay ? "by day" : "at night")} at {worker.Node.Position:0}, {worker.Job} {worker.WorkBuilding?.m_DataInfo.BeiZhu}, works at a {worker.BuildType}, raid {Town.Raids.invadeState}",
+            cause
         );
     }
+
+    /// <summary>A need's name, or the fierce animal nearest to the worker when an enemy struck it, and how far it stood.</summary>
+    private static (string Cause, string Detail) CauseOf(AIFSMControl worker, string struckBy)
+    {
+        var cause = worker._FSMState.deathType;
+        if (cause != DeathType.enemy)
+            return (cause.ToString(), "");
+        // A soldier fights away from his post, where his worker waits, so only the raid can be told.
+        if (worker.BuildType is BuildFunType.Barracks or BuildFunType.BarracksSmall)
+            return ($"enemy {struckBy}", "");
+        var position = worker.Node.Position;
+        // Not through the list that the game refills for its own loops, which this frame may be walking.
+        var nearest = AIMgr
+            .Ins._animals.Values.SelectMany(animals => animals)
+            .Where(animal => animal.hp > 0 && animal.PZBAnimal.isAttack == 1)
+            .Select(animal => (animal.PZBAnimal.Name, Distance: animal.Node.Position.DistanceTo(position)))
+            .MinBy(animal => animal.Distance);
+        return nearest is { Name: { } name, Distance: <= AnimalsReach }
+            ? ($"enemy {name}", $" ({nearest.Distance:0.0} away)")
+            : ($"enemy {struckBy}", "");
+    }
+
+    /// <summary>
+    /// Only raiders and fierce animals strike workers, and an animal that has struck may have run a little way by the
+    /// time the death begins; one farther off than this is not the killer.
+    /// </summary>
+    private const float AnimalsReach = 8;
 
     /// <summary>
     /// A hunted animal dies under the same rising ghost as a worker, so a ghost by the shore is often a hunter's catch:
