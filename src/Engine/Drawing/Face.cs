@@ -4,7 +4,10 @@ namespace Beaconshore.Engine.Drawing;
 /// <param name="Position">Where it is, in the mesh's own space.</param>
 /// <param name="Shade">Openness to the sky (0 to 1); height in a flame; metres inland for ground, depth for sea.</param>
 /// <param name="Sway">How far, in metres, wind or heat moves it.</param>
-public record struct Corner(Vector3 Position, float Shade = 1, float Sway = 0);
+/// <param name="Rime">How much of the rime that frost gathers along an edge lies here, from 0 to 1: most along a
+/// shingle's lower edge, where the frost that runs down it freezes, and none where the row above covers it. Only what
+/// never sways carries it.</param>
+public record struct Corner(Vector3 Position, float Shade = 1, float Sway = 0, float Rime = 0);
 
 /// <summary>A flat polygon, fanned from its first corner. Seen from outside, its corners run clockwise.</summary>
 /// <param name="Corners">Three or more.</param>

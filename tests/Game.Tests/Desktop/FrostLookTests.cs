@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using SkiaSharp;
 
 namespace Beaconshore.Tests.Desktop;
@@ -222,60 +223,68 @@ public sealed class FrostLookTests
     }
 
     /// <summary>
-    /// The sheets of ice on a roof run down it, as the water that fed them ran, and are not a pattern of dots: of the
-    /// whole sheets that lie within the red of a frozen cottage's roof, close up and farther out, at two of its looks,
-    /// the longer way across is on the whole over 2.7 times the shorter. Round sheets of one size about the points of a
-    /// straight grid, which at the usual zoom read as a regular pattern of blue dots, are drawn out only by the slant at
-    /// which the camera sees the roof, and came to 2.49 and 2.40 at the fourth look, close up and farther out, and 2.18 and
-    /// 2.22 at the eighth (2.22 in all), where the runs come to 2.79, 2.59, 3.30 and 3.38 (3.12 in all).
+    /// Frost on a shingled roof gathers along its rows, as rime on each shingle's lower edge, and does not stand across
+    /// them as the teeth of a comb: within the red of a frozen cottage's roof in the snow, close up and farther out, at
+    /// two of its looks, a step along the rows, which the plain roof's shading shows the way of, crosses from frost to
+    /// paint or back far less often than a step as long across them. Sheets of ice that ran down the slope across the
+    /// rows stood on it in stripes of frost and bare red, and a step along the rows crossed 1.38 times as often as one
+    /// across them; the rime crosses 0.26 times as often.
     /// </summary>
     [LinuxFact]
-    public void TheIceOnARoofRunsDownItAndIsNoPatternOfDots()
+    public void FrostOnARoofLiesAlongItsRowsAndIsNoComb()
     {
         using var display = VirtualDisplay.OfSize("1280x720");
         var seen = new List<string>();
-        var (drawnOut, ice) = (0.0, 0);
+        var (along, across) = (0, 0);
         foreach (var look in (string[])["lv4", "lv8"])
-        foreach (var zoom in (string[])["2.7", "1.5"])
+        foreach (var (zoom, step) in new[] { ("2.7", 3), ("1.5", 2) })
         {
-            string[] more = ["--zoom", zoom, "--size", "1280x720"];
+            string[] more = ["--zoom", zoom, "--size", "1280x720", "--chapter", "2"];
             using var plain = Preview(display, "Building_Cottage", look, more);
             using var frozen = Preview(display, "Building_Cottage", look + "+Frost", more);
             var (width, height) = (plain.Width, plain.Height);
             var roof = new bool[width, height];
-            var sheet = new bool[width, height];
+            var frost = new bool[width, height];
             for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
-                roof[x, y] = IsRoofRed(plain.GetPixel(x, y));
-                var c = frozen.GetPixel(x, y);
-                // Clear blue ice, and not the white of snow or of a sheet's rim.
-                sheet[x, y] = roof[x, y] && c.Blue - c.Red > 50 && c.Green - c.Red > 20;
+                var (before, after) = (plain.GetPixel(x, y), frozen.GetPixel(x, y));
+                roof[x, y] = IsRoofRed(before);
+                frost[x, y] = Lightness(after) - Lightness(before) > 30 && after.Blue >= after.Red;
             }
-            var (weighed, counted) = (0.0, 0);
-            foreach (var piece in Pieces(sheet))
+            var (crossedAlong, crossedAcross) = (0, 0);
+            foreach (var slope in Pieces(roof).Where(piece => piece.Count >= 1500))
             {
-                // A sheet cut by the edge of the roof, or by the snow on it, would be drawn out by the cut.
-                if (piece.Count < 10 || piece.Exists(p => !AllRoof(p.X, p.Y)))
-                    continue;
-                weighed += Elongation(piece) * piece.Count;
-                counted += piece.Count;
+                var rows = LongestWay(slope);
+                foreach (var (x, y) in slope)
+                {
+                    var (ax, ay) = (x + (int)MathF.Round(rows.X * step), y + (int)MathF.Round(rows.Y * step));
+                    var (cx, cy) = (x + (int)MathF.Round(-rows.Y * step), y + (int)MathF.Round(rows.X * step));
+                    if (!Inside(ax, ay) || !Inside(cx, cy) || !roof[ax, ay] || !roof[cx, cy])
+                        continue;
+                    crossedAlong += frost[x, y] != frost[ax, ay] ? 1 : 0;
+                    crossedAcross += frost[x, y] != frost[cx, cy] ? 1 : 0;
+                }
             }
-            seen.Add($"{look} at {zoom}: {weighed / counted:0.00} in {counted} pixels of whole sheets");
-            (drawnOut, ice) = (drawnOut + weighed, ice + counted);
+            seen.Add($"{look} at {zoom}: {crossedAlong} crossings along the rows, {crossedAcross} across them");
+            (along, across) = (along + crossedAlong, across + crossedAcross);
 
-            bool AllRoof(int x, int y) =>
-                x > 0
-                && y > 0
-                && x < width - 1
-                && y < height - 1
-                && roof[x - 1, y]
-                && roof[x + 1, y]
-                && roof[x, y - 1]
-                && roof[x, y + 1];
+            bool Inside(int x, int y) => x >= 0 && y >= 0 && x < width && y < height;
         }
-        seen.Add($"{drawnOut / ice:0.00} in all");
-        Assert.True(ice > 3000 && drawnOut / ice > 2.7, string.Join("; ", seen));
+        seen.Add($"{(double)along / across:0.00} times as many along as across in all");
+        Assert.True(across > 2000 && along < across * .7, string.Join("; ", seen));
+    }
+
+    /// <summary>The way in which a piece spreads farthest, as a unit step in pixels.</summary>
+    private static Vector2 LongestWay(List<(int X, int Y)> piece)
+    {
+        double x = piece.Average(p => p.X),
+            y = piece.Average(p => p.Y);
+        double xx = piece.Average(p => (p.X - x) * (p.X - x)),
+            yy = piece.Average(p => (p.Y - y) * (p.Y - y)),
+            xy = piece.Average(p => (p.X - x) * (p.Y - y));
+        double angle = Math.Atan2(2 * xy, xx - yy) / 2;
+        return new((float)Math.Cos(angle), (float)Math.Sin(angle));
     }
 
     /// <summary>
@@ -336,29 +345,6 @@ public sealed class FrostLookTests
         Assert.True(roofs > 3000 && lines < roofs * .035, string.Join("; ", seen));
 
         static bool IsRoofBlue(SKColor c) => c.Blue - c.Red > 60 && c.Blue - c.Green > 25 && c.Blue > 120;
-    }
-
-    /// <summary>How many times longer a piece is across its longest way than across its shortest.</summary>
-    private static double Elongation(List<(int X, int Y)> piece)
-    {
-        var (broad, narrow) = Spread(piece);
-        return broad / narrow;
-    }
-
-    /// <summary>
-    /// How far across a piece is its longest way and its shortest, in pixels, as for a rectangle of the same spread.
-    /// </summary>
-    private static (double Broad, double Narrow) Spread(List<(int X, int Y)> piece)
-    {
-        double x = piece.Average(p => p.X),
-            y = piece.Average(p => p.Y);
-        // A pixel's own square adds a twelfth to each way's spread.
-        double xx = piece.Average(p => (p.X - x) * (p.X - x)) + 1 / 12.0;
-        double yy = piece.Average(p => (p.Y - y) * (p.Y - y)) + 1 / 12.0;
-        double xy = piece.Average(p => (p.X - x) * (p.Y - y));
-        double half = (xx + yy) / 2,
-            apart = Math.Sqrt(Math.Max(0, half * half - (xx * yy - xy * xy)));
-        return (Math.Sqrt(12 * (half + apart)), Math.Sqrt(12 * (half - apart)));
     }
 
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>

@@ -230,6 +230,25 @@ public sealed partial class MeshKit
     }
 
     /// <summary>
+    /// Gathers rime under frost on what <paramref name="recipe"/> adds along an edge, as it gathers along a shingle's
+    /// lower edge: all of it at <paramref name="edge"/>, thinning to none at <paramref name="clear"/> and beyond, or
+    /// without <paramref name="clear"/>, all of it everywhere.
+    /// </summary>
+    public void Rimed(Vector3 edge, Vector3? clear, Action recipe)
+    {
+        int first = _faces.Count;
+        recipe();
+        var from = Vector3.Transform(edge, _frame);
+        var span = clear is { } end ? Vector3.Transform(end, _frame) - from : Vector3.Zero;
+        for (int i = first; i < _faces.Count; i++)
+            foreach (ref var corner in _faces[i].Corners.AsSpan())
+                corner.Rime =
+                    span == Vector3.Zero
+                        ? 1
+                        : 1 - Math.Clamp(Vector3.Dot(corner.Position - from, span) / span.LengthSquared(), 0, 1);
+    }
+
+    /// <summary>
     /// Marks what <paramref name="recipe"/> adds as lying loose, a log, a board or a lump of coal, which frost covers in
     /// hoar on what it turns up and not in rime up its sides: rime climbing it as it climbs a wall, and sheets of ice
     /// larger than it, turned a woodpile or a heap of coal into a white lump.

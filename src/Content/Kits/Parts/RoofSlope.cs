@@ -15,6 +15,10 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
     /// one to show its shingles' sides by their dashes alone.</summary>
     private const float HeadOn = .5f;
 
+    /// <summary>How squarely at most the game's camera meets a slope, as the cosine of its angle to the view, that it
+    /// sees at so steep a slant that its rows show little but their lower edges and small sides.</summary>
+    private const float Slanted = .25f;
+
     /// <summary>A point by its share of the way across (from the left) and up (from the eave).</summary>
     public Vector3 Point(float across, float up) =>
         Vector3.Lerp(Vector3.Lerp(EaveLeft, EaveRight, across), Vector3.Lerp(RidgeLeft, RidgeRight, across), up);
@@ -46,6 +50,10 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
         float before = float.NaN;
         // On a slope that the camera meets at a slant, the sides show apart from the dashes.
         bool headOn = kit.IsCoarse && kit.SeenBy(normal) > HeadOn;
+        // A slope seen at a steep slant, as the far side of a ridge, shows its rows' lower edges and small sides a
+        // pixel or two each: there the rime lies whole, and the ridge reads as rimed, where lips of rime between
+        // slivers of paint stood along it as a dotted line.
+        bool slanted = kit.SeenBy(normal) < Slanted;
         for (float start = staggered && count > 1 ? -.5f : 0; start < count; start++)
         {
             float left = Math.Max(start, 0) / count + gap;
@@ -56,18 +64,28 @@ public readonly record struct RoofSlope(Vector3 EaveLeft, Vector3 EaveRight, Vec
             var (topLeft, topRight) = (Point(left, high) + normal * .01f, Point(right, high) + normal * .01f);
 
             var paint = kit.Vary(tiles, .11f);
-            kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
-            kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
-            // A shingle's small sides are a few pixels where the roof is small on screen: there one that turns away
-            // from the game's camera, which only the sun and the icons' camera meet, is left out, and so is one that
-            // the shingle beside it, reaching as low or lower, hides all but a sliver of. What shows of a side is the
-            // dark dash between its hem and the higher hem of the shingle beside it; at the ends of a row it is the
-            // roof's outline.
-            float after = start + 1 < count && headOn ? low - (high - low) * kit.Ahead(.04f, .26f) : float.NaN;
-            if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift) && !(headOn && before <= hem))
-                kit.Polygon(paint * .8f, a, topLeft, a + lift);
-            if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight) && !(after <= hem))
-                kit.Polygon(paint * .8f, b, b + lift, topRight);
+            // Under frost, rime gathers along the shingle's lower edge, where what runs down it freezes, and thins
+            // towards the row above: sheets of ice that ran down the slope across the rows stood on it as the teeth
+            // of a comb.
+            kit.Rimed(
+                Point(.5f, hem),
+                slanted ? null : Point(.5f, high),
+                () =>
+                {
+                    kit.Polygon(paint, a + lift, topLeft, topRight, b + lift);
+                    kit.Polygon(paint * .8f, a, a + lift, b + lift, b);
+                    // A shingle's small sides are a few pixels where the roof is small on screen: there one that
+                    // turns away from the game's camera, which only the sun and the icons' camera meet, is left out,
+                    // and so is one that the shingle beside it, reaching as low or lower, hides all but a sliver of.
+                    // What shows of a side is the dark dash between its hem and the higher hem of the shingle beside
+                    // it; at the ends of a row it is the roof's outline.
+                    float after = start + 1 < count && headOn ? low - (high - low) * kit.Ahead(.04f, .26f) : float.NaN;
+                    if (!kit.IsCoarse || kit.FacesTheGame(a, topLeft, a + lift) && !(headOn && before <= hem))
+                        kit.Polygon(paint * .8f, a, topLeft, a + lift);
+                    if (!kit.IsCoarse || kit.FacesTheGame(b, b + lift, topRight) && !(after <= hem))
+                        kit.Polygon(paint * .8f, b, b + lift, topRight);
+                }
+            );
             before = hem;
         }
     }

@@ -398,7 +398,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 (Half)((int)face.Paint.Surface + (face.Loose ? LooseMark : 0)),
                 (Half)corner.Shade,
                 (Half)corner.Sway,
-                (Half)face.Phase
+                // A corner that never sways has no use for a phase, and carries its rime in its place.
+                (Half)(corner.Sway == 0 ? corner.Rime : face.Phase)
             );
         }
     }
@@ -559,7 +560,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         return (0, kept);
     }
 
-    /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase.</summary>
+    /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase, or rime where the
+    /// corner never sways.</summary>
     internal readonly record struct Vertex(
         Vector3 Position,
         Half NormalX,

@@ -8,8 +8,8 @@ namespace Beaconshore.Desktop.World;
 /// corner for each face was shaded for each. What a face has of its own, its normal and paint, the shaders take flat
 /// from a triangle's last corner, its provoking corner: each triangle is turned so that its last corner is one that
 /// carries its face's values, and a corner that already provokes another face's triangles is copied for it. What
-/// changes over a face (the place, its openness to the sky, its sway, and a flame's height and heat, which follow its
-/// normal) is the same for every face that shares the corner.
+/// changes over a face (the place, its openness to the sky, its sway or its rime, and a flame's height and heat, which
+/// follow its normal) is the same for every face that shares the corner.
 /// </summary>
 internal sealed class SharedCorners
 {
@@ -127,7 +127,8 @@ internal sealed class SharedCorners
 
     /// <summary>
     /// A flame's height and heat follow its face's normal, and its flicker its surface, its shade and its phase; other
-    /// corners' sway, where they sway, their phase. The rest of a corner's values are read only from a provoking corner.
+    /// corners' sway, where they sway, their phase, and where they never do, their rime, which takes its place. The
+    /// rest of a corner's values are read only from a provoking corner.
     /// </summary>
     private static Key KeyOf(in GpuMesh.Vertex vertex)
     {
@@ -135,7 +136,6 @@ internal sealed class SharedCorners
         var normal = flame
             ? new Vector3((float)vertex.NormalX, (float)vertex.NormalY, (float)vertex.NormalZ)
             : Vector3.Zero;
-        var phase = vertex.Sway == Half.Zero ? Half.Zero : vertex.Phase;
-        return new Key(vertex.Position, vertex.Shade, vertex.Sway, phase, flame, normal);
+        return new Key(vertex.Position, vertex.Shade, vertex.Sway, vertex.Phase, flame, normal);
     }
 }

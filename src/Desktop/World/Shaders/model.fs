@@ -10,6 +10,7 @@ flat in vec3 faceLamp;
 #ifndef NO_FROST
 SMOOTH in vec4 frostCorner;
 flat in vec4 faceFrost;
+SMOOTH in float frostRime;
 flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint, faceSheen;
 #endif
@@ -67,6 +68,7 @@ void main() {
     // and how far across the face the pixel reaches.
     vec3 stepX = dFdx(frostCorner.xyz), stepY = dFdy(frostCorner.xyz), across = cross(stepX, stepY);
     float footprint = max(length(stepX), length(stepY));
+
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
         // faint film of ice in its grain that sparkles where it turns the sun towards the camera; rime that climbs the
@@ -107,19 +109,33 @@ void main() {
             // sides alike read close up as grit. By night the hoar mirrors the sky as clear ice does, or it was lost.
             // Its hoar takes the place of the rime of a wall, whose patterns only what stands pays for.
             loose = faceFrost.w;
-            if (loose > 0.) {
+            float hem = frostRime;
+            if (hem > 0.) {
+                // A shingle gathers rime along its lower edge, where what runs down it freezes, with a frayed upper
+                // edge, and under it a frosted sheen that thins towards the row above, through which the paint shows:
+                // sheets of ice running down the slope across the rows stood on a roof as the teeth of a comb.
+                float fray = valueNoise(vec2(at.x - at.z, at.y) * 7. + vec2(at.x + at.z) * 2.3);
+                rime = smoothstep(.8, .92, hem + (fray - .5) * .24) * .92;
+                rime = max(rime, smoothstep(.3, 1., hem) * (.05 + .08 * grain));
+                white = .2 + .5 * smoothstep(.88, 1., hem);
+            } else if (loose > 0.) {
                 float patches = valueNoise(at.xz * 8. + at.y * 6.), feather = valueNoise(at.xz * 27. + at.y * 19.);
                 float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
                 rime = smoothstep(sparse, sparse + .1, lie) * (.82 + .18 * feather);
                 white = .5;
             } else {
-                float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
-                float reach = .36 + .55 * tongues * tongues;
-                // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of its
-                // tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white lump.
-                float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
-                float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
-                rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
+                // The tongues reach no higher than .91, and above that their patterns are not worked out.
+                rime = 0.;
+                if (at.y < .91) {
+                    float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
+                    float reach = .36 + .55 * tongues * tongues;
+                    // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of
+                    // its tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white
+                    // lump.
+                    float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
+                    float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
+                    rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
+                }
                 rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
                 // Up the walls ice gathers where they are sheltered, under the eaves, in the corners and round the
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
@@ -143,7 +159,7 @@ void main() {
             }
             float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
             float level = smoothstep(.86, .97, up);
-            if (slope > 0. || level > 0.) {
+            if (hem == 0. && (slope > 0. || level > 0.)) {
                 // On a roof, and between the drifts on what is flat, a sheet lies round each point of a shaken grid
                 // over the ground's plan, ragged at its edge, so that every roof, large or small, is iced by about as
                 // much: a cut through smooth noise iced one roof a third over and left the next nearly bare. The grid
@@ -202,9 +218,12 @@ void main() {
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
-            float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
-            lying = up > .86 ? smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9 : 0.;
-            lying *= 1. - loose;
+            // What is not nearly flat looks up no pattern for them.
+            lying = 0.;
+            if (up > .86 && loose == 0.) {
+                float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
+                lying = smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+            }
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
         // A sheet hides most of the paint under it: through a thin one an orange roof and the blue of ice met in grey,

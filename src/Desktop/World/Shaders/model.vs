@@ -17,6 +17,7 @@ SMOOTH out vec4 frostCorner;    // where the corner stands (on a figure, above i
 // How frosted, the normal's height; on a figure, 1 and how far the face turns from the camera, else 0 and whether it
 // lies loose.
 flat out vec4 faceFrost;
+SMOOTH out float frostRime; // how much rime gathers along an edge there, as along a shingle's hem
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
 flat out vec3 faceSheen; // the sky that clear ice mirrors
@@ -154,6 +155,8 @@ void main() {
     float grain = fract(sin(dot(floor(world * 2.7), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
     // A figure's ice is measured from its feet.
     frostCorner = vec4(world - vec3(0, state.w, 0), grain);
+    // A corner that sways carries its phase where one that never does carries its rime.
+    frostRime = traits.z == 0. ? traits.w : 0.;
 #endif
 
 #ifdef IN_CLEAR_AIR
