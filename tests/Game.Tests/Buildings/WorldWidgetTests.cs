@@ -1925,10 +1925,11 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// <summary>
     /// Workers cry out the frost creatures' warning by the display's buttons: more of them than there is room for by the
     /// fire's button in an upright window, one who stands under the losses' button there, and one behind the stocks'
-    /// button at a wide window's foot. Each bubble that is seen is drawn where it was placed, and no bubble's words lie on
-    /// another's box or tail. In a raid a third cry by the fire's button found no clear place, was left on the losses'
+    /// button at a wide window's foot. Each bubble that is seen is drawn where it was placed, and so is its leader, and no
+    /// bubble's words lie on another's box or tail. In a raid a third cry by the fire's button found no clear place, was left on the losses'
     /// button, and the drawing stepped it a bubble's height down onto the second one's words; and a bubble placed clear
-    /// of the buttons had its tail on one, and the drawing stepped the whole box off its place by the tail's length.
+    /// of the buttons had its tail on one, and the drawing stepped the whole box off its place by the tail's length; and a
+    /// leader that ran behind a button was stepped a button's height off it, from nowhere to nothing.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "by the fire's button", 6)]
@@ -1965,6 +1966,16 @@ public sealed class WorldWidgetTests : BuildingFixture
                     Assert.True(
                         face.Min.Y >= own.Min.Y - 1 && face.Max.Y <= own.Max.Y + 1,
                         $"frame {frame}: a bubble placed at {own} was drawn with its face at {face}"
+                    );
+                    if (cry.Node.GetComponent<TailToTheSpeaker>() is not { Leads: true } pointer)
+                        continue;
+                    var line = pointer.Leader.Child(0);
+                    if (Seen.PieceOf(line.Require<Image>()) is not { } piece)
+                        continue;
+                    var (laid, drawn) = (line.Rect.ScreenArea, piece.Whole.IsEmpty ? piece.Area : piece.Whole);
+                    Assert.True(
+                        Vector2.Distance(drawn.Min, laid.Min) <= 2 && Vector2.Distance(drawn.Max, laid.Max) <= 2,
+                        $"frame {frame}: a leader laid at {laid} was drawn at {drawn}"
                     );
                 }
                 WordsKeepOff(
