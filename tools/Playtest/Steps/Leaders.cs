@@ -28,7 +28,7 @@ public static class Leaders
         foreach (var piece in pieces)
             if (
                 piece is { Alpha: >= Seen, Area.IsEmpty: false, Drawer: Image image }
-                && image.Node.Parent?.GetComponent<RunsUnderControls>() is { } leader
+                && image.Node.Parent?.GetComponent<RunsUnderControls>() is not null
                 && image.Node.GetComponent<RectFrame>() is { } frame
             )
                 lines.Add(EndsOf(piece.Whole.IsEmpty ? piece.Area : piece.Whole, frame.Angle));
