@@ -63,6 +63,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// <summary>Where the bar and its figure will stand on screen at their place, once there; empty while not placed.</summary>
     private Area _placed;
 
+    /// <summary>
+    /// Where the bar's leader runs on screen once the bar is at its place, from over its fighter's head to the bar's lower
+    /// edge; none while it stands near enough to its fighter to need none.
+    /// </summary>
+    private (Vector2 From, Vector2 To)? _leaderWay;
+
     /// <summary>Since when a nearer place has stayed clear.</summary>
     private double? _nearerSince;
 
@@ -149,7 +155,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return;
         _showing = false;
         Showing.Remove(this);
-        (_slide, _target, _placed, _nearerSince) = (Vector2.Zero, Vector2.Zero, default, null);
+        (_slide, _target, _placed, _nearerSince, _leaderWay) = (Vector2.Zero, Vector2.Zero, default, null, null);
         if (Node.Parent is not null && bar.alpha.Alpha > 0)
             SetAt(Vector2.Zero);
         ShowLeader(false);
@@ -209,7 +215,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var block = Block();
         if (perUnit <= 0 || block.IsEmpty)
         {
-            _placed = default;
+            (_placed, _leaderWay) = (default, null);
             return;
         }
         // Where it would stand at its fighter: what the position holds of its slide taken off.
@@ -221,7 +227,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var plate = Node.Rect.ScreenArea.Moved(-applied * perUnit);
         if (screen.Intersect(plate) != plate)
         {
-            (_target, _slide, _placed, _nearerSince) = (Vector2.Zero, Vector2.Zero, default, null);
+            (_target, _slide, _placed, _nearerSince, _leaderWay) = (Vector2.Zero, Vector2.Zero, default, null, null);
             return;
         }
         var gap = Gap * LettersHigh();
@@ -230,10 +236,23 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
         InTheWay.Clear();
+        EarlierBars.Clear();
+        EarlierLeaders.Clear();
         for (var i = 0; i < order; i++)
+        {
             if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Grown(gap).Overlaps(room))
+            {
                 InTheWay.Add(earlier.Grown(gap));
+                EarlierBars.Add(earlier);
+            }
+            if (Showing[i]._leaderWay is { } way)
+                EarlierLeaders.Add(way);
+        }
         AddNumbers(room, gap);
+        // Where its fighter's head is, from which a leader would run up to the bar's lower edge.
+        var (head, high) = (plate.Centre, plate.Height);
+        _wayClear ??= move => WayClear(move);
+        (_headAt, _plateHigh, _homeBlock, _homePlate) = (head, high, home, plate);
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
@@ -241,8 +260,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var keptClear =
             !fresh
             && room.Intersect(home.Moved(kept)) == home.Moved(kept)
-            && IsClear(home.Moved(kept), (1 - KeptRoom) * gap);
-        var found = ClearSpot.TryShift(home, InTheWay, room, 0, out var nearest);
+            && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
+            && WayClear(kept);
+        // Where no place leaves the leaders clear, the nearest clear of the bars and numbers will do.
+        var found =
+            ClearSpot.TryShift(home, InTheWay, room, 0, out var nearest, alsoClear: _wayClear)
+            || ClearSpot.TryShift(home, InTheWay, room, 0, out nearest);
         if (!found)
             nearest = Vector2.Zero;
         var next = kept;
@@ -252,7 +275,17 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
             // others: the least move.
             next =
-                !fresh && ClearSpot.TryShift(home.Moved(kept), InTheWay, room, 0, out var aside)
+                !fresh
+                && (
+                    ClearSpot.TryShift(
+                        home.Moved(kept),
+                        InTheWay,
+                        room,
+                        0,
+                        out var aside,
+                        alsoClear: move => WayClear(kept + move)
+                    ) || ClearSpot.TryShift(home.Moved(kept), InTheWay, room, 0, out aside)
+                )
                     ? kept + aside
                     : nearest;
         }
@@ -270,6 +303,53 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         if (fresh || _target != _slide && CrossesOthers(home.Moved(_slide * perUnit), home.Moved(next)))
             _slide = _target;
         _placed = home.Moved(next);
+        _leaderWay = LeaderWay(next);
+    }
+
+    /// <summary>The bars placed before the one at hand near it, and the leaders of all of them; lists that serve each in turn.</summary>
+    private static readonly List<Area> EarlierBars = [];
+
+    private static readonly List<(Vector2 From, Vector2 To)> EarlierLeaders = [];
+
+    /// <summary>Where the bar at hand stands over its fighter, as its place is searched.</summary>
+    private Vector2 _headAt;
+    private float _plateHigh;
+    private Area _homeBlock,
+        _homePlate;
+
+    private Func<Vector2, bool>? _wayClear;
+
+    /// <summary>
+    /// The way of the leader from over the fighter's head to the bar moved so many pixels off its place there, if it
+    /// stands far enough off to run one.
+    /// </summary>
+    private (Vector2 From, Vector2 To)? LeaderWay(Vector2 move) =>
+        move.Length() > (1 + LeadFrom) * _plateHigh
+            ? (_headAt, new Vector2(_homePlate.Centre.X + move.X, _homePlate.Min.Y + move.Y))
+            : null;
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place leaves the leaders clear: its own crosses neither an earlier
+    /// bar nor an earlier leader, and it lies on no earlier leader. In an upright window's melee the bars that stepped
+    /// aside ran their leaders across one another and across the bars between, and each read as pointing at another's
+    /// fighter.
+    /// </summary>
+    private bool WayClear(Vector2 move)
+    {
+        if (LeaderWay(move) is { } way)
+        {
+            foreach (var bar in EarlierBars)
+                if (Buildings.LeaderWays.Crosses(way.From, way.To, bar))
+                    return false;
+            foreach (var other in EarlierLeaders)
+                if (Buildings.LeaderWays.Crosses(way.From, way.To, other))
+                    return false;
+        }
+        var block = _homeBlock.Moved(move);
+        foreach (var (start, end) in EarlierLeaders)
+            if (Buildings.LeaderWays.Crosses(start, end, block))
+                return false;
+        return true;
     }
 
     /// <summary>Whether the way from one place to another, straight across, passes over any of the bars in the way.</summary>

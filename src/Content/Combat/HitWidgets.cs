@@ -70,7 +70,10 @@ internal sealed class HitWidgets : IContentSet
         line.Rect.IgnoresLayout = true;
         line.Rect.SetAnchors(Align.Centre.Share(), Align.Centre.Share(), Align.Bottom.Share());
         line.Rect.SizeDelta = new Vector2(LeaderWidth, 0);
-        return Box(0, 0, line).Named("Leader").With(new CanvasGroup { BlocksPointer = false }).Hidden();
+        return Box(0, 0, line)
+            .Named("Leader")
+            .With(new CanvasGroup { BlocksPointer = false }, new RunsUnderControls())
+            .Hidden();
     }
 
     private static Node TrailingBar(out Image front, out Image trail, Color color)

@@ -6,7 +6,8 @@ namespace Beaconshore.Engine.Ui;
 /// Knows every canvas, and walks them to draw them or to find what lies under a point. A widget that follows the world
 /// never slips under a control of the screen canvas, such as a button of the display: it is moved up or down out of
 /// its way, by no more than its own height, or sideways by no more than half its width, or else it is not shown at all;
-/// of those ways, one that keeps off the other world widgets' words where there is one.
+/// of those ways, one that keeps off the other world widgets' words where there is one; but for one that runs under
+/// the controls (<see cref="RunsUnderControls"/>), as a leader's line, which stays where it was laid.
 /// One that makes way for notices is not shown while a toast or a tip lies on it, as they stand in the picture being drawn,
 /// where it stands or where the move off a control would take it, nor while another world widget that has been moved
 /// lies on it.
@@ -271,7 +272,11 @@ public sealed class CanvasSystem
     /// </summary>
     private Matrix3x2? KeepClear(Node widget, Matrix3x2 transform)
     {
-        if (_obstacles.Count == 0 && _notices.Count == 0 || Bounds(widget, transform) is not { } area)
+        if (
+            _obstacles.Count == 0 && _notices.Count == 0
+            || widget.GetComponent<RunsUnderControls>() is { Enabled: true }
+            || Bounds(widget, transform) is not { } area
+        )
             return transform;
         // A widget that makes way for notices places itself off them; one that a notice has come over since waits
         // unseen, rather than step onto its neighbours, until it has placed itself again.

@@ -20,3 +20,11 @@ public sealed class KeepsRoomFromControls : Component
     /// <summary>The room, in canvas units, kept between the widget and a control.</summary>
     public float Units { get; init; } = 10;
 }
+
+/// <summary>
+/// Marks a widget that follows the world and says nothing by itself, such as the thin leader from a bubble or a bar to
+/// the one it stands for: the drawing never steps it off the screen's controls, which are drawn over it, since stepped
+/// a button's height off one it no longer ran from its bubble to its speaker, and stood on as a stray line under the
+/// bubble. See <see cref="CanvasSystem"/>.
+/// </summary>
+public sealed class RunsUnderControls : Component;

@@ -1864,6 +1864,88 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out under a building's hit points, with more bars about them, wide and upright: the bubble steps
+    /// off them all, and once the bars about have gone, while the one over the speaker stays, it comes nearer its speaker
+    /// by a good part of its height. It kept the first clear place that it found as long as that stayed clear, and in a
+    /// fight, where the place over its speaker was never clear, it stood on far below the fight with a long leader.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryThatSteppedFarOffComesNearerOnceThereIsRoom(int width, int height)
+    {
+        var (cry, about) = CryAmongBars(width, height);
+        Game.Run(0.6);
+        var head = cry.Node.Rect.ScreenArea.Centre;
+        var box = Seen.Whole(cry.Bubble!.Child(0));
+        Assert.False(box.IsEmpty, "the cry was not read among the bars");
+        var far = Vector2.Distance(box.Centre, head);
+        foreach (var bar in about)
+            bar.Node.SetActive(false);
+        Game.Run(0.4);
+        var near = Vector2.Distance(Seen.Whole(cry.Bubble!.Child(0)).Centre, cry.Node.Rect.ScreenArea.Centre);
+        Assert.True(
+            near < far - box.Height / 2,
+            $"the bubble stood {far} pixels from its speaker among the bars, and {near} once they had gone"
+        );
+    }
+
+    /// <summary>
+    /// Two workers side by side cry out the same words among a building's bars, wide and upright, where their bubbles
+    /// step off the bars to places far apart: the later waits out of sight while the first is read. Slid apart, the two
+    /// stood one under the other with their leaders side by side, one worker's words said twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void TheSameCryFromWorkersSideBySideIsReadOnceWhereverTheirBubblesStand(int width, int height)
+    {
+        var (first, _) = CryAmongBars(width, height);
+        var speaker = first.Speaker!.Parent!;
+        var beside = new Node("speaker") { Position = speaker.Position + new Vector3(0.6f, 0, 0) }.Enter();
+        var head = new Node("overhead").Enter();
+        head.SetParent(beside, keepWorldPose: false);
+        head.LocalPosition = new Vector3(0, HeadHeight, 0);
+        var second = MapCWMgr.Ins.ParabolComplete(head, first.msgLabel.Value);
+        var (read, together) = (0, 0);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var shown = new[] { first, second }.Count(cry => Seen.PieceOf(cry.msgLabel) is not null);
+            read += shown > 0 ? 1 : 0;
+            together += shown > 1 ? 1 : 0;
+        }
+        Assert.True(read >= Time.FramesPerSecond / 2, $"the cries were read in {read} pictures");
+        Assert.True(together == 0, $"the same words were read twice at once in {together} pictures");
+    }
+
+    /// <summary>
+    /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars.
+    /// </summary>
+    private (DialogWorld Cry, List<WUI_BuildHPBar> About) CryAmongBars(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        WUI_BuildHPBar Bar(Vector2 at)
+        {
+            Assert.True(camera.ScreenToGround(at, out var ground));
+            var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+            bar.SetTarget(ground);
+            bar.SetData(276, 300, true);
+            return bar;
+        }
+        var over = Bar(Screen.Size * 0.5f);
+        Game.Run(0.5);
+        var figure = Seen.PieceOf(over.m_BarDes)!.Value.Area;
+        var (across, up) = (figure.Width * 1.6f, figure.Height * 2.2f);
+        var about = new List<WUI_BuildHPBar>();
+        for (var row = -2; row <= 2; row++)
+        for (var column = -2; column <= 2; column++)
+            if (row != 0 || column != 0)
+                about.Add(Bar(Screen.Size * 0.5f + new Vector2(column * across, row * up)));
+        Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - 40), out var under));
+        return (Assert.Single(CryTogether(under, 1, overhead: true)), about);
+    }
+
+    /// <summary>
     /// Three workers side by side in the open cry out the raid's warning at once, in English and in Chinese, wide and
     /// upright: each bubble's box stands at least 8 units clear of the others, so that the three read as three. Piled
     /// a hair apart over the lighthouse, the same three cries read as one blot.
@@ -1925,10 +2007,11 @@ public sealed class WorldWidgetTests : BuildingFixture
     /// <summary>
     /// Workers cry out the frost creatures' warning by the display's buttons: more of them than there is room for by the
     /// fire's button in an upright window, one who stands under the losses' button there, and one behind the stocks'
-    /// button at a wide window's foot. Each bubble that is seen is drawn where it was placed, and no bubble's words lie on
-    /// another's box or tail. In a raid a third cry by the fire's button found no clear place, was left on the losses'
+    /// button at a wide window's foot. Each bubble that is seen is drawn where it was placed, and so is its leader, and no
+    /// bubble's words lie on another's box or tail. In a raid a third cry by the fire's button found no clear place, was left on the losses'
     /// button, and the drawing stepped it a bubble's height down onto the second one's words; and a bubble placed clear
-    /// of the buttons had its tail on one, and the drawing stepped the whole box off its place by the tail's length.
+    /// of the buttons had its tail on one, and the drawing stepped the whole box off its place by the tail's length; and a
+    /// leader that ran behind a button was stepped a button's height off it, from nowhere to nothing.
     /// </summary>
     [Theory]
     [InlineData(540, 960, "by the fire's button", 6)]
@@ -1965,6 +2048,16 @@ public sealed class WorldWidgetTests : BuildingFixture
                     Assert.True(
                         face.Min.Y >= own.Min.Y - 1 && face.Max.Y <= own.Max.Y + 1,
                         $"frame {frame}: a bubble placed at {own} was drawn with its face at {face}"
+                    );
+                    if (cry.Node.GetComponent<TailToTheSpeaker>() is not { Leads: true } pointer)
+                        continue;
+                    var line = pointer.Leader.Child(0);
+                    if (Seen.PieceOf(line.Require<Image>()) is not { } piece)
+                        continue;
+                    var (laid, drawn) = (line.Rect.ScreenArea, piece.Whole.IsEmpty ? piece.Area : piece.Whole);
+                    Assert.True(
+                        Vector2.Distance(drawn.Min, laid.Min) <= 2 && Vector2.Distance(drawn.Max, laid.Max) <= 2,
+                        $"frame {frame}: a leader laid at {laid} was drawn at {drawn}"
                     );
                 }
                 WordsKeepOff(

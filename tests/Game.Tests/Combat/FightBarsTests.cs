@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Combat;
 using Beaconshore.Playtest;
 using static Beaconshore.Combat.InvadeState_SeaRover;
@@ -38,13 +39,15 @@ public sealed class FightBarsTests : IDisposable
     /// <summary>
     /// Raiders standing together as in a melee, each struck so that its bar shows, which lay across one another with
     /// every figure but one hidden: once the blows' numbers have gone, every figure shows and lies on no other bar or
-    /// figure, each bar stands over its own fighter or runs a leader down to it, and with the fighters still no bar
-    /// moves from picture to picture, wide and upright.
+    /// figure, each bar stands over its own fighter or runs a leader down to it, which crosses no other leader and no
+    /// other bar, and with the fighters still no bar moves from picture to picture, wide and upright. Upright, the bars
+    /// that stepped aside ran their leaders across one another and over the bars between, each to another's fighter.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 3)]
     [InlineData(1600, 900, 4)]
     [InlineData(720, 1280, 4)]
+    [InlineData(900, 1600, 4)]
     public void BarsOfFightersStandingTogetherStepApart(int width, int height, int raiders)
     {
         Screen.Size = new(width, height);
@@ -57,6 +60,7 @@ public sealed class FightBarsTests : IDisposable
         for (var frame = 0; frame < 20; frame++)
         {
             _game.StepHeld(1, held);
+            var leaders = new List<(MonsterHpUI Bar, Vector2 From, Vector2 To)>();
             foreach (var bar in bars)
             {
                 var figure = Seen.PieceOf(bar.text)?.Area;
@@ -87,6 +91,7 @@ public sealed class FightBarsTests : IDisposable
                         reach.Contains(home) && reach.Contains(new Vector2(plate.Centre.X, plate.Min.Y)),
                         $"frame {frame}: the leader at {leader} runs not from \"{bar.text.Value}\" at {plate} to {home}"
                     );
+                    leaders.Add((bar, home, new Vector2(plate.Centre.X, plate.Min.Y)));
                 }
                 if (before.TryGetValue(bar, out var last))
                     Assert.True(
@@ -94,6 +99,19 @@ public sealed class FightBarsTests : IDisposable
                         $"frame {frame}: \"{bar.text.Value}\" moved from {last.Centre} to {plate.Centre}"
                     );
                 before[bar] = plate;
+            }
+            foreach (var (bar, from, to) in leaders)
+            {
+                foreach (var (other, otherFrom, otherTo) in leaders)
+                    Assert.False(
+                        other != bar && LeaderWays.Crosses(from, to, (otherFrom, otherTo)),
+                        $"frame {frame}: the leader from {from} to {to} crosses that from {otherFrom} to {otherTo}"
+                    );
+                foreach (var other in bars.Where(other => other != bar))
+                    Assert.False(
+                        LeaderWays.Crosses(from, to, Seen.Whole(other.Node)),
+                        $"frame {frame}: the leader from {from} to {to} crosses the bar at {Seen.Whole(other.Node)}"
+                    );
             }
         }
     }

@@ -86,18 +86,28 @@ public sealed class AboveEarlierWords(Node part) : Component
         if (area.Height < 1 || box.Height <= 0)
             return false;
         var place = Lowered(area, _risen * area.Height / box.Height).Grown(area.Height);
+        // Speakers who stand within a bubble's width and height of each other say it at one place too, though their
+        // bubbles slid apart: the two cries stood one under the other, their leaders side by side, as one worker's.
+        var (speaker, width) = (Node.Rect.ScreenArea.Centre, area.Width);
         foreach (var bubble in EarlierBubbles())
         {
             if (
                 bubble.Node.GetComponent<DialogWorld>() is { } earlier
                 && earlier.msgLabel.Value == own.msgLabel.Value
                 && (earlier.msgLabel.Alpha >= Seen || Time.Frame - bubble._since < JustCame)
-                && bubble._part.Rect.ScreenArea.Overlaps(place)
+                && (
+                    bubble._part.Rect.ScreenArea.Overlaps(place)
+                    || SpeaksBeside(bubble.Node.Rect.ScreenArea.Centre - speaker, width, area.Height)
+                )
             )
                 return IsAnEcho = true;
         }
         return false;
     }
+
+    /// <summary>Whether another speaker stands so far off on screen within a bubble's width across and height up or down.</summary>
+    private static bool SpeaksBeside(Vector2 apart, float width, float height) =>
+        MathF.Abs(apart.X) < width && MathF.Abs(apart.Y) < height;
 
     /// <summary>
     /// The bubbles that show and were spoken before this one, but for echoes, which are not read and are no earlier

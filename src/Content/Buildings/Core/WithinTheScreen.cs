@@ -369,44 +369,46 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             // Where the last search found no clear place, a new one would find none either until things move on.
             if (!due && !_found)
                 wanted += kept;
-            else if (
-                (kept != Vector2.Zero || !isGain)
-                && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
-                && (
-                    !due
-                    || kept == Vector2.Zero
-                    || !ClearSpot.TryShift(WithItsTail(place), InTheWay, room, 0, out _, searching: false)
-                    || Overlaps(later, place)
-                )
-            )
-            {
-                // The kept place is clear: a line that found none there before, as while the lines before it showed,
-                // is seen there now. A bubble that a later one comes onto stays, as the later one rises off it, and
-                // one whose own place a later one has taken stays where it slid.
-                wanted += kept;
-                _found = true;
-            }
             else
             {
-                // A bubble that moves keeps off those spoken after it too, as they stand.
-                InTheWay.AddRange(later);
-                _withLater = later.Count > 0;
-                var tailed = WithItsTail(place);
-                (var clear, _found) = Search(tailed, around, room, margin);
-                // Where that takes the box across its speaker's middle, its tail turns the other way, and it looks again
-                // with the room of both.
-                if (WithItsTail(place.Moved(clear)).Moved(-clear) is var turned && !Within(turned, tailed))
+                var keeps =
+                    (kept != Vector2.Zero || !isGain)
+                    && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
+                    && (
+                        !due
+                        || kept == Vector2.Zero
+                        || !ClearSpot.TryShift(WithItsTail(place), InTheWay, room, 0, out _, searching: false)
+                        || Overlaps(later, place)
+                    );
+                // A bubble that stands off its speaker looks every few pictures for a nearer place, and takes it where
+                // that is nearer by a good part of its height: it kept the first clear place that it found, and in a
+                // fight, where its own place over the speaker was never clear, it stood on far below the fight,
+                // with a long leader up through it, after the view and the fighters had moved on.
+                var nearer = keeps && !isGain && due && kept.Length() > FarOff * height;
+                if (keeps && !nearer)
                 {
-                    var both = Union(tailed, turned);
-                    var wider = Around(Union(both, keptPlace));
-                    InTheWay.AddRange(LaterNear(wider));
-                    _withLater = Later.Count > 0;
-                    (clear, _found) = Search(both, wider, room, margin);
+                    // The kept place is clear: a line that found none there before, as while the lines before it showed,
+                    // is seen there now. A bubble that a later one comes onto stays, as the later one rises off it, and
+                    // one whose own place a later one has taken stays where it slid.
+                    wanted += kept;
+                    _found = true;
                 }
-                _withLater = false;
-                wanted += clear;
-                _cleared = clear / perUnit * grown;
-                _sinceSearch = 0;
+                else
+                {
+                    var (clear, found) = SearchAnew(place, keptPlace, around, later, room, margin);
+                    _sinceSearch = 0;
+                    if (nearer && !(found && clear.Length() < kept.Length() - WorthTheMove * height))
+                    {
+                        wanted += kept;
+                        _found = true;
+                    }
+                    else
+                    {
+                        wanted += clear;
+                        _found = found;
+                        _cleared = clear / perUnit * grown;
+                    }
+                }
             }
         }
         else
@@ -433,6 +435,43 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _part.LocalPosition += new Vector3(move, 0);
         _slid = next;
     }
+
+    /// <summary>
+    /// Searches anew for the move off what is in the way, keeping off the bubbles spoken after this one too, as they
+    /// stand, and with the room of both tails where the move takes the box across its speaker's middle.
+    /// </summary>
+    private (Vector2 Clear, bool Found) SearchAnew(
+        Area place,
+        Area keptPlace,
+        Area around,
+        List<Area> later,
+        Area room,
+        float margin
+    )
+    {
+        InTheWay.AddRange(later);
+        _withLater = later.Count > 0;
+        var tailed = WithItsTail(place);
+        var (clear, found) = Search(tailed, around, room, margin);
+        // Where that takes the box across its speaker's middle, its tail turns the other way, and it looks again with the
+        // room of both.
+        if (WithItsTail(place.Moved(clear)).Moved(-clear) is var turned && !Within(turned, tailed))
+        {
+            var both = Union(tailed, turned);
+            var wider = Around(Union(both, keptPlace));
+            InTheWay.AddRange(LaterNear(wider));
+            _withLater = Later.Count > 0;
+            (clear, found) = Search(both, wider, room, margin);
+        }
+        _withLater = false;
+        return (clear, found);
+    }
+
+    /// <summary>A bubble moved off its place by more than so many of its heights stands off its speaker.</summary>
+    private const float FarOff = 1;
+
+    /// <summary>A place nearer the speaker by less than this share of the bubble's height is not worth the move.</summary>
+    private const float WorthTheMove = 0.5f;
 
     /// <summary>Whether the gain's line has been seen since it came up: one seen is not held back again.</summary>
     private bool _seen;

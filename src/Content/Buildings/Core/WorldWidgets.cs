@@ -297,7 +297,10 @@ internal sealed class WorldWidgets : IContentSet
         line.Rect.IgnoresLayout = true;
         line.Rect.SetAnchors(Align.Centre.Share(), Align.Centre.Share(), Align.Bottom.Share());
         line.Rect.SizeDelta = new Vector2(LeaderWidth, 0);
-        var leader = Box(0, 0, line).Named("Leader").With(new CanvasGroup { BlocksPointer = false }).Hidden();
+        var leader = Box(0, 0, line)
+            .Named("Leader")
+            .With(new CanvasGroup { BlocksPointer = false }, new RunsUnderControls())
+            .Hidden();
         var fade = new CanvasGroup { BlocksPointer = false };
         return Box(0, 0, bubble.Pin(Align.Bottom), leader)
             .With(

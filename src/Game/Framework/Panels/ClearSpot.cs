@@ -359,20 +359,25 @@ public static class ClearSpot
     /// answers false with the nearest of the places on screen where the area covers the least of the obstacles.
     /// </summary>
     /// <param name="searching">False only asks whether the area is clear where it is.</param>
+    /// <param name="alsoClear">
+    /// What else a move must leave clear, which no area holds, as the way of a leader from the place to the one that it
+    /// points at. Where no place is clear of both, the answer is the place that covers least of the areas, as without.
+    /// </param>
     public static bool TryShift(
         Area wanted,
         IReadOnlyList<Area> obstacles,
         Area screen,
         float gap,
         out Vector2 shift,
-        bool searching = true
+        bool searching = true,
+        Func<Vector2, bool>? alsoClear = null
     )
     {
         shift = Vector2.Zero;
         // The places tried are tested against the obstacles by the list's own array where there is one: a search
         // tests hundreds of places against dozens of obstacles, each a call through the list's interface.
         var inTheWay = Of(obstacles);
-        if (IsClear(wanted, inTheWay, screen, shift))
+        if (IsClear(wanted, inTheWay, screen, shift) && alsoClear?.Invoke(shift) != false)
             return true;
         if (!searching)
             return false;
@@ -385,7 +390,7 @@ public static class ClearSpot
         var count = keys.Length;
         for (; count > 0 && keys.Length - count < TriedInOrder; count--)
         {
-            if (IsClear(wanted, inTheWay, screen, moves[0].Move))
+            if (IsClear(wanted, inTheWay, screen, moves[0].Move) && alsoClear?.Invoke(moves[0].Move) != false)
             {
                 shift = moves[0].Move;
                 return true;
@@ -395,7 +400,11 @@ public static class ClearSpot
         // The rest as they lie: the nearest of them that is clear.
         var nearest = long.MaxValue;
         for (var m = 0; m < count; m++)
-            if (keys[m] < nearest && IsClear(wanted, inTheWay, screen, moves[m].Move))
+            if (
+                keys[m] < nearest
+                && IsClear(wanted, inTheWay, screen, moves[m].Move)
+                && alsoClear?.Invoke(moves[m].Move) != false
+            )
                 (nearest, shift) = (keys[m], moves[m].Move);
         if (nearest != long.MaxValue)
             return true;

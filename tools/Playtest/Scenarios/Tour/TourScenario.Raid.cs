@@ -59,10 +59,31 @@ public sealed partial class TourScenario
             {
                 player.CentreOn(Raids.Raiders.FirstOrDefault()?.Node.Position ?? fight);
                 Picture(player, "raiders ashore", settle: 0.2);
+                NoteTheLeaders();
             }
         );
         player.BeatTheRaid(Blow);
         Picture(player, "raid won", settle: 1.5);
+        NoteTheLeaders();
+    }
+
+    /// <summary>The tall pictures of the fights in which a leader crossed another or a fighter's bar.</summary>
+    private int _leadersCrossing;
+
+    /// <summary>The longest leader in the tall pictures of the fights, in pixels.</summary>
+    private float _longestLeader;
+
+    /// <summary>
+    /// In an upright window, where the fight stands in a narrow strip, notes whether the picture's leaders cross one
+    /// another or the fighters' bars, and how long they run.
+    /// </summary>
+    private void NoteTheLeaders()
+    {
+        if (Screen.Size.X >= Screen.Size.Y)
+            return;
+        var (crossing, longest) = Leaders.InThePicture();
+        _leadersCrossing += crossing > 0 ? 1 : 0;
+        _longestLeader = MathF.Max(_longestLeader, longest);
     }
 
     private void InEveryShape(Player player, Action look)

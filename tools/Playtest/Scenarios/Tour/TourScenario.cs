@@ -94,6 +94,8 @@ public sealed partial class TourScenario : Scenario
 
     private void CheckEveryPicture(Player player)
     {
+        player.Report("leadersCrossing", _leadersCrossing);
+        player.Report("longestLeader", MathF.Round(_longestLeader));
         player.Report("unbuildable", string.Join(", ", _unbuildable));
         player.Check(
             _misfits.Count == 0,

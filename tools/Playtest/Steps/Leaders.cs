@@ -1,0 +1,107 @@
+namespace Beaconshore.Playtest.Steps;
+
+/// <summary>
+/// Looks at the thin leaders drawn in the last picture, from the workers' cries to their speakers and from the fighters'
+/// bars down to their fighters: those that cross another leader or a fighter's bar, and the longest of them. A leader that
+/// crosses another reads as pointing at the wrong one, and one across a bar as that bar's own.
+/// </summary>
+public static class Leaders
+{
+    /// <summary>Less opaque than this, a leader or a bar is on its way in or out, and reads as nothing.</summary>
+    private const float Seen = 0.5f;
+
+    /// <summary>Pixels of a leader's ends that may touch another's or a bar, where it meets what it points from or at.</summary>
+    private const float Ends = 4;
+
+    /// <summary>
+    /// In the last picture: how many leaders crossed another leader or a fighter's bar other than the one they run from, and the
+    /// longest leader's length in pixels.
+    /// </summary>
+    public static (int Crossing, float Longest) InThePicture()
+    {
+        var pieces = Canvas.DrawnPieces();
+        var lines = new List<(Vector2 From, Vector2 To)>();
+        var bars = new List<Area>();
+        foreach (var bar in Scene.FindComponents<MonsterHpUI>())
+            if (bar.Node.IsActive && Whole(pieces, bar.Node) is { IsEmpty: false } whole)
+                bars.Add(whole);
+        foreach (var piece in pieces)
+            if (
+                piece is { Alpha: >= Seen, Area.IsEmpty: false, Drawer: Image image }
+                && image.Node.Parent?.GetComponent<RunsUnderControls>() is not null
+                && image.Node.GetComponent<RectFrame>() is { } frame
+            )
+                lines.Add(EndsOf(piece.Whole.IsEmpty ? piece.Area : piece.Whole, frame.Angle));
+        var (crossing, longest) = (0, 0f);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (from, to) = lines[i];
+            longest = MathF.Max(longest, Vector2.Distance(from, to));
+            var (inFrom, inTo) = Trimmed(from, to);
+            var crosses = false;
+            for (var j = 0; j < lines.Count && !crosses; j++)
+                crosses = j != i && Cross(inFrom, inTo, lines[j].From, lines[j].To);
+            // A bar's own leader runs from its lower edge.
+            foreach (var bar in bars)
+                crosses |=
+                    !bar.Grown(Ends).Contains(from) && !bar.Grown(Ends).Contains(to) && Crosses(inFrom, inTo, bar);
+            crossing += crosses ? 1 : 0;
+        }
+        return (crossing, longest);
+    }
+
+    /// <summary>All that the picture painted under a node at half opacity or more, as one area.</summary>
+    private static Area Whole(IReadOnlyList<DrawnPiece> pieces, Node node)
+    {
+        Area? whole = null;
+        foreach (var piece in pieces)
+            if (piece.Alpha >= Seen && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(node))
+                whole = whole is { } area
+                    ? new Area(Vector2.Min(area.Min, piece.Area.Min), Vector2.Max(area.Max, piece.Area.Max))
+                    : piece.Area;
+        return whole ?? default;
+    }
+
+    /// <summary>
+    /// The ends of a thin line drawn within an area, turned by an angle from upright: rising to the right, it runs
+    /// corner to corner from the lower left, and else from the upper left.
+    /// </summary>
+    private static (Vector2, Vector2) EndsOf(Area area, float angle)
+    {
+        var turned = float.DegreesToRadians(angle);
+        var (across, up) = (-MathF.Sin(turned), MathF.Cos(turned));
+        return across * up >= 0
+            ? (area.Min, area.Max)
+            : (new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y));
+    }
+
+    private static (Vector2, Vector2) Trimmed(Vector2 from, Vector2 to)
+    {
+        var length = Vector2.Distance(from, to);
+        if (length <= 2 * Ends)
+            return ((from + to) / 2, (from + to) / 2);
+        var along = (to - from) / length * Ends;
+        return (from + along, to - along);
+    }
+
+    /// <summary>Whether two segments cross each other.</summary>
+    private static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        var (one, two) = (Side(a, b, c), Side(a, b, d));
+        var (three, four) = (Side(c, d, a), Side(c, d, b));
+        return one * two < 0 && three * four < 0;
+    }
+
+    /// <summary>Whether a segment passes over an area.</summary>
+    private static bool Crosses(Vector2 a, Vector2 b, Area area)
+    {
+        if (area.Contains(a) || area.Contains(b))
+            return true;
+        var corners = (area.Min, new Vector2(area.Max.X, area.Min.Y), area.Max, new Vector2(area.Min.X, area.Max.Y));
+        return Cross(a, b, corners.Item1, corners.Item2)
+            || Cross(a, b, corners.Item2, corners.Item3)
+            || Cross(a, b, corners.Item3, corners.Item4)
+            || Cross(a, b, corners.Item4, corners.Item1);
+    }
+}
