@@ -1,3 +1,5 @@
+using Beaconshore.Content.Buildings;
+
 namespace Beaconshore.Playtest.Steps;
 
 /// <summary>
@@ -37,10 +39,10 @@ public static class Leaders
         {
             var (from, to) = lines[i];
             longest = MathF.Max(longest, Vector2.Distance(from, to));
-            var (inFrom, inTo) = Trimmed(from, to);
+            var (inFrom, inTo) = LeaderWays.Trimmed(from, to);
             var crosses = false;
             for (var j = 0; j < lines.Count && !crosses; j++)
-                crosses = j != i && Cross(inFrom, inTo, lines[j].From, lines[j].To);
+                crosses = j != i && LeaderWays.Cross(inFrom, inTo, lines[j].From, lines[j].To);
             // A bar's own leader runs from its lower edge.
             foreach (var bar in bars)
                 crosses |=
@@ -75,33 +77,15 @@ public static class Leaders
             : (new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y));
     }
 
-    private static (Vector2, Vector2) Trimmed(Vector2 from, Vector2 to)
-    {
-        var length = Vector2.Distance(from, to);
-        if (length <= 2 * Ends)
-            return ((from + to) / 2, (from + to) / 2);
-        var along = (to - from) / length * Ends;
-        return (from + along, to - along);
-    }
-
-    /// <summary>Whether two segments cross each other.</summary>
-    private static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
-        var (one, two) = (Side(a, b, c), Side(a, b, d));
-        var (three, four) = (Side(c, d, a), Side(c, d, b));
-        return one * two < 0 && three * four < 0;
-    }
-
     /// <summary>Whether a segment passes over an area.</summary>
     private static bool Crosses(Vector2 a, Vector2 b, Area area)
     {
         if (area.Contains(a) || area.Contains(b))
             return true;
         var corners = (area.Min, new Vector2(area.Max.X, area.Min.Y), area.Max, new Vector2(area.Min.X, area.Max.Y));
-        return Cross(a, b, corners.Item1, corners.Item2)
-            || Cross(a, b, corners.Item2, corners.Item3)
-            || Cross(a, b, corners.Item3, corners.Item4)
-            || Cross(a, b, corners.Item4, corners.Item1);
+        return LeaderWays.Cross(a, b, corners.Item1, corners.Item2)
+            || LeaderWays.Cross(a, b, corners.Item2, corners.Item3)
+            || LeaderWays.Cross(a, b, corners.Item3, corners.Item4)
+            || LeaderWays.Cross(a, b, corners.Item4, corners.Item1);
     }
 }

@@ -4,7 +4,7 @@ namespace Beaconshore.Content.Buildings;
 /// The straight way of a thin leader on screen, from what is read to the one it stands for, and what it crosses: a leader
 /// across another reads as pointing at the other's speaker or fighter, and one across a bar as that bar's own.
 /// </summary>
-internal static class LeaderWays
+public static class LeaderWays
 {
     /// <summary>Pixels of a leader's ends that may touch what it runs from and to.</summary>
     private const float Ends = 4;
@@ -35,7 +35,8 @@ internal static class LeaderWays
             || Cross(a, b, upperLeft, area.Min);
     }
 
-    private static (Vector2, Vector2) Trimmed(Vector2 from, Vector2 to)
+    /// <summary>The way from one point to another short of its ends, which may touch what it runs from and to.</summary>
+    public static (Vector2, Vector2) Trimmed(Vector2 from, Vector2 to)
     {
         var length = Vector2.Distance(from, to);
         if (length <= 2 * Ends)
@@ -44,7 +45,8 @@ internal static class LeaderWays
         return (from + along, to - along);
     }
 
-    private static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    /// <summary>Whether two straight ways cross each other.</summary>
+    public static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var (one, two) = (Side(a, b, c), Side(a, b, d));
         var (three, four) = (Side(c, d, a), Side(c, d, b));
