@@ -24,8 +24,17 @@ internal sealed class CountdownPlace : Component
     /// <summary>Canvas units between the window's lower edge and the countdown in a wide window: just clear of the build button.</summary>
     private const float AboveButtons = 216;
 
-    /// <summary>Its size in a wide window, where its words take one line.</summary>
+    /// <summary>
+    /// Its least size in a wide window, where its words take one line at the interface's least size over the bar: where
+    /// they must be larger to read it grows with them (<see cref="FitTheWideWords"/>).
+    /// </summary>
     public static readonly Vector2 WideSize = new(476, 90);
+
+    /// <summary>
+    /// Its size in a wide window, for the language, the chapter and the size of its words that it was found for: until it
+    /// is found, its least.
+    /// </summary>
+    private static (Vector2 Size, int Language, int Chapter, float Words) _wide = (WideSize, -1, -1, 0);
 
     /// <summary>What a second line of its words adds to its height.</summary>
     private const float SecondLine = 30;
@@ -52,11 +61,16 @@ internal sealed class CountdownPlace : Component
     private static readonly Insets UprightPadding = new(8, 8, 12, 8);
 
     /// <summary>
-    /// The size of its words upright, in canvas units: the interface's least, or more where that leaves their capitals
-    /// under 16 pixels, as the notices' words keep them. At 540 x 960 the countdown's words stood 14 pixels high.
+    /// The size of its words, in canvas units: the interface's least, or more where that leaves their capitals under 16
+    /// pixels, as the notices' words keep them. At 540 x 960 the countdown's words stood 14 pixels high, and at the least
+    /// size they stood 13 pixels high at 1600 x 900 and 11 at 1280 x 720, beside notices whose words stood 16.
     /// </summary>
-    private static float UprightWords =>
-        MathF.Max(Kits.Theme.SmallText, NoticeWordsAtEveryShape.LeastEm / Canvas.PixelsPerUnit);
+    private static float WordsSize => MathF.Max(Kits.Theme.SmallText, LeastWords);
+
+    /// <summary>The size of the time at the bar's end in a wide window, in canvas units, as large as its words need too.</summary>
+    private static float WideTimeSize => MathF.Max(Kits.Theme.BodyText, LeastWords);
+
+    private static float LeastWords => NoticeWordsAtEveryShape.LeastEm / Canvas.PixelsPerUnit;
 
     /// <summary>Pictures between two searches: the panels that it makes way for come and go, not at once.</summary>
     private const int SearchEvery = 6;
@@ -98,7 +112,7 @@ internal sealed class CountdownPlace : Component
     {
         var canvas = screen / Canvas.PixelsPerUnit;
         var upright = IsUpright(screen);
-        var size = upright ? new Vector2(_fitted.Width, UprightSize.Y) : WideSize;
+        var size = upright ? new Vector2(_fitted.Width, UprightSize.Y) : _wide.Size;
         var height = upright ? UprightHeight : size.Y;
         var above = upright ? canvas.Y - SheetPlace.TopHeight - UnderTheTop - height : AboveButtons;
         return (new Vector2(canvas.X / 2 - HudTemplate.Margin - size.X / 2, above), size);
@@ -152,7 +166,7 @@ internal sealed class CountdownPlace : Component
     public static void FitTheWords(MonsterInbreakPanel panel)
     {
         var (language, chapter) = (PlayerDataMgr.Ins.data.playerGameLanguageID, PlayerDataMgr.Ins.GetCurChapterID());
-        var size = UprightWords;
+        var size = WordsSize;
         if (_fitted.Language == language && _fitted.Chapter == chapter && _fitted.Words == size)
             return;
         var (words, countdown) = (panel.DownTimeDes_text, panel.TimeBG_obj);
@@ -160,13 +174,13 @@ internal sealed class CountdownPlace : Component
         words.FontSize = size;
         var enemy = RaidRules.EnemyWord;
         string[] all = [.. Captions.Select(caption => LanguageMgr.GetNewTranstion(caption, enemy))];
-        var (was, beside) = (words.Value, UprightSize.X - Room(countdown, UprightSize.X));
+        var (was, beside) = (words.Value, UprightSize.X - Room(countdown, UprightSize.X, wide: false));
         // Under the words the time keeps a bar of some 60 units beside it.
         var least = panel.DownTime_text.WidthOf("00:00") + 70;
         var line = words.PreferredHeight(float.MaxValue);
         float Widest(float lines)
         {
-            var (low, high) = (least, Room(countdown, UprightSize.X));
+            var (low, high) = (least, Room(countdown, UprightSize.X, wide: false));
             foreach (var caption in all)
             {
                 words.Value = caption;
@@ -195,6 +209,41 @@ internal sealed class CountdownPlace : Component
                 : (UprightSize.X, true, language, chapter, size);
     }
 
+    /// <summary>
+    /// Fits its size in a wide window to its words where they must be larger than the interface's least to read, as in
+    /// every wide window that players meet: as wide as the longest of all that they may say in this chapter and language
+    /// needs to keep to one line beside the sign, and as much higher as the larger lines of words and time need. It keeps
+    /// its least size where that is room enough. It is found again only in another language or chapter, or where the
+    /// words' size changes with the window's scale.
+    /// </summary>
+    private static void FitTheWideWords(MonsterInbreakPanel panel)
+    {
+        var (language, chapter) = (PlayerDataMgr.Ins.data.playerGameLanguageID, PlayerDataMgr.Ins.GetCurChapterID());
+        var size = WordsSize;
+        if (_wide.Language == language && _wide.Chapter == chapter && _wide.Words == size)
+            return;
+        var words = panel.DownTimeDes_text;
+        var (was, font) = (words.Value, words.FontSize);
+        words.FontSize = Kits.Theme.SmallText;
+        var leastLine = words.PreferredHeight(float.MaxValue);
+        words.FontSize = size;
+        var line = words.PreferredHeight(float.MaxValue);
+        var longest = 0f;
+        var enemy = RaidRules.EnemyWord;
+        foreach (var caption in Captions)
+        {
+            words.Value = LanguageMgr.GetNewTranstion(caption, enemy);
+            longest = MathF.Max(longest, words.PreferredWidth);
+        }
+        (words.Value, words.FontSize) = (was, font);
+        // The time's line under them grows by as much for each unit that its figures grow past the body size.
+        var timeGrows = (WideTimeSize - Kits.Theme.BodyText) * line / size;
+        var beside = WideSize.X - Room(panel.TimeBG_obj, WideSize.X, wide: true);
+        var width = MathF.Max(WideSize.X, MathF.Ceiling(beside + longest + 1));
+        var height = MathF.Max(WideSize.Y, MathF.Ceiling(WideSize.Y + line - leastLine + timeGrows));
+        _wide = (new Vector2(width, height), language, chapter, size);
+    }
+
     /// <summary>What the countdown's words may say.</summary>
     internal static readonly TextRef[] Captions =
     [
@@ -210,6 +259,8 @@ internal sealed class CountdownPlace : Component
     {
         GiveWayToTheBanner();
         var frame = Node.Require<RectFrame>();
+        if (!IsUpright(Screen.Size) && Node.GetComponentInParent<MonsterInbreakPanel>() is { } panel)
+            FitTheWideWords(panel);
         var (home, size) = Home(Screen.Size);
         var upright = IsUpright(Screen.Size);
         var panels = UIMgr.Ins.ShowingPanels.Count;
@@ -289,9 +340,10 @@ internal sealed class CountdownPlace : Component
     /// <summary>Gives it a width, with the sign, the margins and the lines of words that go with it.</summary>
     private void Fit(RectFrame frame, float width)
     {
-        var wide = width == WideSize.X;
-        if (frame.Width != width)
+        var wide = !IsUpright(Screen.Size);
+        if (frame.Width != width || _fittedWide != wide)
         {
+            _fittedWide = wide;
             frame.Width = width;
             Node.Child(0).Rect.Size = new Vector2(wide ? WideSign : UprightSign);
             Node.Require<Layout>().Padding = wide ? WidePadding : UprightPadding;
@@ -299,16 +351,24 @@ internal sealed class CountdownPlace : Component
             // through the buttons' medallions under it; its words are outlined and read on either.
             Node.Require<Image>().Sprite = wide ? Frames.Glass : Frames.GlassLight;
         }
-        if (Node.GetComponentInParent<MonsterInbreakPanel>()?.DownTimeDes_text is { } words)
+        if (
+            Node.GetComponentInParent<MonsterInbreakPanel>() is { DownTimeDes_text: var words, DownTime_text: var time }
+        )
         {
-            var size = wide ? Kits.Theme.SmallText : UprightWords;
-            if (words.FontSize != size)
-                words.FontSize = size;
+            if (words.FontSize != WordsSize)
+                words.FontSize = WordsSize;
+            // Upright the time keeps the interface's body size, which its narrow box was fitted to.
+            var timeSize = wide ? WideTimeSize : Kits.Theme.BodyText;
+            if (time.FontSize != timeSize)
+                time.FontSize = timeSize;
         }
         var height = Height(width, apply: true);
         if (frame.Height != height)
             frame.Height = height;
     }
+
+    /// <summary>Whether the sign, the margins and the glass given it are those of a wide window.</summary>
+    private bool _fittedWide;
 
     /// <summary>
     /// Its height at a width: a line more where its words need two, and at home in an upright window two lines high
@@ -316,14 +376,17 @@ internal sealed class CountdownPlace : Component
     /// turns into "Under attack!".
     /// </summary>
     private float Height(float width, bool apply) =>
-        WideSize.Y + (TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines ? SecondLine : 0);
+        IsUpright(Screen.Size)
+            ? UprightSize.Y
+                + (TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines ? SecondLine : 0)
+            : _wide.Size.Y + (TakesTwoLines(Room(width), apply) ? SecondLine : 0);
 
     /// <summary>The room for its words beside the sign at a width, in canvas units.</summary>
-    private float Room(float width) => Room(Node, width);
+    private float Room(float width) => Room(Node, width, wide: !IsUpright(Screen.Size));
 
-    private static float Room(Node countdown, float width)
+    private static float Room(Node countdown, float width, bool wide)
     {
-        var (wide, layout) = (width == WideSize.X, countdown.Require<Layout>());
+        var layout = countdown.Require<Layout>();
         var padding = wide ? WidePadding : UprightPadding;
         return width - padding.Left - padding.Right - (wide ? WideSign : UprightSign) - layout.Spacing.X;
     }
