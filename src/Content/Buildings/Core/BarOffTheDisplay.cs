@@ -81,12 +81,13 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     /// <summary>After the widget has taken its point for the frame and stacked itself over its building's other bars.</summary>
     protected override void OnAfterFrame()
     {
+        var placedBefore = _tookItsPlace == Time.Frame - 1;
         _tookItsPlace = Time.Frame;
-        TakeItsPlace();
+        TakeItsPlace(placedBefore);
         WithinTheScreen.BarsPlaced();
     }
 
-    private void TakeItsPlace()
+    private void TakeItsPlace(bool placedBefore)
     {
         var (drawn, own) = (Face(), face.Rect.Area);
         if (drawn.Height < 1 || own.Height <= 0)
@@ -110,7 +111,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         else
         {
             var stack = point is null ? at : Stack(at, point, perUnit);
-            wanted = Move(stack, perUnit);
+            wanted = Glided(Move(stack, perUnit), at, drawn.Height, perUnit, placedBefore);
             Placed.Add((_widget?.Target, wanted, stack.Moved(wanted)));
         }
         var next = wanted / perUnit;
@@ -139,6 +140,71 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             return;
         _last = now;
         WithinTheScreen.BarMoved();
+    }
+
+    /// <summary>
+    /// The share of its height that a bar glides in a frame, off what has come over it on the display or back where it
+    /// has gone, while its building stands still on the screen.
+    /// </summary>
+    private const float GlidePerFrame = 1 / 12f;
+
+    /// <summary>How far, in its heights, a bar glides at most; one sent farther, as out over the window's top, goes at once.</summary>
+    private const float FarthestGlide = 3;
+
+    /// <summary>Where the bar's point was on the screen in its last frame, before its slide.</summary>
+    private Vector2 _pointWas;
+
+    /// <summary>
+    /// Whether the display pushed the stack in this frame's search, and in the last frame's: only a move off the display
+    /// or back from it glides. Off a neighbour's bars it goes at once, or the two would lie one on the other on the way.
+    /// </summary>
+    private bool _offTheDisplay,
+        _wasOffTheDisplay;
+
+    /// <summary>
+    /// The move, in pixels, that the bar takes this frame on its way to the one wanted. Upright, the display's warning
+    /// that the lighthouse's fire burns low came beside the Fire button over the tower's bar and pushed it down 33 to
+    /// 83 pixels in one frame, and it leapt back as the fire lit and the warning went. Where the display changes round a
+    /// bar that stands still, it now glides there by a twelfth of its height a frame; one that has just come, or whose
+    /// building moves on the screen as the view pans, takes its place at once, so that it never trails over the display.
+    /// </summary>
+    private Vector2 Glided(Vector2 wanted, Area at, float height, float perUnit, bool placedBefore)
+    {
+        var (step, was) = (height * GlidePerFrame, _pointWas);
+        var display = _offTheDisplay || _wasOffTheDisplay;
+        _pointWas = at.Centre;
+        var slid = _slid * perUnit;
+        // Where it was drawn, and where it would be, both from the point where it stands now.
+        var way = at.Centre + wanted - (was + slid);
+        var far = way.Length();
+        if (
+            !placedBefore
+            || !display
+            || Vector2.Distance(at.Centre, was) >= step
+            || far <= step
+            || far > FarthestGlide * height
+            || NeighboursNear(at.Moved(wanted), at.Moved(was + slid - at.Centre))
+        )
+        {
+            _wasOffTheDisplay = _offTheDisplay;
+            return wanted;
+        }
+        // On its way it stays a move off the display until it has come.
+        _wasOffTheDisplay = true;
+        return was + slid + way / far * step - at.Centre;
+    }
+
+    /// <summary>
+    /// Whether another building's bar shows within reach of the way from where the bar was drawn to where it goes: a
+    /// bar gliding by a neighbour's would lie on it on the way, so beside one it goes at once.
+    /// </summary>
+    private bool NeighboursNear(Area to, Area from)
+    {
+        var near = ClearSpot.Reach(new Area(Vector2.Min(to.Min, from.Min), Vector2.Max(to.Max, from.Max)));
+        foreach (var other in Shown)
+            if (other._widget?.Target != _widget?.Target && other.Node.IsActive && other.Face().Overlaps(near))
+                return true;
+        return false;
     }
 
     /// <summary>Less than half a pixel, squared, is not a move.</summary>
@@ -183,6 +249,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private Vector2 Move(Area stack, float perUnit)
     {
         var screen = Screen.Size;
+        _offTheDisplay = false;
         // A building out of sight keeps its bar with it.
         if (new Area(Vector2.Zero, screen).Intersect(stack).IsEmpty)
             return Vector2.Zero;
@@ -199,6 +266,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         Gather(around, perUnit, all: false);
         if (ClearSpot.TryShift(stack, InTheWay, room, 0, out _, searching: false))
             return OffTheNeighbours(stack, room, perUnit);
+        _offTheDisplay = true;
         Gather(around, perUnit, all: true);
         // Only one that must move asks where its building stands on screen: most stand clear at every frame.
         var seen = Building();

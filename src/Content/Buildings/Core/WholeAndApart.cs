@@ -417,7 +417,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         seen.BlocksPointer = !hide;
     }
 
-    /// <summary>The words of the bars and pills over the buildings, as they stand: a bubble's tail may lie on a bar, not on its figure.</summary>
+    /// <summary>
+    /// The name of the picture that stands out of a bar's left end, which a bubble keeps off as off its figure: drawn
+    /// under a bar, the lighthouse's warning, pushed down with the bar under the display's warning that the fire burns
+    /// low, lay half hidden under the bar's shield beside the bowl.
+    /// </summary>
+    internal const string BadgeName = "Badge";
+
+    /// <summary>
+    /// The words of the bars and pills over the buildings, as they stand, with the bars' pictures: a bubble's tail may
+    /// lie on a bar, not on its figure or its picture.
+    /// </summary>
     private static void FindFigures()
     {
         Figures.Clear();
@@ -473,6 +483,12 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             && text.Drawn() is { IsEmpty: false } words
         )
             Figures.Add(words);
+        else if (
+            parts.Image is { Enabled: true }
+            && node.Name == BadgeName
+            && node.Rect.ScreenArea is { IsEmpty: false } badge
+        )
+            Figures.Add(badge);
         for (var child = at + 1; child < end; child = steps[child].End)
             Collect(steps, child);
     }

@@ -103,7 +103,12 @@ internal sealed class WorldWidgets : IContentSet
         Box(
             width + 24,
             56,
-            Box(width + 24, 56, bar.Width(width).Pin(Align.Right), icon.Sized(BadgeSize).Pin(Align.Left, -12))
+            Box(
+                    width + 24,
+                    56,
+                    bar.Width(width).Pin(Align.Right),
+                    icon.Sized(BadgeSize).Pin(Align.Left, -12).Named(WholeAndApart.BadgeName)
+                )
                 .Pin(Align.Centre)
                 .Named("Face")
         );

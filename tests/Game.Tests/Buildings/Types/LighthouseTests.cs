@@ -236,6 +236,9 @@ public sealed class LighthouseTests
         Assert.Equal(burnt, Fire.g_SaveData.m_CurrFireTime);
     }
 
+    /// <summary>Frames after the flare in which a bar may still glide off or back onto the display's warning.</summary>
+    private const int WarningGlideFrames = 20;
+
     /// <summary>
     /// A bar over the lighthouse stands clear over what shows highest of the tower on the screen, at each of its three
     /// looks with the fire burning in full, low and out, and lit again, at the first zoom of a wide window and an
@@ -243,17 +246,26 @@ public sealed class LighthouseTests
     /// bowl. Over the stump's and the banded tower's tap boxes, which frame them and stand under their flames' tips, the
     /// bars lay on the flames, and the warning's tail over the dead stump nearly met its crown. So it stands in every
     /// frame while the flame flares up or sinks, and glides there, never moving more than a tenth of its height in a
-    /// frame: on the banded tower it leapt 49 pixels the moment the fire lit. The point that the views frame the tower
-    /// by stays where it was.
+    /// frame: on the banded tower it leapt 49 pixels the moment the fire lit. Upright, with the tower in the middle of
+    /// the view, the display's warning that the fire burns low comes beside the Fire button over the bar and pushes it
+    /// down, and the bar glides there and back as the warning comes and goes, where it leapt 33 to 83 pixels in a frame.
+    /// The point that the views frame the tower by stays where it was.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(540, 960)]
+    [InlineData(720, 1280)]
     public void TheBarsStandOverTheTopOfTheTowerAtEachLookAndFire(int width, int height)
     {
         using var game = TestGame.InChapter();
         game.InWindow(width, height);
         var lighthouse = Fire.g_BuildingBase;
+        // An upright window's first view has the tower in its middle, under the Fire button's warning.
+        if (height > width)
+        {
+            MainCamera.Ins.Guide_Camera.LookAtPoint = lighthouse.Node.Position;
+            game.Run(0.5);
+        }
         WUI_BuildHPBar? bar = null;
         lighthouse.ShowOverhead(ref bar, nameof(WUI_BuildHPBar)).SetData(60, 60, false);
         var camera = Camera.Main!;
@@ -268,25 +280,28 @@ public sealed class LighthouseTests
                     [FireStateType.BigFire, FireStateType.MinFire, FireStateType.HideFire, FireStateType.BigFire]
             )
             {
-                var words = Words();
+                var (words, drawn) = (Words(), Drawn());
                 Light(fire);
                 var (least, leap) = (float.MaxValue, 0f);
-                for (var frame = 0; frame < flareFrames; frame++)
+                for (var frame = 0; frame < flareFrames + WarningGlideFrames; frame++)
                 {
                     game.Run(1.0 / Time.FramesPerSecond);
-                    var (before, top) = (words, Highest(fire));
-                    words = Words();
-                    (least, leap) = (MathF.Min(least, words - top), MathF.Max(leap, MathF.Abs(words - before)));
+                    var (before, top) = (drawn, Highest(fire));
+                    (words, drawn) = (Words(), Drawn());
+                    (least, leap) = (MathF.Min(least, words - top), MathF.Max(leap, Vector2.Distance(drawn, before)));
                 }
                 Assert.Equal(fire, Fire.g_FireStateType);
                 var barHeight = bar.Node.Rect.ScreenArea.Height;
+                var covered = WarningUnderTheBadge();
                 var measure =
                     $"level {level}, {fire}: {words - Highest(fire):0} pixels over the top at rest and {least:0} at"
-                    + $" least, {leap:0.0} in a frame at most, half a bar {barHeight / 2:0}";
+                    + $" least, {leap:0.0} in a frame at most, half a bar {barHeight / 2:0}"
+                    + (covered ? ", the warning under the bar's picture" : "");
                 measures.Add(measure);
                 if (
                     least < barHeight / 2
                     || leap > barHeight / 10
+                    || covered
                     || MathF.Abs(lighthouse.m_BarUIPos.Position.Y - lighthouse.Node.Position.Y - framed) > 0.01f
                 )
                     faults.Add(measure);
@@ -295,6 +310,15 @@ public sealed class LighthouseTests
         Assert.True(faults is [], string.Join("; ", measures));
 
         float Words() => camera.WorldToScreen(bar!.Target!.Position).Y;
+
+        // Where the bar is drawn, slid off the display as it may be.
+        Vector2 Drawn() => bar!.Node.Child(0).Rect.ScreenArea.Centre;
+
+        // Drawn under the bar, the warning lay half hidden by the bar's shield, beside the banded tower's bowl.
+        bool WarningUnderTheBadge() =>
+            Scene.FindComponents<WUI_FireTip>().FirstOrDefault() is { Node.IsActive: true } warning
+            && bar!.Node.Child(0).Child(1).Rect.ScreenArea is var badge
+            && !warning.Node.Child(0).Rect.ScreenArea.Intersect(badge).IsEmpty;
 
         void Light(FireStateType fire)
         {
