@@ -60,6 +60,87 @@ public sealed partial class GlobalFunction
             });
     }
 
+    /// <summary>
+    /// The lighthouse framed as the chapter opens, as its sheet would frame it. In an upright window with the raiders'
+    /// ship in port, as a game kept in the middle of a raid opens, the view also draws back in the glide as far as
+    /// brings the ship clear of the display's buttons: under the second chapter's three rows of counters a grown
+    /// colony's lighthouse stood so low that the frost folk's ship lay half behind the buttons along the foot.
+    /// </summary>
+    public void FrameTheOpening(Node lighthouse)
+    {
+        if (DistanceForTheShipInPort(lighthouse) is not { } distance)
+        {
+            SetBuildCameraMove(lighthouse);
+            return;
+        }
+        var (camera, controller) = (Camera.Main!.Node, Camera.Main.Node.Require<CameraController>());
+        var (from, zoom) = (camera.Position, controller.Zoom);
+        controller.Zoom = distance;
+        var (goal, _) = Framing(lighthouse);
+        camera.Position = from;
+        controller.Zoom = zoom;
+        StopGoingBack();
+        camera.TweenPosition(goal, CameraMoveSeconds);
+    }
+
+    /// <summary>
+    /// Below this, a tenth of a metre under the still sea for its swell, nothing is seen: the sea hides the hull's
+    /// lowest planks.
+    /// </summary>
+    private const float SeaFloor = -.35f;
+
+    /// <summary>
+    /// The least distance, a step at a time up to the farthest that the wheel draws back, at which the lighthouse framed
+    /// with no sheet open leaves the raiders' ship in port clear of every button of the display, by a margin; none where
+    /// the window is wide, the ship is not in port, it is clear already, or no distance clears it.
+    /// </summary>
+    private static float? DistanceForTheShipInPort(Node lighthouse)
+    {
+        if (
+            !SheetPlace.Upright
+            || SeaRover.Ins is not { LiesInPort: true } ship
+            || g_UIMain is not { Node.IsActive: true } hud
+            || Camera.Main is not { } camera
+            || camera.Node.GetComponent<CameraController>() is not { } controller
+        )
+            return null;
+        var (from, zoom) = (camera.Node.Position, controller.Zoom);
+        var buttons = DisplayButtons(hud);
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        bool IsClear(float distance)
+        {
+            camera.Node.Position = from;
+            controller.Zoom = distance;
+            camera.Node.Position = Framing(lighthouse).Goal;
+            var seen = camera.ScreenBounds(
+                from piece in ModelPiece.Of(ship.Node)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                let place = Vector3.Transform(corner.Position, piece.Place)
+                where place.Y >= SeaFloor
+                select place
+            );
+            var room = Area.Around(seen.Centre, seen.Size + new Vector2(2 * margin));
+            return seen.IsEmpty || buttons.All(button => button.Intersect(room).IsEmpty);
+        }
+        float? found = null;
+        try
+        {
+            const float Step = 0.5f;
+            if (IsClear(zoom))
+                return null;
+            for (var distance = zoom + Step; distance <= controller.MaxZoom && found is null; distance += Step)
+                if (IsClear(distance))
+                    found = distance;
+        }
+        finally
+        {
+            camera.Node.Position = from;
+            controller.Zoom = zoom;
+        }
+        return found;
+    }
+
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>
     /// <param name="moveTime">Ignored: every move takes half a second.</param>
     public void SetCameraMove(Node target, Action? onArrived = null, float moveTime = CameraMoveSeconds) =>

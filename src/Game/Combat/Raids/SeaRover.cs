@@ -39,6 +39,12 @@ public sealed partial class SeaRover : Singleton<SeaRover>
         set => seaRoverSave.invadeState = value;
     }
 
+    /// <summary>
+    /// Whether the ship lies in port, from its coming in until it sails out again; not before it has been set up from
+    /// the save.
+    /// </summary>
+    public bool LiesInPort => seaRoverSave is { invadeState: waitInvade or beginInvade or waitMReturn };
+
     /// <summary>Puts the ship where the save has it, and takes up the phase that it was in.</summary>
     public void OnInit()
     {

@@ -12,7 +12,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// in sight beside the build menu, a building's sheet and technology's dimming, but an offer dims it with the rest of
 /// the play; the banner shows over them and over the workers, and leaves their words to be read; with the view dragged
 /// onto the ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the
-/// chapter opens the countdown keeps off the landing. Each step is a picture, and what the raid shows must be read.
+/// chapter opens the countdown keeps off the landing. Last, a kept game of each chapter opens with the ship in port in
+/// each window, the ship clear of the display's buttons. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
@@ -20,6 +21,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
     [
         (1600, 900),
         (1440, 960),
+        (1280, 720),
         (720, 1280),
         (900, 1600),
         (540, 960),
@@ -54,7 +56,63 @@ public sealed class RaidNoticesScenario : ColonyScenario
         player.Resize((int)size.X, (int)size.Y);
         _shipsLeastRoom = float.PositiveInfinity;
         player.InEachLanguageAndWindow(Shapes, moment => MeetARaid(player, moment), from: SavedGames.Early);
+        OpensWithTheShipInPort(player, SavedGames.Early);
+        OpensWithTheShipInPort(player, SavedGames.Snow);
         player.Report("shipsLeastRoom", Math.Round(_shipsLeastRoom, 1));
+    }
+
+    /// <summary>
+    /// A kept game of each chapter opened with the raiders' ship in port, in every shape of window: in the view with which
+    /// it opens, the lighthouse framed as its sheet would frame it, and in the one dragged onto the ship, the ship and the
+    /// jetty lie behind none of the display's buttons, and the lighthouse shows, and upright the landing too. Opened so at
+    /// 720x1280, under the second chapter's three rows of counters, the frost folk's ship lay half behind the buttons
+    /// along the foot.
+    /// </summary>
+    private static void OpensWithTheShipInPort(Player player, string save)
+    {
+        var size = Screen.Size;
+        foreach (var (width, height) in Shapes)
+        {
+            player.Resize(width, height);
+            player.Load(save);
+            // Only a wave that is due again the same day outlives a restart with its ship in port. The tables' rows
+            // outlive the load, for the rest of the run.
+            var wave = MonsterInvasion_DataGetter.GetDataByID(Math.Max(1, Raids.Ship.InvadeBoNum));
+            var interval = wave.intervalDay;
+            try
+            {
+                wave.intervalDay = 0;
+                Raids.Announce(wave.boID);
+                player.HurryTo(waitInvade, seconds: 120);
+                player.Reopen();
+            }
+            finally
+            {
+                wave.intervalDay = interval;
+            }
+            player.Check(Raids.Phase is waitInvade, $"the ship of {save} is still in port, where it is {Raids.Phase}");
+            // The lighthouse frames itself half a second in, in a glide of half a second.
+            player.Wait(1.2);
+            var moment = $"as {save} opens at {width}x{height}";
+            player.Look($"the ship in port {moment}");
+            var screen = new Area(Vector2.Zero, Screen.Size);
+            var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+            // A wide window's first view shows the colony about the lighthouse, with the jetty below its foot.
+            var shown = new List<(string What, Vector3 Point)> { ("lighthouse", lighthouse.Node.Position) };
+            if (height > width)
+                shown.Add(("landing", Places.JettyFoot));
+            foreach (var (what, point) in shown)
+                player.Check(
+                    screen.Contains(player.PixelOf(point)),
+                    $"the {what} at {player.PixelOf(point):0} is in the view {moment}"
+                );
+            LiesBehindNoButton(player, moment);
+            player.CentreOn(SeaRover.Ins.Node.Position);
+            player.Wait(0.5);
+            player.Look($"the ship in port centred on {moment}");
+            LiesBehindNoButton(player, $"centred on {moment}");
+        }
+        player.Resize((int)size.X, (int)size.Y);
     }
 
     private static void MeetARaid(Player player, string moment)
@@ -268,7 +326,6 @@ public sealed class RaidNoticesScenario : ColonyScenario
     /// </summary>
     private static void KeepsOffTheShipAndTheJetty(Player player, string moment)
     {
-        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
         var tower = BuildingMgr.Ins.GetBuilds(StaticValue.m_DefenseTowerBuildID)[0];
         var isWide = Screen.Size.X > Screen.Size.Y;
         var view = Camera.Main!.Node.Require<CameraController>();
@@ -303,32 +360,42 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 player.ShowAt(point, share ?? besideTheSheet!.Value);
             player.Wait(point == Places.FirstView && !isWide ? 0.8 : 0.5);
             player.Look($"{moment} the ship in port {what}");
-            var buttons = TheDisplaysCover().ToList();
-            foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
-            {
-                var faces = Faces(node).ToList();
-                var covered = faces.Count(face => Overlap(face, Countdown));
-                var behind = buttons
-                    .Where(button => faces.Any(face => Overlap(face, button.Rect.ScreenArea)))
-                    .Select(button => $"{button} at {button.Rect.ScreenArea}")
-                    .ToList();
-                player.Check(
-                    behind is [],
-                    $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons, "
-                        + $"where it lies behind {string.Join(", ", behind)}"
-                );
-                if (thing == "ship")
-                    _shipsLeastRoom = Math.Min(
-                        _shipsLeastRoom,
-                        buttons.Min(button => faces.Min(face => Gap(face, button.Rect.ScreenArea)))
-                    );
-                player.Check(
-                    covered == 0,
-                    $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
-                );
-            }
+            LiesBehindNoButton(player, what);
         }
         view.Zoom = zoom;
+    }
+
+    /// <summary>
+    /// The ship in port and the jetty, face by face as drawn, lie behind none of the display's buttons and off the
+    /// countdown, in the view as it stands; the ship's least room to a button counts towards the run's report.
+    /// </summary>
+    private static void LiesBehindNoButton(Player player, string what)
+    {
+        var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
+        var buttons = TheDisplaysCover().ToList();
+        foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
+        {
+            var faces = Faces(node).ToList();
+            var covered = faces.Count(face => Overlap(face, Countdown));
+            var behind = buttons
+                .Where(button => faces.Any(face => Overlap(face, button.Rect.ScreenArea)))
+                .Select(button => $"{button} at {button.Rect.ScreenArea}")
+                .ToList();
+            player.Check(
+                behind is [],
+                $"the {thing} {what}, drawn within {Bounds(faces)}, lies behind none of the display's buttons, "
+                    + $"where it lies behind {string.Join(", ", behind)}"
+            );
+            if (thing == "ship" && faces.Count > 0)
+                _shipsLeastRoom = Math.Min(
+                    _shipsLeastRoom,
+                    buttons.Min(button => faces.Min(face => Gap(face, button.Rect.ScreenArea)))
+                );
+            player.Check(
+                covered == 0,
+                $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
+            );
+        }
     }
 
     /// <summary>
@@ -386,6 +453,8 @@ public sealed class RaidNoticesScenario : ColonyScenario
     private static Area Bounds(IEnumerable<Vector2[]> faces)
     {
         var corners = faces.SelectMany(face => face).ToList();
+        if (corners is [])
+            return default;
         return new Area(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 

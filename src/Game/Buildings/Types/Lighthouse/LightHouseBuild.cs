@@ -70,7 +70,7 @@ public sealed partial class LightHouseBuild : BuildInfoBase, IFuelBurner
 
     protected override void OnDestroy() => GameEventSystem.OnDayOrRightChanage -= SetPointLight;
 
-    private void MoveCanera() => GlobalFunction.Ins.SetBuildCameraMove(Node);
+    private void MoveCanera() => GlobalFunction.Ins.FrameTheOpening(Node);
 
     private void SetAnimalInfo() =>
         _prey.SetAnimalInfo(PZBGoHunting_DataGetter.GetDataByID(m_BuildingBase.g_BuildLevel));
