@@ -98,7 +98,7 @@ public sealed partial class GlobalFunction
     {
         if (
             !SheetPlace.Upright
-            || SeaRover.Ins is not { LiesInPort: true } ship
+            || SeaRover.Existing is not { LiesInPort: true } ship
             || g_UIMain is not { Node.IsActive: true } hud
             || Camera.Main is not { } camera
             || camera.Node.GetComponent<CameraController>() is not { } controller
