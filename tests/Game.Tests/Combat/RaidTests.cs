@@ -1425,16 +1425,8 @@ public sealed class RaidTests : IDisposable
         var line = words.PreferredHeight(float.MaxValue);
         // An em of 22 pixels stands capitals 16 high: at the interface's least size they stood 14 high here.
         Assert.True(words.FontSize * unit >= 22, $"the words' em {words.FontSize * unit:0.0} pixels");
-        foreach (var caption in Content.Combat.CountdownPlace.Captions)
+        foreach (var said in CountdownSays.EachCaption(words, () => _game.Host.Step()))
         {
-            var said = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
-            // The countdown writes its words anew each second; a picture in which it has not is the one looked at.
-            for (var tries = 0; tries < 3 && (tries == 0 || words.Value != said); tries++)
-            {
-                words.Value = said;
-                _game.Host.Step();
-            }
-            Assert.Equal(said, words.Value);
             Assert.False(words.Overflows, $"\"{said}\" overflows");
             Assert.True(words.Node.Rect.Height <= lines * line + 0.5f, $"\"{said}\" takes more than {lines} lines");
             Assert.Equal(home, panel.TimeBG_obj.Rect.ScreenArea);

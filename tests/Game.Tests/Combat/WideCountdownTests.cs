@@ -43,16 +43,8 @@ public sealed class WideCountdownTests
         var (words, time) = (panel.DownTimeDes_text, panel.DownTime_text);
         var box = panel.TimeBG_obj.Rect.ScreenArea;
         var line = words.PreferredHeight(float.MaxValue);
-        foreach (var caption in Content.Combat.CountdownPlace.Captions)
+        foreach (var said in CountdownSays.EachCaption(words, () => game.Host.Step()))
         {
-            var said = LanguageMgr.GetNewTranstion(caption, RaidRules.EnemyWord);
-            // The countdown writes its words anew each second; a picture in which it has not is the one looked at.
-            for (var tries = 0; tries < 3 && (tries == 0 || words.Value != said); tries++)
-            {
-                words.Value = said;
-                game.Host.Step();
-            }
-            Assert.Equal(said, words.Value);
             foreach (var text in new[] { words, time })
             {
                 var em = text.DrawnSize * text.Node.Rect.ScreenArea.Height / text.Node.Rect.Height;
