@@ -92,7 +92,10 @@ public sealed partial class GlobalFunction
     /// <summary>
     /// The least distance, a step at a time up to the farthest that the wheel draws back, at which the lighthouse framed
     /// with no sheet open leaves the raiders' ship in port clear of every button of the display, by a margin; none where
-    /// the window is wide, the ship is not in port, it is clear already, or no distance clears it.
+    /// the window is wide, the ship is not in port, it is clear already, or no distance clears it. The ship is clear
+    /// where none of its faces as drawn, above the sea, comes within the margin of a button: the box round all of them
+    /// reaches down over the sea below its bowsprit and its stern, and for it the kept game <c>snow</c> drew back to
+    /// 68.5, with the hull 45 pixels off the buttons, where its faces stand clear at 66.5.
     /// </summary>
     private static float? DistanceForTheShipInPort(Node lighthouse)
     {
@@ -105,23 +108,27 @@ public sealed partial class GlobalFunction
         )
             return null;
         var (from, zoom) = (camera.Node.Position, controller.Zoom);
-        var buttons = DisplayButtons(hud);
-        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        var margin = new Vector2(SheetPlace.Margin * Canvas.PixelsPerUnit);
+        var rooms = DisplayButtons(hud).Select(button => new Area(button.Min - margin, button.Max + margin)).ToList();
+        var faces = (
+            from piece in ModelPiece.Of(ship.Node)
+            from face in piece.Mesh.Geometry.Faces
+            let seen = AboveTheSea([.. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place))])
+            where seen.Count >= 3
+            select seen
+        ).ToList();
         bool IsClear(float distance)
         {
             camera.Node.Position = from;
             controller.Zoom = distance;
             camera.Node.Position = Framing(lighthouse).Goal;
-            var seen = camera.ScreenBounds(
-                from piece in ModelPiece.Of(ship.Node)
-                from face in piece.Mesh.Geometry.Faces
-                from corner in face.Corners
-                let place = Vector3.Transform(corner.Position, piece.Place)
-                where place.Y >= SeaFloor
-                select place
-            );
-            var room = Area.Around(seen.Centre, seen.Size + new Vector2(2 * margin));
-            return seen.IsEmpty || buttons.All(button => button.Intersect(room).IsEmpty);
+            foreach (var face in faces)
+            {
+                var drawn = face.Select(corner => camera.WorldToScreen(corner).XY).ToArray();
+                if (rooms.Any(room => Overlaps(drawn, room)))
+                    return false;
+            }
+            return true;
         }
         float? found = null;
         try
@@ -139,6 +146,53 @@ public sealed partial class GlobalFunction
             controller.Zoom = zoom;
         }
         return found;
+    }
+
+    /// <summary>The part of a face, a convex polygon of the world, that lies above <see cref="SeaFloor"/>.</summary>
+    private static List<Vector3> AboveTheSea(Vector3[] corners)
+    {
+        var above = new List<Vector3>(corners.Length + 1);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (here, next) = (corners[i], corners[(i + 1) % corners.Length]);
+            if (here.Y >= SeaFloor)
+                above.Add(here);
+            if (here.Y >= SeaFloor != next.Y >= SeaFloor)
+                above.Add(Vector3.Lerp(here, next, (SeaFloor - here.Y) / (next.Y - here.Y)));
+        }
+        return above;
+    }
+
+    /// <summary>
+    /// Whether a convex polygon on the screen overlaps a box: no side of the box, nor any edge of the polygon, has the
+    /// one wholly on its far side from the other.
+    /// </summary>
+    private static bool Overlaps(Vector2[] polygon, Area box)
+    {
+        var (least, most) = (polygon.Aggregate(Vector2.Min), polygon.Aggregate(Vector2.Max));
+        if (most.X < box.Min.X || least.X > box.Max.X || most.Y < box.Min.Y || least.Y > box.Max.Y)
+            return false;
+        Span<Vector2> corners = [box.Min, new(box.Max.X, box.Min.Y), box.Max, new(box.Min.X, box.Max.Y)];
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var edge = polygon[(i + 1) % polygon.Length] - polygon[i];
+            var across = new Vector2(-edge.Y, edge.X);
+            var (low, high) = (float.MaxValue, float.MinValue);
+            foreach (var corner in polygon)
+                (low, high) = (
+                    MathF.Min(low, Vector2.Dot(corner, across)),
+                    MathF.Max(high, Vector2.Dot(corner, across))
+                );
+            var (boxLow, boxHigh) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+                (boxLow, boxHigh) = (
+                    MathF.Min(boxLow, Vector2.Dot(corner, across)),
+                    MathF.Max(boxHigh, Vector2.Dot(corner, across))
+                );
+            if (boxHigh < low || boxLow > high)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Glides the camera until the target is in the centre, also while the game is paused.</summary>

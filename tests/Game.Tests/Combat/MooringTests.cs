@@ -163,6 +163,87 @@ public sealed class MooringTests
         );
     }
 
+    /// <summary>
+    /// A ship restored part of the way in sails on as it sailed, and comes to lie where and as the one that sailed in
+    /// unbroken lies, so that restored again in port it stands still: restored facing its next way point, it came in
+    /// on a course of its own and turned up to 2 degrees at the next restore, to face the port's far side from where it lay.
+    /// </summary>
+    [Fact]
+    public void TheShipRestoredOnItsVoyageSailsOnAsItSailed()
+    {
+        var (unbroken, beforeTheRestore, afterIt, sailedIn, restoredInPort) = (
+            default(Pose),
+            default(Pose),
+            default(Pose),
+            default(Pose),
+            default(Pose)
+        );
+        // A restart reads the tables afresh, and the rows changed before it outlive the run, for the rest of the tests.
+        var changedWaves = new Stack<(MonsterInvasion_PropertyBase Row, int Interval)>();
+        void KeepTheWaveDueAgain()
+        {
+            var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+            changedWaves.Push((wave, wave.intervalDay));
+            wave.intervalDay = 0;
+        }
+        var result = Runner.Run(
+            new Improvised(player =>
+            {
+                player.WaitForChapter();
+                var (berth, bow) = SeaRover.InPort(Places.ShipArrival);
+                unbroken = new Pose(berth, bow);
+                try
+                {
+                    KeepTheWaveDueAgain();
+                    Colony.Raise(StaticValue.m_WoodBuildID);
+                    Announce(1);
+                    player.HurryTo(gotoPort, seconds: 120);
+                    // Past the first way point and turning towards the second, where its bow is furthest off it.
+                    player.WaitUntil(() => Ship.goPortIndex == 2, seconds: 30);
+                    player.Wait(1);
+                    beforeTheRestore = Pose.OfTheShip();
+                    player.Restart();
+                    player.WaitUntil(() => SeaRover.Existing is { isHaveBuild: true }, seconds: 10);
+                    afterIt = Pose.OfTheShip();
+                    player.WaitForChapter();
+                    KeepTheWaveDueAgain();
+                    player.HurryTo(waitInvade, seconds: 120);
+                    sailedIn = Pose.OfTheShip();
+                    // It came in with little of its wait left, too little to last the reopening.
+                    Ship.downTime = 30;
+                    player.Reopen();
+                    player.CheckEqual(waitInvade, Phase);
+                    restoredInPort = Pose.OfTheShip();
+                }
+                finally
+                {
+                    while (changedWaves.TryPop(out var changed))
+                        changed.Row.intervalDay = changed.Interval;
+                }
+            }),
+            new RunOptions()
+        );
+        Assert.Null(result.Failure);
+
+        // Restored on its voyage, the ship is looked at in the frame in which it is set up, which sails and turns it on.
+        var turns = new[]
+        {
+            (When: "restored on its voyage", Was: beforeTheRestore, Is: afterIt, Metres: .1f, Degrees: .5f),
+            (When: "come in", Was: unbroken, Is: sailedIn, Metres: .001f, Degrees: .01f),
+            (When: "restored in port", Was: sailedIn, Is: restoredInPort, Metres: .001f, Degrees: .01f),
+        };
+        Assert.All(
+            turns,
+            turn =>
+                Assert.True(
+                    turn.Is.Place.DistanceTo(turn.Was.Place) < turn.Metres
+                        && Degrees(turn.Is.Bow, turn.Was.Bow) < turn.Degrees,
+                    $"{turn.When}, the ship lies {turn.Is.Place.DistanceTo(turn.Was.Place):0.000} m off and "
+                        + $"{Degrees(turn.Is.Bow, turn.Was.Bow):0.00} degrees round from where it lay"
+                )
+        );
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)));
 

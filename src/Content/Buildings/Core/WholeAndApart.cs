@@ -5,12 +5,12 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
 /// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
-/// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings and the tick
-/// and cross of a building being placed: two stores side by side show two bubbles side by side, the basket and a crate
-/// dropped side by side at the forest's edge show theirs apart, and a bubble over a site leaves its bar's "63%" to be
-/// read. A warning that moves keeps off the pick-ups as well, over which it would fade. It moves no farther than half as
-/// much again as its own size, or twice that where a control pushes it off its place while no sheet is open; where
-/// nothing so near is clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross
+/// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings, the
+/// lighthouse's flame (the lighthouse's own bubble) and the tick and cross of a building being placed: two stores side
+/// by side show two bubbles side by side, the basket and a crate dropped side by side at the forest's edge show theirs
+/// apart, and a bubble over a site leaves its bar's "63%" to be read. A warning that moves keeps off the pick-ups as
+/// well, over which it would fade. It moves no farther than half as much again as its own size, or twice that where a
+/// control pushes it off its place while no sheet is open; where nothing so near is clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross
 /// lies there, and then it waits out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
@@ -131,6 +131,10 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
+        // The lighthouse's own bubble keeps off its flame, by which a player reads how the fire burns: pushed down off
+        // the display's warning that the fire burns low, it lay on the banded tower's low flame.
+        if (TheFlameUnder(widget) is { } flame && flame.Overlaps(near))
+            InTheWay.Add(flame.Grown(Gap * pixels));
         // A gift's bubble keeps its room from the tick and the cross as from the display's buttons, with its tail: a fruit
         // basket's bubble rested its tail on the tick, between the pair, and read as a third button of theirs.
         foreach (var choice in Choices)
@@ -352,6 +356,14 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             true
         );
     }
+
+    /// <summary>Where the lighthouse's flame burns on screen, for a bubble over the lighthouse; none for another's.</summary>
+    private static Area? TheFlameUnder(SlidingBubble widget) =>
+        BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
+        && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
+        && building == lighthouse.m_BuildingBase
+            ? lighthouse.FlameOnScreen()
+            : null;
 
     /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>
     private bool OverNoOtherBuilding(Vector2 point) =>

@@ -90,15 +90,46 @@ public sealed partial class SeaRover
     /// </summary>
     public static (Vector3 Place, Vector3 Bow) InPort(IReadOnlyList<Vector3> course)
     {
+        var (position, rotation, _) = Voyage(course).Last();
+        return (position, rotation * Vector3.Forward);
+    }
+
+    /// <summary>
+    /// The voyage in from the offing, frame by frame as <see cref="SailIn"/> sails it, from its setting out: where the
+    /// ship is, the way it points, and the way point that it heads for. The save keeps no heading, so this is the only
+    /// record of it.
+    /// </summary>
+    private static IEnumerable<(Vector3 Position, Quaternion Rotation, int Next)> Voyage(IReadOnlyList<Vector3> course)
+    {
         var (position, next) = (course[0], 1);
         var rotation = Quaternion.LookRotation((course[1] - course[0]).WithY(0).Normalized);
+        yield return (position, rotation, next);
         for (var frame = 0; next < course.Count && frame < LongestVoyage * Time.FramesPerSecond; frame++)
         {
             (position, rotation) = SailOneFrame(position, rotation, course[next], Time.UnscaledDelta);
             if (position.DistanceTo(course[next]) <= PassingDistance)
                 next++;
+            yield return (position, rotation, next);
         }
-        return (position, rotation * Vector3.Forward);
+    }
+
+    /// <summary>
+    /// Puts a ship restored on its way in back on the voyage, at the frame of it nearest where the save has it, pointing
+    /// as it pointed there, so that it sails on as it sailed and comes to lie in port as the one that sailed in
+    /// unbroken, and stands so at every later restore. Set facing its next way point, it turned 10 degrees as the game
+    /// opened, came in 0.6 degrees round from that one, and at the next restore, in port, turned up to 2 degrees to
+    /// face the port's far side from where it lay.
+    /// </summary>
+    private void RejoinTheVoyage()
+    {
+        var course = Controller.RoverGoPortPath.Select(point => point.Position).ToList();
+        var saved = Node.Position;
+        var headingFor = Math.Clamp(seaRoverSave.goPortIndex, 1, course.Count - 1);
+        var voyage = Voyage(course).ToList();
+        var leg = voyage.Where(frame => frame.Next == headingFor).DefaultIfEmpty(voyage[0]);
+        var (position, rotation, next) = leg.MinBy(frame => Vector3.DistanceSquared(frame.Position, saved));
+        (Node.Position, Node.Rotation, seaRoverSave.goPortIndex) = (position, rotation, next);
+        SetSoverState(soverMoveState.walk);
     }
 
     private void SetSail(int towardsPoint)

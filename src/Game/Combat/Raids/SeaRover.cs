@@ -59,7 +59,7 @@ public sealed partial class SeaRover : Singleton<SeaRover>
         {
             case gotoPort:
                 Panel?.ShowWaitInvadeTips();
-                SetSail(towardsPoint: Math.Max(1, seaRoverSave.goPortIndex));
+                RejoinTheVoyage();
                 break;
             case waitInvade:
                 LieInPort(soverMoveState.waitInvade);

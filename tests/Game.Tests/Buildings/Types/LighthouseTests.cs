@@ -248,8 +248,9 @@ public sealed class LighthouseTests
     /// frame while the flame flares up or sinks, and glides there, never moving more than a tenth of its height in a
     /// frame: on the banded tower it leapt 49 pixels the moment the fire lit. Upright, with the tower in the middle of
     /// the view, the display's warning that the fire burns low comes beside the Fire button over the bar and pushes it
-    /// down, and the bar glides there and back as the warning comes and goes, where it leapt 33 to 83 pixels in a frame.
-    /// The point that the views frame the tower by stays where it was.
+    /// down, and the bar glides there and back as the warning comes and goes, where it leapt 33 to 83 pixels in a frame;
+    /// the tower's own warning, pushed down with it, keeps off the low flame, where it lay on it, and stays over the
+    /// tower. The point that the views frame the tower by stays where it was.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -292,16 +293,24 @@ public sealed class LighthouseTests
                 }
                 Assert.Equal(fire, Fire.g_FireStateType);
                 var barHeight = bar.Node.Rect.ScreenArea.Height;
-                var covered = WarningUnderTheBadge();
+                var (covered, onTheFlame, aside) = (
+                    WarningUnderTheBadge(),
+                    WarningOnTheFlame(),
+                    WarningBesideTheTower()
+                );
                 var measure =
                     $"level {level}, {fire}: {words - Highest(fire):0} pixels over the top at rest and {least:0} at"
                     + $" least, {leap:0.0} in a frame at most, half a bar {barHeight / 2:0}"
-                    + (covered ? ", the warning under the bar's picture" : "");
+                    + (covered ? ", the warning under the bar's picture" : "")
+                    + (onTheFlame ? ", the warning on the flame" : "")
+                    + (aside ? ", the warning beside the tower" : "");
                 measures.Add(measure);
                 if (
                     least < barHeight / 2
                     || leap > barHeight / 10
                     || covered
+                    || onTheFlame
+                    || aside
                     || MathF.Abs(lighthouse.m_BarUIPos.Position.Y - lighthouse.Node.Position.Y - framed) > 0.01f
                 )
                     faults.Add(measure);
@@ -319,6 +328,20 @@ public sealed class LighthouseTests
             Scene.FindComponents<WUI_FireTip>().FirstOrDefault() is { Node.IsActive: true } warning
             && bar!.Node.Child(0).Child(1).Rect.ScreenArea is var badge
             && !warning.Node.Child(0).Rect.ScreenArea.Intersect(badge).IsEmpty;
+
+        // Pushed down off the display's warning that the fire burns low, the tower's own lay on the banded tower's flame.
+        bool WarningOnTheFlame() =>
+            Scene.FindComponents<WUI_FireTip>().FirstOrDefault() is { Node.IsActive: true } warning
+            && Fire.FlameOnScreen() is { } flame
+            && !warning.Node.Child(0).Rect.ScreenArea.Intersect(flame).IsEmpty;
+
+        // Off the flame, it still stands over the tower's tap box, and reads as the tower's.
+        bool WarningBesideTheTower() =>
+            Scene.FindComponents<WUI_FireTip>().FirstOrDefault() is { Node.IsActive: true } warning
+            && warning.Node.Child(0).Rect.ScreenArea.Centre.X is var middle
+            && SheetPlace.TapBox(lighthouse, Area.Around(camera.WorldToScreen(lighthouse.Node.Position).XY, default))
+                is var tower
+            && (middle < tower.Min.X || middle > tower.Max.X);
 
         void Light(FireStateType fire)
         {

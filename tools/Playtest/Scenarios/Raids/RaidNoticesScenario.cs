@@ -106,7 +106,17 @@ public sealed class RaidNoticesScenario : ColonyScenario
                     screen.Contains(player.PixelOf(point)),
                     $"the {what} at {player.PixelOf(point):0} is in the view {moment}"
                 );
-            LiesBehindNoButton(player, moment);
+            var room = LiesBehindNoButton(player, moment);
+            // Drawn back, it draws back no further than the ship needs: as far as kept the box round all its faces clear,
+            // the kept game snow opened at 68.5, with the ship 45 pixels off the buttons where 16 keep it clear.
+            var (first, zoom) = (FirstZooms[Screen.Size], Camera.Main!.Node.Require<CameraController>().Zoom);
+            var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+            if (zoom > first)
+                player.Check(
+                    room < 2 * margin,
+                    $"drawn back from {first} to {zoom} {moment}, the ship lies {room:0.0} pixels off the display's "
+                        + $"buttons, where {margin:0.0} keep it clear"
+                );
             player.CentreOn(SeaRover.Ins.Node.Position);
             player.Wait(0.5);
             player.Look($"the ship in port centred on {moment}");
@@ -367,10 +377,12 @@ public sealed class RaidNoticesScenario : ColonyScenario
 
     /// <summary>
     /// The ship in port and the jetty, face by face as drawn, lie behind none of the display's buttons and off the
-    /// countdown, in the view as it stands; the ship's least room to a button counts towards the run's report.
+    /// countdown, in the view as it stands; the ship's least room to a button counts towards the run's report, and is
+    /// the answer.
     /// </summary>
-    private static void LiesBehindNoButton(Player player, string what)
+    private static float LiesBehindNoButton(Player player, string what)
     {
+        var room = float.PositiveInfinity;
         var jetty = Scene.FindComponents<NavWalkway>().Single().Node;
         var buttons = TheDisplaysCover().ToList();
         foreach (var (thing, node) in new[] { ("ship", SeaRover.Ins.Node), ("jetty", jetty) })
@@ -387,15 +399,16 @@ public sealed class RaidNoticesScenario : ColonyScenario
                     + $"where it lies behind {string.Join(", ", behind)}"
             );
             if (thing == "ship" && faces.Count > 0)
-                _shipsLeastRoom = Math.Min(
-                    _shipsLeastRoom,
-                    buttons.Min(button => faces.Min(face => Gap(face, button.Rect.ScreenArea)))
-                );
+            {
+                room = buttons.Min(button => faces.Min(face => Gap(face, button.Rect.ScreenArea)));
+                _shipsLeastRoom = Math.Min(_shipsLeastRoom, room);
+            }
             player.Check(
                 covered == 0,
                 $"the countdown at {Countdown} keeps off the {thing} {what}, drawn within {Bounds(faces)}"
             );
         }
+        return room;
     }
 
     /// <summary>
