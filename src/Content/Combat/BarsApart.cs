@@ -369,9 +369,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private const float FromANumber = 0.5f;
 
     /// <summary>
-    /// Adds the damage numbers that are read within reach, where their words come to rest: a number stands where its
-    /// fighter was struck, and a raider that walked on brought its figure onto the numbers struck beside it, where the
-    /// figure gave way for the rest of their lives. The bar steps off them as off the bars before it.
+    /// Adds the damage numbers that are read within reach, where their words come to rest and, while they grow, all the
+    /// way up there: a number stands where its fighter was struck, and a raider that walked on brought its figure onto
+    /// the numbers struck beside it, where the figure gave way for the rest of their lives. The bar steps off them as off
+    /// the bars before it. A bar that showed just after a number, kept off only where the number would rest, stood under
+    /// its words as they grew: "-26" lay on "2972/5000" until the bar stepped off.
     /// </summary>
     private void AddNumbers(Area room, float gap)
     {
@@ -385,9 +387,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             var number = parts?.At(fight, i).First ?? widgets[i].GetComponent<WoundedText>();
             if (number is not { IsRead: true } || number.WordsAtRest is not { IsEmpty: false } words)
                 continue;
+            var way = number.WordsOnScreen;
             var kept = new Area(
-                words.Min - new Vector2(FromANumber * words.Height, gap),
-                words.Max + new Vector2(FromANumber * words.Height, gap)
+                way.Min - new Vector2(FromANumber * words.Height, gap),
+                way.Max + new Vector2(FromANumber * words.Height, gap)
             );
             if (kept.Overlaps(room))
                 InTheWay.Add(kept);

@@ -555,6 +555,59 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A number struck at one raider, and the bar of another, which had faded, shown just after it with its figure where
+    /// the number's words pass as they grow, just under where they come to rest: the bar steps off the words on the
+    /// whole of their way up, and from the first picture its figure is read beside them. Kept off only where the words
+    /// would rest, the bar stayed over its raider, and in the picture book "-26" grew on "2972/5000" until the bar
+    /// stepped off. (Upright, a bar whose figure stands there has its plate on the words' place at rest, and steps off
+    /// anyway.)
+    /// </summary>
+    [Fact]
+    public void ABarThatShowsUnderAGrowingNumberStepsOffItsWayUp()
+    {
+        Screen.Size = new(1600, 900);
+        var (struck, struckAt, walker, walkerAt) = TwoRaidersHeld(new(0.4f, 0.4f), new(0.7f, 0.7f), firstStruck: false);
+        var camera = Camera.Main!;
+        // Once the raid's banner has gone from the middle, where the walker's figure stands over it.
+        Draw(4 * Time.FramesPerSecond);
+        walker.Wounded(null, 1, false);
+        Draw(20);
+        var bar = walker.monsterHpUI!;
+        var figureAt = Seen.PieceOf(bar.text)!.Value.Area;
+        var offset = figureAt.Centre - camera.WorldToScreen(walkerAt).XY;
+        for (var second = 0; second < 6 && bar.alpha.Alpha > 0; second++)
+            Draw(60);
+        Assert.Equal(0, bar.alpha.Alpha);
+
+        var number = Struck.Strike(struck.Node);
+        var under = new Vector2(number.WordsAtRest.Centre.X, number.WordsAtRest.Min.Y - 0.9f * figureAt.Height);
+        Assert.True(camera.ScreenToGround(under - offset, out walkerAt));
+        walker.Node.Position = walkerAt;
+        bar.OnShow(walker.AiInfo.curHp, walker.AiInfo.MaxHp, monsterId: 0);
+        var (drawn, figureRead) = (0, 0);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Draw(1);
+            if (Seen.PieceOf(number.hitText) is not { } words)
+                continue;
+            drawn++;
+            if (Seen.PieceOf(bar.text) is not { } figure)
+                continue;
+            figureRead++;
+            Assert.True(
+                figure.Area.Intersect(words.Area).IsEmpty,
+                $"frame {frame}: \"{number.hitText.Value}\" at {words.Area.Min:0} to {words.Area.Max:0}, {number.Node.LocalScale.X:0.00} grown, on \"{bar.text.Value}\" at {figure.Area.Min:0} to {figure.Area.Max:0}"
+            );
+        }
+        Assert.True(
+            drawn >= 15 && figureRead == drawn,
+            $"the number was drawn in {drawn} pictures, the figure beside it in {figureRead}"
+        );
+
+        void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+    }
+
+    /// <summary>
     /// A raider walks on over the number struck at the raider beside it, as a band does along the path from the jetty:
     /// while the number can be read, the walker's figure never stands on it, wide and upright, and once the number has
     /// gone the figure shows again. The figure kept its place over the number and read with it, "-30" under "50/80" as

@@ -56,6 +56,29 @@ public sealed class ClearSpotTests
         Assert.InRange(ClearSpot.MovesKept, 0, ClearSpot.KeptMoves);
     }
 
+    /// <summary>
+    /// A search within a small reach, as a number's or a line's beside a fight, among a long row of widgets that runs on
+    /// far beyond it, as the display's captions do: it finds the nearest place off the one widget in its way, and lists
+    /// only places within the reach. It listed every widget's edges across the whole row, each with every other's,
+    /// some 34,000 places beside a raid, and the list kept room for 65,536 for good.
+    /// </summary>
+    [Fact]
+    public void ASearchWithinASmallReachListsOnlyThePlacesWithinIt()
+    {
+        var row = Enumerable
+            .Range(0, 200)
+            .Select(i => new Area(new(i * 50 - 4000, 560 + i % 3 * 5), new(i * 50 - 3970, 590 + i % 3 * 5)))
+            .Append(new Area(new(430, 400), new(470, 430)))
+            .ToList();
+        var reach = new Area(new(300, 300), new(700, 600));
+        var number = new Area(new(420, 420), new(480, 440));
+
+        Assert.True(ClearSpot.TryShift(number, row, reach, gap: 2, out var shift));
+
+        Assert.Equal(new Vector2(0, 12), shift);
+        Assert.InRange(ClearSpot.MovesListed, 1, 500);
+    }
+
     public static TheoryData<string, float[], float[], float, float, float> Beside =>
         new()
         {

@@ -480,18 +480,24 @@ public static class ClearSpot
         // A crowded screen may ask for hundreds of thousands once; they are not kept for the searches after it.
         if (moves.Capacity > KeptMoves)
             (moves.Capacity, Keys.Capacity) = (KeptMoves, KeptMoves);
-        AddOnce(across, 0);
-        AddOnce(across, screen.Min.X - wanted.Min.X);
-        AddOnce(across, screen.Max.X - wanted.Max.X);
-        AddOnce(upright, 0);
-        AddOnce(upright, screen.Min.Y - wanted.Min.Y);
-        AddOnce(upright, screen.Max.Y - wanted.Max.Y);
+        // A move that takes the area off the screen is never a place, so only moves that keep it on, across and up
+        // and down, are listed: a gain's line beside a raid's numbers listed the edges of everything on the display
+        // and in the fight, some 34,000 places, and the lists kept room for 65,536 from then on.
+        var (fromX, toX) = (wanted.Min.X, wanted.Max.X);
+        var (fromY, toY) = (wanted.Min.Y, wanted.Max.Y);
+        var (leftmost, rightmost, lowest, highest) = (screen.Min.X, screen.Max.X, screen.Min.Y, screen.Max.Y);
+        AddOnScreen(across, 0, fromX, toX, leftmost, rightmost);
+        AddOnScreen(across, leftmost - fromX, fromX, toX, leftmost, rightmost);
+        AddOnScreen(across, rightmost - toX, fromX, toX, leftmost, rightmost);
+        AddOnScreen(upright, 0, fromY, toY, lowest, highest);
+        AddOnScreen(upright, lowest - fromY, fromY, toY, lowest, highest);
+        AddOnScreen(upright, highest - toY, fromY, toY, lowest, highest);
         foreach (var obstacle in obstacles)
         {
-            AddOnce(across, obstacle.Min.X - gap - wanted.Max.X);
-            AddOnce(across, obstacle.Max.X + gap - wanted.Min.X);
-            AddOnce(upright, obstacle.Min.Y - gap - wanted.Max.Y);
-            AddOnce(upright, obstacle.Max.Y + gap - wanted.Min.Y);
+            AddOnScreen(across, obstacle.Min.X - gap - toX, fromX, toX, leftmost, rightmost);
+            AddOnScreen(across, obstacle.Max.X + gap - fromX, fromX, toX, leftmost, rightmost);
+            AddOnScreen(upright, obstacle.Min.Y - gap - toY, fromY, toY, lowest, highest);
+            AddOnScreen(upright, obstacle.Max.Y + gap - fromY, fromY, toY, lowest, highest);
         }
         foreach (var x in across)
         foreach (var y in upright)
@@ -554,6 +560,16 @@ public static class ClearSpot
 
     /// <summary>The room that the list of places tried keeps, for a test.</summary>
     internal static int MovesKept => Moves.Capacity;
+
+    /// <summary>How many places the last search listed, for a test.</summary>
+    internal static int MovesListed => Moves.Count;
+
+    /// <summary>Adds a move along one axis once, if the area moved so far stays within the screen along it.</summary>
+    private static void AddOnScreen(List<float> values, float move, float from, float to, float least, float most)
+    {
+        if (from + move >= least && to + move <= most)
+            AddOnce(values, move);
+    }
 
     private static void AddOnce(List<float> values, float value)
     {
