@@ -20,7 +20,7 @@ public sealed partial class DurationTextTests : IDisposable
             { Texts.General.Minute, [], "min", "分钟" },
             { Texts.Boosts.AddsMinutes, [30], "+30 min", "+30分钟" },
             { Texts.Boosts.MostHours, [4], "Up to 4 h in store", "最多累计4小时" },
-            { Texts.Store.FreeEvery, [4], "Free every 4 h", "每4小时免费开启一次" },
+            { Texts.Store.FreeEvery, [4], "Free every 4 h", "每4小时可免费开启" },
             { Texts.Expedition.IdleLimit, [2], "The satchel fills up in 2 h.", "行囊2小时后装满。" },
             { Texts.OfferLines.HarvestEffect, [150, 5], "Gathering at 150% for 5 min", "采集量提升至150%，持续5分钟" },
             { Texts.CardLore.WitchDoctorBonus, [3], "Treatment is 3s shorter", "治疗时间缩短3秒" },
