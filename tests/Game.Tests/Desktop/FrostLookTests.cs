@@ -288,27 +288,34 @@ public sealed class FrostLookTests
     }
 
     /// <summary>
-    /// At the usual zoom the sheets of ice on a roof are soft runs of blue, and the roof is not hatched: of the pixels of
-    /// the red roofs of a frozen cottage at its fourth and eighth looks and of the blue roofs of a longhouse and a
-    /// barracks, few are a thin white line, one pixel wide and lighter than the pixels on both sides of it. Smaller
-    /// sheets, each with a sharp white rim and a streak of shine thinner than a pixel there, broke into such lines,
-    /// which read as hatching: 0.046 of the roofs were lines, where 0.027 are.
+    /// At the usual zoom the frost on a roof is soft runs of blue and rime, and the roof is not hatched: of the pixels of
+    /// the roofs of every kind whose roofs are red, blue or teal, at its fourth and eighth looks, frozen, few are a thin
+    /// white line, one pixel wide and lighter than the pixels on both sides of it. Smaller sheets, each with a sharp
+    /// white rim and a streak of shine thinner than a pixel there, broke into such lines, which read as hatching: 0.046
+    /// of the roofs of a cottage, a longhouse and a barracks were lines, then 0.027. The white lip of rime along each
+    /// row of shingles, thinner than a pixel there too, drew a line along every row: 0.040 of a longhouse's roof and
+    /// 0.047 at its eighth look, and 0.037 of a cottage's at its eighth, were such lines, where 0.005, 0.008 and 0.027
+    /// are.
     /// </summary>
     [LinuxFact]
     public void AFrozenRoofIsNotHatchedAtTheUsualZoom()
     {
         using var display = new VirtualDisplay();
         var seen = new List<string>();
-        var (lines, roofs) = (0, 0);
+        bool allSmooth = true;
         foreach (
-            var (kind, look, isRoof) in new (string, string, Func<SKColor, bool>)[]
+            var (kind, isRoof) in new (string, Func<SKColor, bool>)[]
             {
-                ("Building_Cottage", "lv4", IsRoofRed),
-                ("Building_Cottage", "lv8", IsRoofRed),
-                ("Building_Longhouse", "lv4", IsRoofBlue),
-                ("Building_Barracks", "lv4", IsRoofBlue),
+                ("Building_Cottage", IsRoofRed),
+                ("Building_Longhouse", IsRoofBlue),
+                ("Building_Barracks", IsRoofBlue),
+                ("Building_ToolShed", IsRoofBlue),
+                ("Building_Workshop", IsRoofTeal),
+                ("Building_FishingHut", IsRoofTeal),
+                ("Building_Boat", IsRoofTeal),
             }
         )
+        foreach (var look in (string[])["lv4", "lv8"])
         {
             using var plain = Preview(display, kind, look, "--zoom", "2.5");
             using var frozen = Preview(display, kind, look + "+Frost", "--zoom", "2.5");
@@ -324,7 +331,7 @@ public sealed class FrostLookTests
                     line++;
             }
             seen.Add($"{kind} {look}: {(double)line / roof:0.000} of {roof} pixels of roof in thin white lines");
-            (lines, roofs) = (lines + line, roofs + roof);
+            allSmooth &= roof > 3000 && line < roof * .035;
 
             // White, and lighter than the pixels on both sides of it across some way.
             bool IsLine(SKColor c, int x, int y) =>
@@ -341,10 +348,12 @@ public sealed class FrostLookTests
                         > 15
                     );
         }
-        seen.Add($"{(double)lines / roofs:0.000} in all");
-        Assert.True(roofs > 3000 && lines < roofs * .035, string.Join("; ", seen));
+        Assert.True(allSmooth, string.Join("; ", seen));
 
         static bool IsRoofBlue(SKColor c) => c.Blue - c.Red > 60 && c.Blue - c.Green > 25 && c.Blue > 120;
+
+        static bool IsRoofTeal(SKColor c) =>
+            c.Green - c.Red > 40 && c.Blue - c.Red > 40 && Math.Abs(c.Green - c.Blue) < 40;
     }
 
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
@@ -421,23 +430,29 @@ public sealed class FrostLookTests
     /// round them or of wood with frost all round. Patches of glaze cut out of smooth noise, wherever it rose over a
     /// level that the shelter set, left 0.053 of the timber in such spots, the mine's dark doorway a pale sheet with
     /// black blots; a coat that the shelter sets, whose edge the noise only frays, leaves 0.035, and 0.043 where its
-    /// band ends across the timber. And the timber shows: a coat laid by the shelter alone on every side frosted the
-    /// whole of a gable or a doorway under a broad roof, 0.48 of the dark timber; on all but the weather side it keeps
-    /// to deeper shelter, and frosts 0.45.
+    /// band ends across the timber. And every kind's timber shows: a coat laid by the shelter alone on every side
+    /// frosted the whole of a gable or a doorway under a broad roof, 0.48 of the dark timber of the three; kept to
+    /// deeper shelter on all but the weather side it frosted 0.45 of theirs, but 0.48 of a cottage's, 0.50 of a hunting
+    /// lodge's, 0.53 of a longhouse's and 0.50 of a canteen's, where the glaze covered the wall under its awning and,
+    /// with the rime of a wall, the legs of its tables, and crystals of rime lay on timber up to the eaves as pale blots.
+    /// None frosts more than 0.46 of its timber (the hunting lodge the most, 0.456, for the most part rime along the rows
+    /// of its shingles) but the cropland, whose dark brown is for the most part the soil of its beds, which lies level on
+    /// the ground and takes sheets and drifts as the ground does.
     /// </summary>
     [LinuxFact]
     public void FrostOnDarkTimberIsNotDappledCloseUp()
     {
         using var display = VirtualDisplay.OfSize("1280x720");
         string[] closeUp = ["--zoom", "2.7", "--size", "1280x720"];
+        string[] spotted = ["Building_Cottage", "Building_HuntingLodge", "Building_IronMine"];
         var seen = new List<string>();
-        var (spotted, timbers, coated) = (0, 0, 0);
-        foreach (var kind in (string[])["Building_Cottage", "Building_HuntingLodge", "Building_IronMine"])
+        var (spots, timbers) = (0, 0);
+        bool allShow = true;
+        foreach (var (kind, plain, frozen) in EveryKind(display, closeUp))
         {
-            var (plain, frozen) = PlainAndFrozen(display, kind, closeUp);
             var (width, height) = (plain.Width, plain.Height);
             var (frosted, bare) = (new bool[width, height], new bool[width, height]);
-            int timber = 0;
+            var (timber, coated) = (0, 0);
             for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -449,16 +464,20 @@ public sealed class FrostLookTests
                 (frosted[x, y], bare[x, y]) = (iced, !iced);
                 coated += iced ? 1 : 0;
             }
-            plain.Dispose();
-            frozen.Dispose();
-            int spots =
+            double share = (double)coated / timber;
+            seen.Add($"{kind}: {share:0.000} of {timber} pixels of dark timber frosted");
+            if (kind != "Building_Cropland")
+                allShow &= timber > 5000 && share < .46;
+            if (!spotted.Contains(kind))
+                continue;
+            int spot =
                 Pieces(frosted).Where(piece => IsSpot(piece, bare)).Sum(piece => piece.Count)
                 + Pieces(bare).Where(piece => IsSpot(piece, frosted)).Sum(piece => piece.Count);
-            seen.Add($"{kind}: {(double)spots / timber:0.000} of {timber} pixels of dark timber in spots");
-            (spotted, timbers) = (spotted + spots, timbers + timber);
+            seen.Add($"{kind}: {(double)spot / timber:0.000} in spots");
+            (spots, timbers) = (spots + spot, timbers + timber);
         }
-        seen.Add($"{(double)spotted / timbers:0.000} in all, {(double)coated / timbers:0.000} frosted");
-        Assert.True(timbers > 20000 && spotted < timbers * .045 && coated < timbers * .46, string.Join("; ", seen));
+        seen.Add($"{(double)spots / timbers:0.000} of the three's in spots");
+        Assert.True(allShow && timbers > 20000 && spots < timbers * .045, string.Join("; ", seen));
 
         // A piece of 8 to 300 pixels whose outline is for the most part of the other kind.
         static bool IsSpot(List<(int X, int Y)> piece, bool[,] other)

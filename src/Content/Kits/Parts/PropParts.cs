@@ -109,13 +109,17 @@ public static class PropParts
         }
     }
 
-    /// <summary>A table, bench or workbench, by its overall size.</summary>
-    public static void Table(this MeshKit kit, Vector3 at, Vector3 size)
-    {
-        kit.Box(at + Up(size.Y - .07f), size with { Y = .07f }, kit.Vary(Plank), .02f);
-        foreach (var foot in MeshKit.Rectangle(at, size.X - .16f, size.Z - .12f))
-            kit.Box(foot, V(.07f, size.Y - .07f, .07f), Bark);
-    }
+    /// <summary>
+    /// A table, bench or workbench, by its overall size. Under frost it takes hoar on its top as a trestle does, and not
+    /// the rime and glaze of a wall: sheltered under its top, its legs were glazed pale from end to end.
+    /// </summary>
+    public static void Table(this MeshKit kit, Vector3 at, Vector3 size) =>
+        kit.Loose(() =>
+        {
+            kit.Box(at + Up(size.Y - .07f), size with { Y = .07f }, kit.Vary(Plank), .02f);
+            foreach (var foot in MeshKit.Rectangle(at, size.X - .16f, size.Z - .12f))
+                kit.Box(foot, V(.07f, size.Y - .07f, .07f), Bark);
+        });
 
     /// <summary>A spoked wheel on an axle along Z; a small one needs fewer <paramref name="segments"/> of rim.</summary>
     public static void Wheel(this MeshKit kit, Vector3 centre, float radius, Paint? paint = null, int segments = 10)

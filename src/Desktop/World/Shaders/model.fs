@@ -115,9 +115,13 @@ void main() {
                 // edge, and under it a frosted sheen that thins towards the row above, through which the paint shows:
                 // sheets of ice running down the slope across the rows stood on a roof as the teeth of a comb.
                 float fray = valueNoise(vec2(at.x - at.z, at.y) * 7. + vec2(at.x + at.z) * 2.3);
-                rime = smoothstep(.8, .92, hem + (fray - .5) * .24) * .92;
+                // Farther out than the nearest zooms the lip is thinner than a pixel, and drawn as sharp and as white
+                // as close up it drew a thin white line along every row, which read as a fault of the drawing: there
+                // it is softer, a little fainter and the blue of rime.
+                float thin = smoothstep(.016, .028, footprint);
+                rime = smoothstep(.8 - .12 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * (.92 - .12 * thin);
                 rime = max(rime, smoothstep(.3, 1., hem) * (.05 + .08 * grain));
-                white = .2 + .5 * smoothstep(.88, 1., hem);
+                white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin);
             } else if (loose > 0.) {
                 float patches = valueNoise(at.xz * 8. + at.y * 6.), feather = valueNoise(at.xz * 27. + at.y * 19.);
                 float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
@@ -134,9 +138,13 @@ void main() {
                     // lump.
                     float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
                     float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
-                    rime = (1. - smoothstep(reach - .14, reach, at.y + grain * .08)) * coat;
+                    // Its crystals gather on the tongues and the paint between them, and no higher: scattered up
+                    // the whole wall they lay on dark timber as pale blots, frost that read as ice.
+                    float below = 1. - smoothstep(reach - .14, reach, at.y + grain * .08);
+                    float crystals = smoothstep(.8, .93, grain) * .6 * (1. - smoothstep(reach, reach + .15, at.y));
+                    rime = max(coat * below, crystals);
                 }
-                rime = max(rime, smoothstep(.8, .93, grain) * .6) * (1. - smoothstep(.55, .9, up));
+                rime *= 1. - smoothstep(.55, .9, up);
                 // Up the walls ice gathers where they are sheltered, under the eaves, in the corners and round the
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
                 // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
@@ -149,7 +157,11 @@ void main() {
                 // where the whole of it was once coated.
                 if (abs(up) < .35) {
                     float lee = -faceFrost.z, windward = .1 * (1. - lee);
-                    float sheltered = smoothstep(.06 + .03 * lee - windward, .26 + .035 * lee - windward, 1. - corner.x);
+                    // It keeps to shelter deeper than what any wall under a roof has: laid wherever the sky was a
+                    // little hidden, it frosted half the timber of a longhouse, a hunting lodge's gable and the wall
+                    // under a canteen's awning.
+                    float least = .115 + .03 * lee - windward;
+                    float sheltered = smoothstep(least, least + .2 + .005 * lee, 1. - corner.x);
                     float runs = valueNoise(vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
                     float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;
