@@ -35,6 +35,9 @@ public sealed class SameToThePixelTests
             { ModelShaders.ClothVariable, "figures" },
             // The workers' clothes turned to their colours, by night, when the cloth's own version keeps the lamplight.
             { ModelShaders.ClothVariable, "night-views" },
+            // A frozen building drawn by a version without the figure's ice, and without the hoar and the rime where
+            // its faces have none, by day and in perspective by night (see ModelShaders.Version).
+            { ModelShaders.FrostVariable, "scenery" },
         };
 
     [LinuxTheory]
