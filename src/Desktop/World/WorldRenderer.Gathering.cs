@@ -417,7 +417,7 @@ internal sealed partial class WorldRenderer
         radius * view.RowsPerMetre(centre, rows) < Speck;
 
     private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted, bool figure) =>
-        pass == Pass.Solid ? _solids[(int)SolidTraits(mesh.Traits, frosted, figure)] : Queue(pass);
+        pass == Pass.Solid ? _solids[SolidQueueOf[(int)SolidTraits(mesh.Traits, frosted, figure)]] : Queue(pass);
 
     /// <summary>What an instance of a mesh with the traits asks of the model shader in the solid pass: what only frost
     /// asks for, only when it is frozen.</summary>
