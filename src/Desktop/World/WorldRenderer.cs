@@ -206,11 +206,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private InstanceQueue Queue(Pass pass) => _queues[(int)pass];
 
     /// <summary>Swaying corners follow where their instance stands, and the hue of cloth and the frost are an instance's
-    /// own: the rest of the solid pass's small meshes may be put in place by the processor. What only frost asks for
-    /// never comes without it.</summary>
+    /// own: the rest of the solid pass's small meshes may be put in place by the processor.</summary>
     private static PlacedBatch? Placer(ModelTraits traits) =>
-        PlacedBatch.IsAvailable
-        && (traits & (ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.Frost | ModelTraits.OfFrost)) == 0
+        PlacedBatch.IsAvailable && (traits & (ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.Frost)) == 0
             ? new PlacedBatch(ModelShaders.Version(traits))
             : null;
 
