@@ -359,7 +359,7 @@ internal sealed partial class WorldRenderer
             uploaded ??= _meshes.Get(mesh, snowy, shaped: figure);
             if (!Boxed(pass, look) || SeesBox(mesh, uploaded, place))
             {
-                var queue = QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted);
+                var queue = QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted, figure);
                 queue.Add(uploaded, instance);
                 // Swaying corners leave the bounds by as much as they sway.
                 var (drawnCentre, drawnRadius) = shape == mesh ? (centre, radius) : Placed(mesh.Bounds, place);
@@ -416,8 +416,13 @@ internal sealed partial class WorldRenderer
     internal static bool IsSpeck(Vector3 centre, float radius, in View view, int rows) =>
         radius * view.RowsPerMetre(centre, rows) < Speck;
 
-    private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted) =>
-        pass == Pass.Solid ? _solids[(int)(mesh.Traits | (frosted ? ModelTraits.Frost : 0))] : Queue(pass);
+    private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted, bool figure) =>
+        pass == Pass.Solid ? _solids[SolidQueueOf[(int)SolidTraits(mesh.Traits, frosted, figure)]] : Queue(pass);
+
+    /// <summary>What an instance of a mesh with the traits asks of the model shader in the solid pass: what only frost
+    /// asks for, only when it is frozen.</summary>
+    internal static ModelTraits SolidTraits(ModelTraits mesh, bool frosted, bool figure) =>
+        frosted ? mesh | ModelTraits.Frost | (figure ? ModelTraits.Figure : 0) : mesh & ~ModelTraits.OfFrost;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="still">They stand where they stood in the last picture, as strong (see <see cref="GroundMap.Add"/>).</param>

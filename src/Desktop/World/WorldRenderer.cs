@@ -20,12 +20,28 @@ internal sealed partial class WorldRenderer : IDisposable
     private ShaderProgram? _frostProgram;
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
 
-    /// <summary>The solid pass, by what its meshes and instances ask of the model shader.</summary>
-    private readonly InstanceQueue[] _solids =
+    /// <summary>What the queues of the solid pass ask of the model shader, in the order in which they are drawn: what
+    /// only frost asks for comes only with it.</summary>
+    private static readonly ModelTraits[] SolidKinds =
     [
         .. Enumerable
             .Range(0, (int)ModelTraits.All + 1)
-            .Select(traits => new InstanceQueue(Placer((ModelTraits)traits)) { DrawnBeside = true }),
+            .Select(traits => (ModelTraits)traits)
+            .Where(traits => traits.HasFlag(ModelTraits.Frost) || (traits & ModelTraits.OfFrost) == 0),
+    ];
+
+    /// <summary>Where in <see cref="_solids"/> the queue for each value of the traits lies, or -1.</summary>
+    private static readonly int[] SolidQueueOf =
+    [
+        .. Enumerable
+            .Range(0, (int)ModelTraits.All + 1)
+            .Select(traits => Array.IndexOf(SolidKinds, (ModelTraits)traits)),
+    ];
+
+    /// <summary>The solid pass, by what its meshes and instances ask of the model shader (see <see cref="SolidKinds"/>).</summary>
+    private readonly InstanceQueue[] _solids =
+    [
+        .. SolidKinds.Select(traits => new InstanceQueue(Placer(traits)) { DrawnBeside = true }),
     ];
     private readonly Setting _setting = new();
     private readonly MeshStore _meshes = new();
@@ -209,12 +225,12 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         Rlgl.DisableColorBlend();
         _camera = GuardBand.Widen(_view.Matrix, out var before);
-        for (int traits = 0; traits < _solids.Length; traits++)
+        for (int i = 0; i < _solids.Length; i++)
         {
-            if (_solids[traits].IsEmpty)
+            if (_solids[i].IsEmpty)
                 continue;
-            Prepare(ModelProgram((ModelTraits)traits, _solids[traits]));
-            _solids[traits].Draw();
+            Prepare(ModelProgram(SolidKinds[i], _solids[i]));
+            _solids[i].Draw();
         }
         DrawTerrain(
             Pass.Ground,

@@ -5,27 +5,36 @@ namespace Beaconshore.Tests.Desktop;
 
 public sealed class ModelShadersTests
 {
-    /// <summary>A face given a version without what it shows would stand still, or lose its colours or its light.</summary>
+    /// <summary>A face given a version without what it shows would stand still, or lose its colours, its light or the
+    /// frost's hoar and rime.</summary>
     [Fact]
     public void AFaceAsksForWhatItsSurfaceAndItsCornersShow()
     {
-        (Surface Surface, float Sway, ModelTraits Traits)[] faces =
+        (Surface Surface, float Sway, float Rime, bool Loose, ModelTraits Traits)[] faces =
         [
-            (Surface.Matte, 0, ModelTraits.None),
-            (Surface.Snow, 0, ModelTraits.None),
-            (Surface.Matte, .02f, ModelTraits.Sway),
-            (Surface.Cloth, 0, ModelTraits.Cloth),
-            (Surface.Cloth, .05f, ModelTraits.Cloth | ModelTraits.Sway),
-            (Surface.Glass, 0, ModelTraits.OwnLight),
-            (Surface.Glow, 0, ModelTraits.OwnLight),
-            (Surface.Flame, .1f, ModelTraits.OwnLight | ModelTraits.Sway),
+            (Surface.Matte, 0, 0, false, ModelTraits.None),
+            (Surface.Snow, 0, 0, false, ModelTraits.None),
+            (Surface.Matte, .02f, 0, false, ModelTraits.Sway),
+            (Surface.Cloth, 0, 0, false, ModelTraits.Cloth),
+            (Surface.Cloth, .05f, 0, false, ModelTraits.Cloth | ModelTraits.Sway),
+            (Surface.Glass, 0, 0, false, ModelTraits.OwnLight),
+            (Surface.Glow, 0, 0, false, ModelTraits.OwnLight),
+            (Surface.Flame, .1f, 0, false, ModelTraits.OwnLight | ModelTraits.Sway),
+            (Surface.Matte, 0, 0, true, ModelTraits.Loose),
+            (Surface.Matte, 0, .6f, false, ModelTraits.Rimed),
+            // A corner that sways carries its phase where the rime would be, and the shader reads no rime there.
+            (Surface.Matte, .02f, .6f, false, ModelTraits.Sway),
+            // One whose sway is too small to keep comes to the shader as still, and its phase as its rime.
+            (Surface.Matte, 1e-9f, 0, false, ModelTraits.Sway | ModelTraits.Rimed),
+            // Rime too thin to keep is none.
+            (Surface.Matte, 0, 1e-9f, false, ModelTraits.None),
         ];
-        foreach (var (surface, sway, traits) in faces)
+        foreach (var (surface, sway, rime, loose, traits) in faces)
         {
-            // Only the last corner sways, as at the tip of a flame or the hem of a cloth.
-            Corner[] corners = [new(Vector3.Zero), new(Vector3.UnitX), new(Vector3.UnitY, Sway: sway)];
-            var face = new Face(corners, Vector3.UnitZ, new Paint(Vector3.One, surface));
-            Assert.True(traits == GpuMesh.TraitsOf(face), $"{surface} swaying {sway}");
+            // Only the last corner sways or carries rime, as at the tip of a flame, the hem of a cloth or a shingle.
+            Corner[] corners = [new(Vector3.Zero), new(Vector3.UnitX), new(Vector3.UnitY, Sway: sway, Rime: rime)];
+            var face = new Face(corners, Vector3.UnitZ, new Paint(Vector3.One, surface), Phase: .7f, Loose: loose);
+            Assert.True(traits == GpuMesh.TraitsOf(face), $"{surface} swaying {sway} with rime {rime}, loose {loose}");
         }
     }
 
@@ -33,13 +42,22 @@ public sealed class ModelShadersTests
     public void OnlyWhatIsNotAskedForIsLeftOut()
     {
         for (var traits = ModelTraits.None; traits <= ModelTraits.All; traits++)
-            Assert.True((ModelShaders.Version(traits) & traits) == traits, $"{traits} is drawn with all it asks for");
+        {
+            // What only frost asks for asks nothing where there is none.
+            var asked = traits.HasFlag(ModelTraits.Frost) ? traits : traits & ~ModelTraits.OfFrost;
+            Assert.True((ModelShaders.Version(traits) & asked) == asked, $"{traits} is drawn with all it asks for");
+        }
+        var whole = ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.OwnLight | ModelTraits.Frost;
         Assert.Equal(
             [
                 ModelTraits.None,
                 ModelTraits.Cloth,
                 ModelTraits.OwnLight,
                 ModelTraits.Sway | ModelTraits.OwnLight,
+                whole,
+                whole | ModelTraits.Loose,
+                whole | ModelTraits.Rimed,
+                whole | ModelTraits.Loose | ModelTraits.Rimed,
                 ModelTraits.All,
             ],
             Enumerable
@@ -52,8 +70,48 @@ public sealed class ModelShadersTests
             ["NO_SWAY", "NO_CLOTH", "NO_OWNLIGHT", "NO_FROST", "BY_DAY"],
             ModelShaders.Defines(ModelTraits.None, byDay: true)
         );
-        Assert.Equal(["NO_CLOTH", "NO_OWNLIGHT"], ModelShaders.Defines(ModelTraits.Sway | ModelTraits.Frost, false));
+        Assert.Equal(
+            ["NO_CLOTH", "NO_OWNLIGHT", "NO_LOOSE", "NO_RIMED", "NO_FIGURE"],
+            ModelShaders.Defines(ModelTraits.Sway | ModelTraits.Frost, false)
+        );
+        // Where there is no frost, nothing is named for what only frost asks for.
+        Assert.Equal(["NO_CLOTH", "NO_OWNLIGHT", "NO_FROST"], ModelShaders.Defines(ModelTraits.Sway, false));
         Assert.Empty(ModelShaders.Defines(ModelTraits.All, byDay: false));
+    }
+
+    /// <summary>
+    /// A frozen building's ice is worked out in every pixel, branch by branch whichever the pixel takes, so its version
+    /// leaves out the figure's ice, and the hoar and the rime where its faces have none; a frozen figure, cloth and
+    /// the cloth of a cloak among them, takes the whole shader, and so does all frost where frost is not drawn apart.
+    /// </summary>
+    [Fact]
+    public void AFrozenBuildingIsDrawnWithoutWhatOfTheFrostItNeverShows()
+    {
+        (ModelTraits Mesh, bool Figure, string[] LeftOut)[] cases =
+        [
+            (ModelTraits.None, false, ["NO_LOOSE", "NO_RIMED", "NO_FIGURE"]),
+            (ModelTraits.OwnLight | ModelTraits.Sway | ModelTraits.Rimed, false, ["NO_LOOSE", "NO_FIGURE"]),
+            (ModelTraits.Loose, false, ["NO_RIMED", "NO_FIGURE"]),
+            (ModelTraits.Loose | ModelTraits.Rimed, false, ["NO_FIGURE"]),
+            (ModelTraits.None, true, []),
+            (ModelTraits.Cloth, true, []),
+        ];
+        foreach (var (mesh, figure, leftOut) in cases)
+        {
+            var traits = WorldRenderer.SolidTraits(mesh, frosted: true, figure);
+            Assert.Equal(leftOut, ModelShaders.Defines(ModelShaders.Version(traits), byDay: false));
+            ModelShaders.FrostApart = false;
+            try
+            {
+                Assert.Empty(ModelShaders.Defines(ModelShaders.Version(traits), byDay: false));
+            }
+            finally
+            {
+                ModelShaders.FrostApart = true;
+            }
+            // Unfrozen, the same mesh is drawn as it always was.
+            Assert.Equal(mesh & ~ModelTraits.OfFrost, WorldRenderer.SolidTraits(mesh, frosted: false, figure));
+        }
     }
 
     /// <summary>

@@ -65,6 +65,10 @@ public sealed class SameToThePixelTests
             // round what is left another way (one pixel of two of the scenery's pictures by night, by a level).
             { ModelShaders.ClearSolidsVariable, "scenery" },
             { ModelShaders.ClearSolidsVariable, "figures" },
+            // A frozen building drawn by a version without the figure's ice, and without the hoar and the rime where
+            // its faces have none, by day and in perspective by night (see ModelShaders.Version): the same values, but
+            // that the compiler may round what is left another way (one pixel of the frozen previews, by a level).
+            { ModelShaders.FrostVariable, "scenery" },
             // The triangles that a mesh's own cover from the camera but for the seams where those in front meet them,
             // left unnamed with the covered: the pixels along such a seam may show the face in front for the one behind.
             { CoveredTriangles.SeamsVariable, "scenery" },

@@ -359,9 +359,17 @@ internal sealed unsafe class GpuMesh : IDisposable
             Surface.Glass or Surface.Flame or Surface.Glow => ModelTraits.OwnLight,
             _ => ModelTraits.None,
         };
+        if (face.Loose)
+            traits |= ModelTraits.Loose;
         foreach (var corner in face.Corners)
+        {
             if (corner.Sway != 0)
-                return traits | ModelTraits.Sway;
+                traits |= ModelTraits.Sway;
+            // As the corner is uploaded (see CornersOf) and model.vs reads it: a corner whose sway comes to nought
+            // carries its rime where its phase would be.
+            if ((Half)corner.Sway == Half.Zero && (Half)(corner.Sway == 0 ? corner.Rime : face.Phase) != Half.Zero)
+                traits |= ModelTraits.Rimed;
+        }
         return traits;
     }
 

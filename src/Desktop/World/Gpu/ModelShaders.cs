@@ -18,7 +18,19 @@ internal enum ModelTraits
     /// <summary>An instance under ice.</summary>
     Frost = 8,
 
-    All = Sway | Cloth | OwnLight | Frost,
+    /// <summary>Faces that lie loose, a log, a board or a lump of coal, which frost crusts with hoar.</summary>
+    Loose = 16,
+
+    /// <summary>Corners that carry rime, as along a shingle's hem.</summary>
+    Rimed = 32,
+
+    /// <summary>A figure's piece, which frost ices from its feet.</summary>
+    Figure = 64,
+
+    /// <summary>What only frost asks for: without it they ask nothing of the shader.</summary>
+    OfFrost = Loose | Rimed | Figure,
+
+    All = Sway | Cloth | OwnLight | Frost | OfFrost,
 }
 
 /// <summary>
@@ -171,19 +183,36 @@ internal sealed class ModelShaders : IDisposable
             _ => !snowy,
         };
 
+    /// <summary>Whether a frozen building is drawn by a version that leaves out what of the frost its faces never ask
+    /// for (see <see cref="Version"/>), as it is unless the environment sets <see cref="FrostVariable"/> to 0; a
+    /// measurement draws in turn with and without.</summary>
+    public static bool FrostApart { get; set; } = Environment.GetEnvironmentVariable(FrostVariable) is not "0";
+
+    public const string FrostVariable = "BEACONSHORE_FROST_APART";
+
     /// <summary>
     /// The version that draws the traits. The driver keeps each version's compiled code, a megabyte or two, so the few
-    /// corners of cloth and frost take the whole shader, and sway shares the version of panes, flames and glows, which it
-    /// mostly comes with.
+    /// corners of cloth take the whole shader, and sway shares the version of panes, flames and glows, which it mostly
+    /// comes with. Frost takes the whole shader but for what of it the mesh and the instance never ask for: a frozen
+    /// building's ice is worked out in every pixel, and this driver works out every branch of it whichever a pixel
+    /// takes, so that the figure's branch, the hoar of what lies loose and the rime of a hem each cost every frozen
+    /// pixel of the colony. A frozen figure takes the whole shader.
     /// </summary>
-    internal static ModelTraits Version(ModelTraits traits) =>
-        traits switch
+    internal static ModelTraits Version(ModelTraits traits)
+    {
+        if (!traits.HasFlag(ModelTraits.Frost))
+            traits &= ~ModelTraits.OfFrost;
+        else if (traits.HasFlag(ModelTraits.Figure) || !FrostApart)
+            traits |= ModelTraits.OfFrost;
+        return traits switch
         {
             ModelTraits.None => ModelTraits.None,
             ModelTraits.Cloth when ClothApart => ModelTraits.Cloth,
-            _ when (traits & (ModelTraits.Cloth | ModelTraits.Frost)) != 0 => ModelTraits.All,
+            _ when traits.HasFlag(ModelTraits.Frost) => ModelTraits.All & ~ModelTraits.OfFrost | traits,
+            _ when traits.HasFlag(ModelTraits.Cloth) => ModelTraits.All,
             _ => traits | ModelTraits.OwnLight,
         };
+    }
 
     public void Dispose()
     {
@@ -191,12 +220,21 @@ internal sealed class ModelShaders : IDisposable
             program?.Dispose();
     }
 
-    /// <summary>The names that leave out of the shader what the traits do not ask for.</summary>
+    /// <summary>The names that leave out of the shader what the traits do not ask for; what only frost asks for is named
+    /// only where the frost is drawn.</summary>
     internal static string[] Defines(ModelTraits traits, bool byDay) =>
         [
             .. from trait in (ModelTraits[])
-                [ModelTraits.Sway, ModelTraits.Cloth, ModelTraits.OwnLight, ModelTraits.Frost]
-            where !traits.HasFlag(trait)
+                [
+                    ModelTraits.Sway,
+                    ModelTraits.Cloth,
+                    ModelTraits.OwnLight,
+                    ModelTraits.Frost,
+                    ModelTraits.Loose,
+                    ModelTraits.Rimed,
+                    ModelTraits.Figure,
+                ]
+            where !traits.HasFlag(trait) && (traits.HasFlag(ModelTraits.Frost) || !ModelTraits.OfFrost.HasFlag(trait))
             select "NO_" + trait.ToString().ToUpperInvariant(),
             .. byDay ? (string[])["BY_DAY"] : [],
         ];

@@ -10,7 +10,20 @@ flat in vec3 faceLamp;
 #ifndef NO_FROST
 SMOOTH in vec4 frostCorner;
 flat in vec4 faceFrost;
+// What the meshes and the instance of a version never carry reaches the frost as what it is, nought, or as what it
+// cannot rise above, so that the compiler leaves out what asks for it: this driver works out every branch of the ice
+// in every pixel, whichever a pixel takes. A building's mark of the figure is never above nought, and without faces
+// that lie loose its last number is nought (on a figure, it is the turn from the camera).
+#if defined(NO_FIGURE) && defined(NO_LOOSE)
+#define faceFrost vec4(faceFrost.xy, -abs(faceFrost.z), 0.)
+#elif defined(NO_FIGURE)
+#define faceFrost vec4(faceFrost.xy, -abs(faceFrost.z), faceFrost.w)
+#endif
+#ifdef NO_RIMED
+const float frostRime = 0.;
+#else
 SMOOTH in float frostRime;
+#endif
 flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint, faceSheen;
 #endif
