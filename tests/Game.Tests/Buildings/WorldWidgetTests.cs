@@ -1972,9 +1972,41 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars.
+    /// A worker cries out under a building's hit points, among so many more bars above and below that no place within
+    /// three of the bubble's heights is clear, wide and upright: the cry never stands to be read further off its
+    /// speaker, and is read once the bars about have gone. It stood on at the nearest clear place, as under a crowded fight in a tall
+    /// window 600 and 800 pixels off, with a leader up across the fighters' bars.
     /// </summary>
-    private (DialogWorld Cry, List<WUI_BuildHPBar> About) CryAmongBars(int width, int height)
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryWithNoRoomNearItsSpeakerWaitsRatherThanStandFarOff(int width, int height)
+    {
+        var (cry, about) = CryAmongBars(width, height, rows: 5);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            // One that finds no clear place at all fades out where it covers least, as before.
+            if (
+                Seen.PieceOf(cry.msgLabel) is null
+                || cry.Node.Require<CanvasGroup>().Alpha < 1
+                || Seen.Whole(cry.Bubble!.Child(0)) is not { IsEmpty: false } box
+            )
+                continue;
+            var head = cry.Node.Rect.ScreenArea.Centre;
+            var off = Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max));
+            Assert.True(off <= 3 * box.Height, $"frame {frame}: the cry at {box} was read {off} pixels off {head}");
+        }
+        foreach (var bar in about)
+            bar.Node.SetActive(false);
+        Game.Run(0.5);
+        Assert.NotNull(Seen.PieceOf(cry.msgLabel));
+    }
+
+    /// <summary>
+    /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars: so many
+    /// rows of them above and below.
+    /// </summary>
+    private (DialogWorld Cry, List<WUI_BuildHPBar> About) CryAmongBars(int width, int height, int rows = 2)
     {
         Game.InWindow(width, height);
         var camera = Camera.Main!;
@@ -1991,7 +2023,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var figure = Seen.PieceOf(over.m_BarDes)!.Value.Area;
         var (across, up) = (figure.Width * 1.6f, figure.Height * 2.2f);
         var about = new List<WUI_BuildHPBar>();
-        for (var row = -2; row <= 2; row++)
+        for (var row = -rows; row <= rows; row++)
         for (var column = -2; column <= 2; column++)
             if (row != 0 || column != 0)
                 about.Add(Bar(Screen.Size * 0.5f + new Vector2(column * across, row * up)));

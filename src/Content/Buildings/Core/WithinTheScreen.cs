@@ -367,6 +367,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
         var later = LaterNear(around);
+        // The display and the open panels may push a bubble far, as under the counters or the countdown, which it slides
+        // along as along the screen's edge; the words over the world do not.
+        _byTheDisplay = false;
+        for (var i = 0; i < _displayed && i < InTheWay.Count && !_byTheDisplay; i++)
+            _byTheDisplay = InTheWay[i].Overlaps(_unslid);
         if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -384,7 +389,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 // clear: it kept such a place while that stayed clear.
                 var keeps =
                     (kept != Vector2.Zero || !isGain)
-                    && (isGain || kept.Length() <= FarthestOff * height)
+                    && (isGain || _byTheDisplay || !StandsFarOff(keptPlace))
                     && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
                     && (
                         !due
@@ -477,7 +482,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         }
         _withLater = false;
         // A speech bubble stands near its speaker or not at all: further off, it waits out of sight until there is room.
-        TooFarOff = !besideWords && !_edgesOnly && found && clear.Length() > FarthestOff * place.Height;
+        TooFarOff = !besideWords && !_edgesOnly && !_byTheDisplay && found && StandsFarOff(place.Moved(clear));
         return (clear, found && !TooFarOff);
     }
 
@@ -487,8 +492,21 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// </summary>
     internal bool TooFarOff { get; private set; }
 
+    /// <summary>How many of the areas in the way, the first, are the display's and the open panels'.</summary>
+    private int _displayed;
+
+    /// <summary>Whether the bubble's own place lies on the display or an open panel, which it is slid off.</summary>
+    private bool _byTheDisplay;
+
+    /// <summary>Whether a speech bubble's box at an area lies further from the point over its speaker's head than it may.</summary>
+    private bool StandsFarOff(Area box)
+    {
+        var head = Node.Rect.ScreenArea.Centre;
+        return Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max)) > FarthestOff * box.Height;
+    }
+
     /// <summary>
-    /// How far a speech bubble may step off its place over its speaker, in its own heights. Further off it reads as
+    /// How far a speech bubble's box may stand from the point over its speaker's head, in its own heights. Further off it reads as
     /// another's words: under a crowded fight in a tall window a cry took the nearest clear place, 600 and 800 pixels
     /// under the fight, with a leader up across the fighters' bars.
     /// </summary>
@@ -674,6 +692,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
         var panels = InTheWay.Count;
         ClearSpot.PanelButtons(around, InTheWay, besideWords ? DisplayRoom * unit : ControlRoom * Canvas.PixelsPerUnit);
+        _displayed = InTheWay.Count;
         // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
         // chosen building, and do not slide off the hand and its ring onto the rest of the view.
         if (!besideWords && GuideMgr.Overlay?.PointedInTheWorld is { } lesson)
