@@ -274,9 +274,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         (_headAt, _plateHigh, _homeBlock, _homePlate) = (head, high, home, plate);
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
+        _apart = HeadsApart * high;
         // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
         // that fits just beside another does not move at every shuffle of their fighters.
-        _apart = HeadsApart * high;
         var keptClear =
             !fresh
             && room.Intersect(home.Moved(kept)) == home.Moved(kept)
@@ -337,7 +337,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var spread = ClearSpot.TryShift(at, InTheWay, room, 0, out move, alsoClear: apart);
         // The places that touch what is in the way are few, and of a melee's, those whose leaders keep apart lie far
         // off: a fan of places about the fighter's head is tried as well.
-        if (TryFanned(at, room, apart, out var fanned) && (!spread || fanned.Length() < move.Length()))
+        if (
+            !(spread && move.Length() <= (1 + LeadFrom) * _plateHigh)
+            && TryFanned(at, room, apart, out var fanned)
+            && (!spread || fanned.Length() < move.Length())
+        )
             (spread, move) = (true, fanned);
         if (spread && (!crossesNone || move.Length() <= plain.Length() + FurtherApart * _plateHigh))
             return true;

@@ -1973,7 +1973,7 @@ public sealed class WorldWidgetTests : BuildingFixture
 
     /// <summary>
     /// A worker cries out under a building's hit points, among so many more bars above and below that no place within
-    /// three of the bubble's heights is clear, wide and upright: the cry never stands to be read further off its
+    /// five of the bubble's heights is clear, wide and upright: the cry never stands to be read further off its
     /// speaker, and is read once the bars about have gone. It stood on at the nearest clear place, as under a crowded fight in a tall
     /// window 600 and 800 pixels off, with a leader up across the fighters' bars.
     /// </summary>
@@ -1981,7 +1981,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ACryWithNoRoomNearItsSpeakerWaitsRatherThanStandFarOff(int width, int height)
     {
-        var (cry, about) = CryAmongBars(width, height, rows: 5);
+        var (cry, about) = CryAmongBars(width, height, rows: 8);
         for (var frame = 0; frame < Time.FramesPerSecond; frame++)
         {
             Game.Host.Step(() => { });
@@ -1994,7 +1994,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                 continue;
             var head = cry.Node.Rect.ScreenArea.Centre;
             var off = Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max));
-            Assert.True(off <= 3 * box.Height, $"frame {frame}: the cry at {box} was read {off} pixels off {head}");
+            Assert.True(off <= 5 * box.Height, $"frame {frame}: the cry at {box} was read {off} pixels off {head}");
         }
         foreach (var bar in about)
             bar.Node.SetActive(false);

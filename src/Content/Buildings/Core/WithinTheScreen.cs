@@ -367,11 +367,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
         var later = LaterNear(around);
-        // The display and the open panels may push a bubble far, as under the counters or the countdown, which it slides
-        // along as along the screen's edge; the words over the world do not.
-        _byTheDisplay = false;
-        for (var i = 0; i < _displayed && i < InTheWay.Count && !_byTheDisplay; i++)
-            _byTheDisplay = InTheWay[i].Overlaps(_unslid);
+        (_displayPush, _room) = (null, new Area(new Vector2(margin), screen - new Vector2(margin)));
         if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -389,7 +385,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 // clear: it kept such a place while that stayed clear.
                 var keeps =
                     (kept != Vector2.Zero || !isGain)
-                    && (isGain || _byTheDisplay || !StandsFarOff(keptPlace))
+                    && (isGain || !StandsFarOff(kept, place))
                     && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
                     && (
                         !due
@@ -482,7 +478,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         }
         _withLater = false;
         // A speech bubble stands near its speaker or not at all: further off, it waits out of sight until there is room.
-        TooFarOff = !besideWords && !_edgesOnly && !_byTheDisplay && found && StandsFarOff(place.Moved(clear));
+        TooFarOff = !besideWords && !_edgesOnly && found && StandsFarOff(clear, place);
         return (clear, found && !TooFarOff);
     }
 
@@ -495,22 +491,42 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>How many of the areas in the way, the first, are the display's and the open panels'.</summary>
     private int _displayed;
 
-    /// <summary>Whether the bubble's own place lies on the display or an open panel, which it is slid off.</summary>
-    private bool _byTheDisplay;
+    /// <summary>The shortest move off the display and the open panels alone, found once a picture where asked.</summary>
+    private float? _displayPush;
 
-    /// <summary>Whether a speech bubble's box at an area lies further from the point over its speaker's head than it may.</summary>
-    private bool StandsFarOff(Area box)
+    /// <summary>Where on the screen the text at hand may stand.</summary>
+    private Area _room;
+
+    private static readonly List<Area> DisplayOnly = [];
+
+    /// <summary>
+    /// Whether a speech bubble moved so far off its own place stands further off than it may: more than its heights
+    /// allow beyond the move that the display and the open panels alone ask, as under the counters or the countdown,
+    /// which it slides along as along the screen's edge.
+    /// </summary>
+    private bool StandsFarOff(Vector2 move, Area place)
     {
-        var head = Node.Rect.ScreenArea.Centre;
-        return Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max)) > FarthestOff * box.Height;
+        var allowed = FarthestOff * place.Height;
+        if (move.Length() <= allowed)
+            return false;
+        if (_displayPush is null)
+        {
+            DisplayOnly.Clear();
+            for (var i = 0; i < _displayed && i < InTheWay.Count; i++)
+                DisplayOnly.Add(InTheWay[i]);
+            ClearSpot.TryShift(WithItsTail(place), DisplayOnly, _room, 0, out var push);
+            _displayPush = push.Length();
+        }
+        return move.Length() > allowed + _displayPush;
     }
 
     /// <summary>
-    /// How far a speech bubble's box may stand from the point over its speaker's head, in its own heights. Further off it reads as
+    /// How far a speech bubble may step off its place over its speaker, beyond what the display asks, in its own
+    /// heights. Further off it reads as
     /// another's words: under a crowded fight in a tall window a cry took the nearest clear place, 600 and 800 pixels
     /// under the fight, with a leader up across the fighters' bars.
     /// </summary>
-    private const float FarthestOff = 3;
+    private const float FarthestOff = 5;
 
     /// <summary>A bubble moved off its place by more than so many of its heights stands off its speaker.</summary>
     private const float FarOff = 1;
