@@ -116,6 +116,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             {
                 shown._home = shown.Bar.Followed ?? shown._home;
                 shown.SetAt(shown._slide);
+                shown._head = shown.HeadOnScreen();
             }
             for (var i = 0; i < Showing.Count; i++)
                 Showing[i].Place(i);
@@ -127,6 +128,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             if (Host.Current.DrawsThisFrame && _placed.IsEmpty)
             {
                 SetAt(_slide);
+                _head = HeadOnScreen();
                 Place(Showing.IndexOf(this));
             }
             Step();
@@ -182,6 +184,22 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return own.Width <= 0 || scale <= 0 ? 0 : drawn.Width / (own.Width * scale);
         }
     }
+
+    /// <summary>
+    /// Where, on screen, over its fighter's head the bar would stand, from which its leader runs: the middle of its plate
+    /// with what its position holds of its slide taken off; none while it cannot be measured.
+    /// </summary>
+    private Vector2? HeadOnScreen()
+    {
+        var perUnit = PixelsPerUnit;
+        if (perUnit <= 0)
+            return null;
+        var applied = Node.Position == _set ? _applied : Vector2.Zero;
+        return Node.Rect.ScreenArea.Centre - applied * perUnit;
+    }
+
+    /// <summary>Where over its fighter's head the bar would stand on screen, as found for the picture at hand.</summary>
+    private Vector2? _head;
 
     /// <summary>
     /// The bar's plate and its figure's line on screen as they now stand, shown or hidden, with the room that a figure
@@ -251,21 +269,20 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         AddNumbers(room, gap);
         // Where its fighter's head is, from which a leader would run up to the bar's lower edge.
         var (head, high) = (plate.Centre, plate.Height);
-        _wayClear ??= move => WayClear(move);
+        _wayClear ??= move => WayClear(move, 0);
+        _wayApart ??= move => WayClear(move, _apart);
         (_headAt, _plateHigh, _homeBlock, _homePlate) = (head, high, home, plate);
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
+        _apart = HeadsApart * high;
         // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
         // that fits just beside another does not move at every shuffle of their fighters.
         var keptClear =
             !fresh
             && room.Intersect(home.Moved(kept)) == home.Moved(kept)
             && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
-            && WayClear(kept);
-        // Where no place leaves the leaders clear, the nearest clear of the bars and numbers will do.
-        var found =
-            ClearSpot.TryShift(home, InTheWay, room, 0, out var nearest, alsoClear: _wayClear)
-            || ClearSpot.TryShift(home, InTheWay, room, 0, out nearest);
+            && WayClear(kept, KeptRoom * high);
+        var found = TryNearest(home, room, _wayApart, _wayClear, out var nearest);
         if (!found)
             nearest = Vector2.Zero;
         var next = kept;
@@ -276,15 +293,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // others: the least move.
             next =
                 !fresh
-                && (
-                    ClearSpot.TryShift(
-                        home.Moved(kept),
-                        InTheWay,
-                        room,
-                        0,
-                        out var aside,
-                        alsoClear: move => WayClear(kept + move)
-                    ) || ClearSpot.TryShift(home.Moved(kept), InTheWay, room, 0, out aside)
+                && TryNearest(
+                    home.Moved(kept),
+                    room,
+                    move => WayClear(kept + move, _apart),
+                    move => WayClear(kept + move, 0),
+                    out var aside
                 )
                     ? kept + aside
                     : nearest;
@@ -306,6 +320,83 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         _leaderWay = LeaderWay(next);
     }
 
+    /// <summary>
+    /// The nearest move that takes the bar at an area clear of the bars and numbers in the way: of those that leave the
+    /// leaders apart, where that is not much further than one that leaves them only uncrossed, and else of those, and
+    /// where none leaves them clear, of all.
+    /// </summary>
+    private bool TryNearest(
+        Area at,
+        Area room,
+        Func<Vector2, bool> apart,
+        Func<Vector2, bool> uncrossed,
+        out Vector2 move
+    )
+    {
+        var crossesNone = ClearSpot.TryShift(at, InTheWay, room, 0, out var plain, alsoClear: uncrossed);
+        var spread = ClearSpot.TryShift(at, InTheWay, room, 0, out move, alsoClear: apart);
+        // The places that touch what is in the way are few, and of a melee's, those whose leaders keep apart lie far
+        // off: a fan of places about the fighter's head is tried as well.
+        if (
+            !(spread && move.Length() <= (1 + LeadFrom) * _plateHigh)
+            && TryFanned(at, room, apart, out var fanned)
+            && (!spread || fanned.Length() < move.Length())
+        )
+            (spread, move) = (true, fanned);
+        if (spread && (!crossesNone || move.Length() <= plain.Length() + FurtherApart * _plateHigh))
+            return true;
+        if (crossesNone)
+        {
+            move = plain;
+            return true;
+        }
+        return ClearSpot.TryShift(at, InTheWay, room, 0, out move);
+    }
+
+    /// <summary>
+    /// The nearest of a fan of places about the fighter's head, at every few degrees upward and at every plate's height
+    /// further out, where the bar at an area stands clear of what is in the way and its leader keeps apart.
+    /// </summary>
+    private bool TryFanned(Area at, Area room, Func<Vector2, bool> apart, out Vector2 move)
+    {
+        move = Vector2.Zero;
+        var step = MathF.Max(_plateHigh, 1);
+        var farthest = MathF.Max(room.Width, room.Height);
+        for (var reach = (1 + LeadFrom) * _plateHigh + 1; reach <= farthest; reach += step)
+        for (var turn = 0; turn <= FanSteps; turn++)
+        {
+            // From straight up outward to either side by turns.
+            var degrees = 90 + (turn % 2 == 0 ? 1 : -1) * (turn + 1) / 2 * (180f / FanSteps);
+            var way = new Vector2(
+                MathF.Cos(float.DegreesToRadians(degrees)),
+                MathF.Sin(float.DegreesToRadians(degrees))
+            );
+            var place = at.Moved(way * reach);
+            if (room.Intersect(place) == place && IsClear(place, 0) && apart(way * reach))
+            {
+                move = way * reach;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The turns of the fan from one side to the other, a twelfth of half a turn apart.</summary>
+    private const int FanSteps = 12;
+
+    /// <summary>
+    /// How far, in the bar's plate's heights, its leader keeps from the other fighters' heads beyond as far from its own:
+    /// a plate's whole height left no place near in a melee whose fighters stood a plate's height apart.
+    /// </summary>
+    private const float HeadsApart = 0.75f;
+
+    /// <summary>
+    /// How much further, in the bar's plate's heights, a place that leaves its leader apart from the other fighters'
+    /// heads may lie than the nearest place that only crosses no leader: further still, a bar stood far out of the
+    /// melee with the longest leader of all.
+    /// </summary>
+    private const float FurtherApart = 4;
+
     /// <summary>The bars placed before the one at hand near it, and the leaders of all of them; lists that serve each in turn.</summary>
     private static readonly List<Area> EarlierBars = [];
 
@@ -317,7 +408,14 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private Area _homeBlock,
         _homePlate;
 
-    private Func<Vector2, bool>? _wayClear;
+    private Func<Vector2, bool>? _wayClear,
+        _wayApart;
+
+    /// <summary>
+    /// The pixels that the bar at hand's leader keeps from the other fighters' heads, beyond as many from its own, once
+    /// its place is searched.
+    /// </summary>
+    private float _apart;
 
     /// <summary>
     /// The way of the leader from over the fighter's head to the bar moved so many pixels off its place there, if it
@@ -332,9 +430,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// Whether the bar moved so many pixels off its place leaves the leaders clear: its own crosses neither an earlier
     /// bar nor an earlier leader, and it lies on no earlier leader. In an upright window's melee the bars that stepped
     /// aside ran their leaders across one another and across the bars between, and each read as pointing at another's
-    /// fighter.
+    /// fighter. Where <paramref name="apart"/> is more than nothing, its leader also passes no other fighter's head
+    /// within so many pixels, but within as many of its own, where it cannot but begin beside its neighbours': the
+    /// leaders of a melee's bars met at one spot among the fighters, and none read as its own fighter's.
     /// </summary>
-    private bool WayClear(Vector2 move)
+    private bool WayClear(Vector2 move, float apart)
     {
         if (LeaderWay(move) is { } way)
         {
@@ -344,10 +444,28 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             foreach (var other in EarlierLeaders)
                 if (Buildings.LeaderWays.Crosses(way.From, way.To, other))
                     return false;
+            if (apart > 0 && !PassesNoOtherHead(way.From, way.To, apart))
+                return false;
         }
         var block = _homeBlock.Moved(move);
         foreach (var (start, end) in EarlierLeaders)
             if (Buildings.LeaderWays.Crosses(start, end, block))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a leader from over this fighter's head keeps so many pixels from every other fighter's head that a bar
+    /// shows for, beyond as many from its own.
+    /// </summary>
+    private bool PassesNoOtherHead(Vector2 from, Vector2 to, float apart)
+    {
+        var length = Vector2.Distance(from, to);
+        if (length <= apart)
+            return true;
+        var start = from + (to - from) / length * apart;
+        for (var i = 0; i < Showing.Count; i++)
+            if (Showing[i] != this && Showing[i]._head is { } head && Buildings.LeaderWays.Near(head, start, to, apart))
                 return false;
         return true;
     }

@@ -1890,6 +1890,60 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker's cry, and a later one from the same place, which rises over it or sinks under it; the later fades in
+    /// again, as one does that waited out of sight for room, when a building's hit points come over the first's far
+    /// edge from it, wide, upright and in a tall window. The first steps off the bar, but not onto where the later one stands as it fades
+    /// in: in a fight an earlier cry took the place of a later one fading in near its speaker, which stepped off to
+    /// the nearest clear place, 800 pixels under the fight.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void ACryThatStepsOffABarKeepsOffALaterOneFadingIn(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.45f), out var open));
+        var first = CryTogether(open, 1)[0];
+        Game.Run(0.5);
+        var later = CryTogether(open, 1, words: "Pirates! Run for home, run!")[0];
+        Game.Run(0.5);
+        var (firstFace, laterFace) = (Face(first), Face(later));
+        Assert.True(
+            !firstFace.IsEmpty && !laterFace.IsEmpty && firstFace.Intersect(laterFace).IsEmpty,
+            $"the cries stood at {firstFace} and {laterFace}"
+        );
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(276, 300, true);
+        bar.SetTarget(open);
+        Game.Run(0.1);
+        var lift = Seen.Whole(bar.Node).Centre - camera.WorldToScreen(open).XY;
+        // Over the first's edge away from the later one, whose way the shortest step off the bar takes.
+        var edge = firstFace.Centre.Y + (laterFace.Centre.Y > firstFace.Centre.Y ? -0.3f : 0.3f) * firstFace.Height;
+        Assert.True(camera.ScreenToGround(new Vector2(firstFace.Centre.X, edge) - lift, out var under));
+        bar.SetTarget(under);
+        var fade = later.Node.Require<CanvasGroup>();
+        for (var frame = 0; frame < Time.FramesPerSecond / 3; frame++)
+        {
+            fade.Alpha = 0;
+            Game.Host.Step(() => { });
+            var stepped = Face(first);
+            Assert.True(
+                stepped.Intersect(laterFace).IsEmpty,
+                $"frame {frame}: the first cry at {stepped} on the later one's place at {laterFace}"
+            );
+        }
+        var plate = Seen.Whole(bar.Node);
+        Assert.True(
+            plate.Overlaps(firstFace) && !plate.Overlaps(Face(first)),
+            $"the bar at {plate} came not over the first cry at {firstFace}, or it stays on it at {Face(first)}"
+        );
+
+        static Area Face(DialogWorld cry) => cry.Bubble!.Child(0).Rect.ScreenArea;
+    }
+
+    /// <summary>
     /// Two workers side by side cry out the same words among a building's bars, wide and upright, where their bubbles
     /// step off the bars to places far apart: the later waits out of sight while the first is read. Slid apart, the two
     /// stood one under the other with their leaders side by side, one worker's words said twice.
@@ -1918,9 +1972,41 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars.
+    /// A worker cries out under a building's hit points, among so many more bars above and below that no place within
+    /// five of the bubble's heights is clear, wide and upright: the cry never stands to be read further off its
+    /// speaker, and is read once the bars about have gone. It stood on at the nearest clear place, as under a crowded fight in a tall
+    /// window 600 and 800 pixels off, with a leader up across the fighters' bars.
     /// </summary>
-    private (DialogWorld Cry, List<WUI_BuildHPBar> About) CryAmongBars(int width, int height)
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryWithNoRoomNearItsSpeakerWaitsRatherThanStandFarOff(int width, int height)
+    {
+        var (cry, about) = CryAmongBars(width, height, rows: 8);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            // One that finds no clear place at all fades out where it covers least, as before.
+            if (
+                Seen.PieceOf(cry.msgLabel) is null
+                || cry.Node.Require<CanvasGroup>().Alpha < 1
+                || Seen.Whole(cry.Bubble!.Child(0)) is not { IsEmpty: false } box
+            )
+                continue;
+            var head = cry.Node.Rect.ScreenArea.Centre;
+            var off = Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max));
+            Assert.True(off <= 5 * box.Height, $"frame {frame}: the cry at {box} was read {off} pixels off {head}");
+        }
+        foreach (var bar in about)
+            bar.Node.SetActive(false);
+        Game.Run(0.5);
+        Assert.NotNull(Seen.PieceOf(cry.msgLabel));
+    }
+
+    /// <summary>
+    /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars: so many
+    /// rows of them above and below.
+    /// </summary>
+    private (DialogWorld Cry, List<WUI_BuildHPBar> About) CryAmongBars(int width, int height, int rows = 2)
     {
         Game.InWindow(width, height);
         var camera = Camera.Main!;
@@ -1937,7 +2023,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var figure = Seen.PieceOf(over.m_BarDes)!.Value.Area;
         var (across, up) = (figure.Width * 1.6f, figure.Height * 2.2f);
         var about = new List<WUI_BuildHPBar>();
-        for (var row = -2; row <= 2; row++)
+        for (var row = -rows; row <= rows; row++)
         for (var column = -2; column <= 2; column++)
             if (row != 0 || column != 0)
                 about.Add(Bar(Screen.Size * 0.5f + new Vector2(column * across, row * up)));

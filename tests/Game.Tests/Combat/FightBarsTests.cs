@@ -40,8 +40,10 @@ public sealed class FightBarsTests : IDisposable
     /// Raiders standing together as in a melee, each struck so that its bar shows, which lay across one another with
     /// every figure but one hidden: once the blows' numbers have gone, every figure shows and lies on no other bar or
     /// figure, each bar stands over its own fighter or runs a leader down to it, which crosses no other leader and no
-    /// other bar, and with the fighters still no bar moves from picture to picture, wide and upright. Upright, the bars
-    /// that stepped aside ran their leaders across one another and over the bars between, each to another's fighter.
+    /// other bar and passes near no other fighter's head, and with the fighters still no bar moves from picture to
+    /// picture, wide and upright. Upright, the bars that stepped aside ran their leaders across one another and over the
+    /// bars between, each to another's fighter, and then past the other fighters' heads, so that the leaders met at
+    /// one spot among them.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 3)]
@@ -108,10 +110,22 @@ public sealed class FightBarsTests : IDisposable
                         $"frame {frame}: the leader from {from} to {to} crosses that from {otherFrom} to {otherTo}"
                     );
                 foreach (var other in bars.Where(other => other != bar))
+                {
                     Assert.False(
                         LeaderWays.Crosses(from, to, Seen.Whole(other.Node)),
                         $"frame {frame}: the leader from {from} to {to} crosses the bar at {Seen.Whole(other.Node)}"
                     );
+                    // Beyond a plate's height of its own fighter's head, it keeps about as far from the others'.
+                    var (apart, head) = (
+                        0.7f * bar.Node.Rect.ScreenArea.Height,
+                        camera.WorldToScreen(other.Followed!.Value).XY
+                    );
+                    var beyond = from + Vector2.Normalize(to - from) * apart;
+                    Assert.False(
+                        LeaderWays.Near(head, beyond, to, apart),
+                        $"frame {frame}: the leader from {from} to {to} passes the head of \"{other.text.Value}\"'s fighter at {head}"
+                    );
+                }
             }
         }
     }

@@ -52,6 +52,29 @@ public static class Leaders
         return (crossing, longest);
     }
 
+    /// <summary>
+    /// In the last picture, how far in pixels the box of the cry that stands farthest from its speaker lies off the point
+    /// over the speaker's head, of the cries whose words were read; nothing where none was.
+    /// </summary>
+    public static float FarthestCry()
+    {
+        var pieces = Canvas.DrawnPieces();
+        var farthest = 0f;
+        foreach (var cry in Scene.FindComponents<DialogWorld>())
+        {
+            if (
+                !cry.Node.IsActive
+                || cry.Bubble is not { ChildCount: > 0 } bubble
+                || !pieces.Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= Seen && !piece.Area.IsEmpty)
+                || Whole(pieces, bubble.Child(0)) is not { IsEmpty: false } box
+            )
+                continue;
+            var head = cry.Node.Rect.ScreenArea.Centre;
+            farthest = MathF.Max(farthest, Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max)));
+        }
+        return farthest;
+    }
+
     /// <summary>All that the picture painted under a node at half opacity or more, as one area.</summary>
     private static Area Whole(IReadOnlyList<DrawnPiece> pieces, Node node)
     {

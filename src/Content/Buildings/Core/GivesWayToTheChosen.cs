@@ -20,9 +20,12 @@ internal abstract class GivesWayToTheChosen : Component
     /// <summary>How much of the bubble shows while it does not give way.</summary>
     protected virtual float Shown => 1;
 
+    /// <summary>Whether the bubble was fading out, or stood out of sight, as its last frame found.</summary>
+    internal bool GivingWay { get; private set; }
+
     protected override void OnAfterFrame()
     {
-        var hide = GivesWay();
+        var hide = GivingWay = GivesWay();
         Fade.FadeTowards(hide ? 0 : Shown, FadeSeconds);
         if (LetsTapsThrough)
             Fade.BlocksPointer = !hide;
@@ -30,6 +33,7 @@ internal abstract class GivesWayToTheChosen : Component
 
     protected override void OnDisable()
     {
+        GivingWay = false;
         Fade.Alpha = 1;
         if (LetsTapsThrough)
             Fade.BlocksPointer = true;

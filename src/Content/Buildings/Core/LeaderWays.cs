@@ -45,6 +45,15 @@ public static class LeaderWays
         return (from + along, to - along);
     }
 
+    /// <summary>Whether a point lies within so many pixels of the straight way from one point to another.</summary>
+    public static bool Near(Vector2 point, Vector2 from, Vector2 to, float within)
+    {
+        var way = to - from;
+        var along =
+            way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1) : 0;
+        return Vector2.Distance(point, from + along * way) < within;
+    }
+
     /// <summary>Whether two straight ways cross each other.</summary>
     public static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {

@@ -35,8 +35,12 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
     {
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
         base.OnAfterFrame();
-        // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes.
-        if (_echoes && Bubble.LocalScale.X < 1)
+        // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes. Nor is one
+        // whose nearest clear place lies far off its speaker, where it would fade out across the fight.
+        if (
+            _echoes && Bubble.LocalScale.X < 1
+            || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { TooFarOff: true, FindsNoRoom: true }
+        )
             Fade.Alpha = 0;
         // Out of the bubble's own tree, its leader fades as the bubble does: a bubble that waited out of sight for room,
         // or for an earlier one in the same words to go, left its leader drawn from nowhere to its speaker.

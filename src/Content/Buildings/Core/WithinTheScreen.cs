@@ -90,6 +90,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A gain's line is slid across by its own place, which the pool sets anew at each spawn.
         _part.LocalPosition -= new Vector3(besideWords ? 0 : _slid.X, _slid.Y, 0);
         (_slid, _cleared, _placed, _found, _seen) = (Vector2.Zero, Vector2.Zero, default, true, false);
+        TooFarOff = false;
         _fade?.Alpha = 1;
         if (besideWords || _edgesOnly)
             (_line, _pop) = (Node.GetComponent<FlutterText>(), Node.GetComponent<AddResPop>());
@@ -220,9 +221,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     /// <summary>
-    /// Where a speech bubble stands, unfolded and read, if within reach of an area: not a plot's gain, not faded out. It
-    /// stands where it was placed, but for its rise over the bubbles before it since then: a bubble that has just come
-    /// rises off the first words only after it has been placed.
+    /// Where a speech bubble stands, unfolded and read or fading in to be read, if within reach of an area: not a plot's
+    /// gain, not faded or fading out. It stands where it was placed, but for its rise over the bubbles before it since
+    /// then: a bubble that has just come rises off the first words only after it has been placed. One that fades in,
+    /// as back from waiting for room, holds its place already: an earlier cry that had to move took the place of a later
+    /// one fading in near its speaker, which stepped off to the nearest clear place, 800 pixels under the fight.
     /// </summary>
     private Area? ReadNear(Area near) =>
         !_edgesOnly
@@ -230,9 +233,15 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         && _placed is { IsEmpty: false } placed
         && placed.Moved(new Vector2(0, (_above?.RisenPixels ?? 0) - _riseAtPlacing)) is var area
         && area.Overlaps(near)
-        && Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+        && (
+            Node.GetComponent<CanvasGroup>() is not { Alpha: < Seen }
+            || (_fading ??= Node.GetComponent<SpeechOffTheChosen>()) is { GivingWay: false }
+        )
             ? area
             : null;
+
+    /// <summary>What fades a speech bubble out and in again, as it gives way to a chosen building or waits for room.</summary>
+    private SpeechOffTheChosen? _fading;
 
     /// <summary>
     /// Whether a speech bubble found no clear place within reach of its speaker at its last search, as a third worker's
@@ -358,6 +367,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
         var later = LaterNear(around);
+        (_displayPush, _room) = (null, new Area(new Vector2(margin), screen - new Vector2(margin)));
         if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -371,8 +381,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 wanted += kept;
             else
             {
+                // A bubble kept further off than it may step looks again, and waits out of sight where nothing nearer is
+                // clear: it kept such a place while that stayed clear.
                 var keeps =
                     (kept != Vector2.Zero || !isGain)
+                    && (isGain || !StandsFarOff(kept, place))
                     && ClearSpot.TryShift(WithItsTail(keptPlace), InTheWay, room, 0, out _, searching: false)
                     && (
                         !due
@@ -464,8 +477,56 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             (clear, found) = Search(both, wider, room, margin);
         }
         _withLater = false;
-        return (clear, found);
+        // A speech bubble stands near its speaker or not at all: further off, it waits out of sight until there is room.
+        TooFarOff = !besideWords && !_edgesOnly && found && StandsFarOff(clear, place);
+        return (clear, found && !TooFarOff);
     }
+
+    /// <summary>
+    /// Whether the last search of a speech bubble found the nearest clear place further off its speaker than it may
+    /// step: it waits out of sight at once, rather than fade out there, far from the one who speaks.
+    /// </summary>
+    internal bool TooFarOff { get; private set; }
+
+    /// <summary>How many of the areas in the way, the first, are the display's and the open panels'.</summary>
+    private int _displayed;
+
+    /// <summary>The shortest move off the display and the open panels alone, found once a picture where asked.</summary>
+    private float? _displayPush;
+
+    /// <summary>Where on the screen the text at hand may stand.</summary>
+    private Area _room;
+
+    private static readonly List<Area> DisplayOnly = [];
+
+    /// <summary>
+    /// Whether a speech bubble moved so far off its own place stands further off than it may: more than its heights
+    /// allow beyond the move that the display and the open panels alone ask, as under the counters or the countdown,
+    /// which it slides along as along the screen's edge.
+    /// </summary>
+    private bool StandsFarOff(Vector2 move, Area place)
+    {
+        var allowed = FarthestOff * place.Height;
+        if (move.Length() <= allowed)
+            return false;
+        if (_displayPush is null)
+        {
+            DisplayOnly.Clear();
+            for (var i = 0; i < _displayed && i < InTheWay.Count; i++)
+                DisplayOnly.Add(InTheWay[i]);
+            ClearSpot.TryShift(WithItsTail(place), DisplayOnly, _room, 0, out var push);
+            _displayPush = push.Length();
+        }
+        return move.Length() > allowed + _displayPush;
+    }
+
+    /// <summary>
+    /// How far a speech bubble may step off its place over its speaker, beyond what the display asks, in its own
+    /// heights. Further off it reads as
+    /// another's words: under a crowded fight in a tall window a cry took the nearest clear place, 600 and 800 pixels
+    /// under the fight, with a leader up across the fighters' bars.
+    /// </summary>
+    private const float FarthestOff = 5;
 
     /// <summary>A bubble moved off its place by more than so many of its heights stands off its speaker.</summary>
     private const float FarOff = 1;
@@ -647,6 +708,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
         var panels = InTheWay.Count;
         ClearSpot.PanelButtons(around, InTheWay, besideWords ? DisplayRoom * unit : ControlRoom * Canvas.PixelsPerUnit);
+        _displayed = InTheWay.Count;
         // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
         // chosen building, and do not slide off the hand and its ring onto the rest of the view.
         if (!besideWords && GuideMgr.Overlay?.PointedInTheWorld is { } lesson)

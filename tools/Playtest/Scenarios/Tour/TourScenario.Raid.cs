@@ -73,9 +73,12 @@ public sealed partial class TourScenario
     /// <summary>The longest leader in the tall pictures of the fights, in pixels.</summary>
     private float _longestLeader;
 
+    /// <summary>How far off its speaker the farthest cry read in the tall pictures of the fights stood, in pixels.</summary>
+    private float _farthestCry;
+
     /// <summary>
     /// In an upright window, where the fight stands in a narrow strip, notes whether the picture's leaders cross one
-    /// another or the fighters' bars, and how long they run.
+    /// another or the fighters' bars, how long they run, and how far off its speaker a cry stands.
     /// </summary>
     private void NoteTheLeaders()
     {
@@ -84,6 +87,7 @@ public sealed partial class TourScenario
         var (crossing, longest) = Leaders.InThePicture();
         _leadersCrossing += crossing > 0 ? 1 : 0;
         _longestLeader = MathF.Max(_longestLeader, longest);
+        _farthestCry = MathF.Max(_farthestCry, Leaders.FarthestCry());
     }
 
     private void InEveryShape(Player player, Action look)

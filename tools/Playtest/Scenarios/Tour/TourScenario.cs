@@ -96,6 +96,7 @@ public sealed partial class TourScenario : Scenario
     {
         player.Report("leadersCrossing", _leadersCrossing);
         player.Report("longestLeader", MathF.Round(_longestLeader));
+        player.Report("farthestCry", MathF.Round(_farthestCry));
         player.Report("unbuildable", string.Join(", ", _unbuildable));
         player.Check(
             _misfits.Count == 0,
