@@ -148,8 +148,11 @@ public sealed partial class GlobalFunction
         return found;
     }
 
-    /// <summary>The part of a face, a convex polygon of the world, that lies above <see cref="SeaFloor"/>.</summary>
-    private static List<Vector3> AboveTheSea(Vector3[] corners)
+    /// <summary>
+    /// The part of a face, a convex polygon of the world, that lies above <see cref="SeaFloor"/>: what of it the opaque
+    /// sea lets be seen.
+    /// </summary>
+    public static List<Vector3> AboveTheSea(Vector3[] corners)
     {
         var above = new List<Vector3>(corners.Length + 1);
         for (var i = 0; i < corners.Length; i++)

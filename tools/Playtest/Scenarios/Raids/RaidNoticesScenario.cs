@@ -1,4 +1,3 @@
-using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 
@@ -441,27 +440,11 @@ public sealed class RaidNoticesScenario : ColonyScenario
     private static IEnumerable<Vector2[]> Faces(Node thing) =>
         from piece in ModelPiece.Of(thing)
         from face in piece.Mesh.Geometry.Faces
-        let seen = AboveTheSea([.. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place))])
+        let seen = GlobalFunction.AboveTheSea([
+            .. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place)),
+        ])
         where seen.Count >= 3
         select seen.Select(corner => Camera.Main!.WorldToScreen(corner).XY).ToArray();
-
-    /// <summary>Below this, a tenth of a metre under the still sea for its swell, nothing is seen.</summary>
-    private const float SeaFloor = TerrainKit.SeaLevel - .1f;
-
-    /// <summary>The part of a face, a convex polygon of the world, that lies above <see cref="SeaFloor"/>.</summary>
-    private static List<Vector3> AboveTheSea(Vector3[] corners)
-    {
-        var above = new List<Vector3>(corners.Length + 1);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
-            if (from.Y >= SeaFloor)
-                above.Add(from);
-            if (from.Y >= SeaFloor != to.Y >= SeaFloor)
-                above.Add(Vector3.Lerp(from, to, (SeaFloor - from.Y) / (to.Y - from.Y)));
-        }
-        return above;
-    }
 
     private static Area Bounds(IEnumerable<Vector2[]> faces)
     {
