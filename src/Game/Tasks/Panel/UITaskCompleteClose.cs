@@ -49,9 +49,13 @@ public sealed class UITaskCompleteClose : Component
         UIMgr.Ins.HideUI<UITaskCompleteTips>();
     }
 
-    /// <summary>Frees the line for another toast, leaving the panel as it is.</summary>
+    /// <summary>
+    /// Frees the line for another toast, leaving the panel as it is. Its slide and fade end with it: a line let go as a
+    /// panel came over it was taken for the next toast while they still ran, which faded it out unseen and ended it.
+    /// </summary>
     public void Release()
     {
+        Node.KillTweens();
         isPop = false;
         ClearSpot.Leave(Node);
         Node.Hide();
