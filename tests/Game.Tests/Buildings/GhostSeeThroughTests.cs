@@ -350,8 +350,8 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
-    /// A ghost dragged down the left of the window, beside the column of warnings under the fire's button, with the view
-    /// at rest and the pointer resting on its tick: wherever the tick and cross stand clear, the needs' pills and the
+    /// A ghost dragged down the left of the window, beside the column of warnings under the fire's button, and let go,
+    /// with the pointer then resting on its tick: wherever the tick and cross stand clear, the needs' pills and the
     /// losses that then come up in the column lie on neither of them and send them nowhere. A pill once came up under
     /// the cross of a wood camp being moved in an upright window, and the pair jumped over the ghost just before the
     /// click, which landed on the ground.
@@ -372,17 +372,19 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         NeedWarning[] pills = [hud._HungerValue, hud._oxygenValue, hud._HealthValue];
         SpotChoiceUI buttons;
         Action<Vector3> drag;
+        Node ghost;
         if (moved)
         {
             var camp = Manager.CreatFinishedBuild(WoodCamp, East);
             camp.MoveBuild();
             var relocation = Manager.m_MoveBuildContral!;
-            (buttons, drag) = (relocation.g_WBuildControlUI!, relocation.SetMovePos);
+            (buttons, drag, ghost) = (relocation.g_WBuildControlUI!, relocation.SetMovePos, relocation.Node);
         }
         else
         {
             Manager.NormalCreatBuild(WoodCamp);
-            (buttons, drag) = (Manager.m_CurrOperation!.g_CreatWorldUI!, Manager.m_CurrOperation.SetCreatPos);
+            var building = Manager.m_CurrOperation!;
+            (buttons, drag, ghost) = (building.g_CreatWorldUI!, building.SetCreatPos, building.Node);
         }
         Game.Run(1);
         var (clear, troubles) = (0, new List<string>());
@@ -396,6 +398,9 @@ public sealed class GhostSeeThroughTests : BuildingFixture
             Assert.True(camera.ScreenToGround(new Vector2(width * across, height * up), out var ground));
             drag(ground);
             Game.Run(0.3);
+            // Let go there, where the view glides on if the buttons found no place that the player can reach.
+            buttons.KeepInTheClear(ghost);
+            Game.Run(1.5);
             if (!buttons.IsInTheClear)
                 continue;
             clear++;
@@ -416,8 +421,8 @@ public sealed class GhostSeeThroughTests : BuildingFixture
                         $"{where} {warning} at {warning.Rect.ScreenArea} on a button at {button.Rect.ScreenArea}"
                     );
         }
-        // Through the long drag a gatherer finds no tree left in reach, and logs that it carries its load home instead.
-        Assert.All(Game.TakeErrors(), error => Assert.Equal("没有资源=>运输", error));
+        // Through the long drag the gatherers find no tree left in reach, and log that they carry their loads home or rest.
+        Assert.All(Game.TakeErrors(), error => Assert.StartsWith("没有资源=>", error));
         Assert.True(clear > 10, $"the buttons stood clear at only {clear} places");
         Assert.True(troubles.Count == 0, string.Join("\n", troubles));
     }

@@ -27,14 +27,15 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     public abstract (BuildingBase Building, Node Ghost)? Placing { get; }
 
+    /// <summary>Both buttons are wholly in the window and no panel of the interface lies over them.</summary>
+    public bool IsInTheClear => IsClear(m_AffiremBtn.Node) && IsClear(m_CancleBtn.Node);
+
     /// <summary>
-    /// Both buttons are wholly in the window, no panel of the interface lies over them, and they stand out of the room
-    /// that the display's columns grow into, where a need's pill that came up would cover them.
+    /// In the clear, and out of the room that the display's columns grow into, where a need's pill or a boost's time
+    /// that came up would cover them as the player reached for them. They stand there only where no place by the ghost
+    /// is out of it, as by a ghost behind a column.
     /// </summary>
-    public bool IsInTheClear =>
-        IsClear(m_AffiremBtn.Node)
-        && IsClear(m_CancleBtn.Node)
-        && !WhereTheColumnsGrow(m_AffiremBtn.Node, m_CancleBtn.Node);
+    private bool IsOutOfTheWay => IsInTheClear && !WhereTheColumnsGrow(m_AffiremBtn.Node, m_CancleBtn.Node);
 
     private static readonly List<Area> Growing = [];
 
@@ -65,7 +66,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (MainCamera.stopMoveCamera || IsInTheClear || Camera.Main is not { } camera)
+        if (MainCamera.stopMoveCamera || IsOutOfTheWay || Camera.Main is not { } camera)
             return;
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
         GlobalFunction.Ins.SetCameraMove(
@@ -80,7 +81,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if (!IsInTheClear && !Pointer.Held && !MainCamera.stopMoveCamera)
+        if (!IsOutOfTheWay && !Pointer.Held && !MainCamera.stopMoveCamera)
             GlobalFunction.Ins.SetCameraMove(ghost);
     }
 
@@ -355,7 +356,6 @@ public abstract class SpotChoiceUI : WorldUIBase
                     Interface.Add(other);
             nearest = NearestWithinReach(pair, pair, Interface, whole, screen, room);
         }
-        var byTheGhost = nearest is not null;
         // Where neither is, as behind a cottage in an upright window, a corner of the ghost is better than the
         // neighbour's roof.
         var all = new Area(whole.Min - pair.Size * Reach, whole.Max + pair.Size * Reach).Intersect(screen);
@@ -367,7 +367,7 @@ public abstract class SpotChoiceUI : WorldUIBase
             nearest = aside;
         if (nearest is { } least)
             Node.LocalPosition += new Vector3(least / Canvas.PixelsPerUnit, 0);
-        return byTheGhost;
+        return nearest is not null;
     }
 
     /// <summary>
