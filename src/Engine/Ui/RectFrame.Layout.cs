@@ -120,9 +120,10 @@ public sealed partial class RectFrame
             return new(width, PreferredHeight(width));
         }
         var (row, along, across, count) = (layout is RowLayout, 0f, 0f, 0);
-        foreach (var child in Node.Children)
+        // By index: a walk over the list as an interface would allocate at every question.
+        for (var i = 0; i < Node.ChildCount; i++)
         {
-            if (child.Frame is not { IgnoresLayout: false } frame)
+            if (Node.Child(i).Frame is not { IgnoresLayout: false } frame)
                 continue;
             var size = frame.SizeWithAllShown();
             along += row ? size.X : size.Y;

@@ -695,8 +695,9 @@ public static class ClearSpot
             // The first part reaches up to the column's top, over the room kept there for a raid's countdown.
             var (top, first, wide) = (area.Max.Y - layout.Padding.Top * pixels, true, 0f);
             Area? tail = null;
-            foreach (var part in column.Children)
+            for (var i = 0; i < column.ChildCount; i++)
             {
+                var part = column.Child(i);
                 if (part.Rect is not { IgnoresLayout: false } frame)
                     continue;
                 var size = frame.SizeWithAllShown() * pixels;
@@ -738,8 +739,8 @@ public static class ClearSpot
     {
         if (!part.ActiveSelf)
             return true;
-        foreach (var child in part.Children)
-            if (child.ActiveSelf)
+        for (var i = 0; i < part.ChildCount; i++)
+            if (part.Child(i).ActiveSelf)
                 return false;
         return part.ChildCount > 0;
     }
@@ -750,8 +751,9 @@ public static class ClearSpot
     /// </summary>
     private static void AddBeside(Node part, List<Area> found, float pixels, int depth)
     {
-        foreach (var child in part.Children)
+        for (var i = 0; i < part.ChildCount; i++)
         {
+            var child = part.Child(i);
             var frame = child.Rect;
             if (frame.IgnoresLayout)
             {
