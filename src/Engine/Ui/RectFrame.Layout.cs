@@ -104,6 +104,41 @@ public sealed partial class RectFrame
             ? FixedSize.Y
             : Math.Clamp(Content?.PreferredHeight(width) ?? 0, MinSize.Y, MaxSize.Y);
 
+    /// <summary>
+    /// The size, in its parent's units, that the rectangle would take were every hidden child of its rows and columns
+    /// shown, each at the size that it asks for: the room that a column of warnings grows into as they come up. What
+    /// follows its anchors is left out, as it is from the layout.
+    /// </summary>
+    public Vector2 SizeWithAllShown()
+    {
+        if (
+            Node.GetComponent<Layout>() is not ({ Enabled: true } and (RowLayout or ColumnLayout))
+            || Content is not Layout layout
+        )
+        {
+            var width = PreferredWidth();
+            return new(width, PreferredHeight(width));
+        }
+        var (row, along, across, count) = (layout is RowLayout, 0f, 0f, 0);
+        // By index: a walk over the list as an interface would allocate at every question.
+        for (var i = 0; i < Node.ChildCount; i++)
+        {
+            if (Node.Child(i).Frame is not { IgnoresLayout: false } frame)
+                continue;
+            var size = frame.SizeWithAllShown();
+            along += row ? size.X : size.Y;
+            across = MathF.Max(across, row ? size.Y : size.X);
+            count++;
+        }
+        along += Math.Max(0, count - 1) * (row ? layout.Spacing.X : layout.Spacing.Y);
+        var inner = row ? new Vector2(along, across) : new Vector2(across, along);
+        var whole = inner + new Vector2(layout.Padding.Horizontal, layout.Padding.Vertical);
+        return new(
+            WidthRule == SizeRule.Fixed ? FixedSize.X : Math.Clamp(whole.X, MinSize.X, MaxSize.X),
+            HeightRule == SizeRule.Fixed ? FixedSize.Y : Math.Clamp(whole.Y, MinSize.Y, MaxSize.Y)
+        );
+    }
+
     /// <summary>The width that this rectangle takes when a layout offers it so much room.</summary>
     internal float WidthIn(float room) => LengthIn(room, WidthRule, PreferredWidth(), MinSize.X);
 

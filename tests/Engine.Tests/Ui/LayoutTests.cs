@@ -46,6 +46,33 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Single(Canvas.OverflowingLayouts());
     }
 
+    /// <summary>
+    /// A column holds a box that shows, a row of two hidden boxes, a hidden box, and a badge by its anchors: the size
+    /// that it would take with all of them shown is the size that its layout gives it once they are, the badge left out.
+    /// </summary>
+    [Fact]
+    public void AColumnKnowsTheSizeThatItTakesWithItsHiddenChildrenShown()
+    {
+        var (pair, later) = (new[] { Box(30, 20), Box(50, 25) }, Box(60, 30));
+        var row = Sized(SizeRule.Content, SizeRule.Content, new RowLayout { Spacing = new(4) }).Add(pair);
+        var badge = Box(200, 200);
+        badge.Rect.IgnoresLayout = true;
+        var column = Sized(SizeRule.Content, SizeRule.Content, new ColumnLayout { Padding = 5, Spacing = new(10) })
+            .Add(Box(100, 40), row, later, badge)
+            .Enter(Root);
+        foreach (var hidden in pair.Append(later))
+            hidden.SetActive(false);
+        Game.Step();
+        var whole = column.Rect.SizeWithAllShown();
+        AssertNear(new(110, 125), whole);
+        Assert.True(column.Rect.Size.Y < whole.Y, $"{column.Rect.Size} already as high");
+
+        foreach (var hidden in pair.Append(later))
+            hidden.SetActive(true);
+        Game.Step();
+        AssertNear(whole, column.Rect.Size);
+    }
+
     [Fact]
     public void AShiftedRowKeepsItsShiftThroughEveryLayoutUntilItIsTakenAway()
     {

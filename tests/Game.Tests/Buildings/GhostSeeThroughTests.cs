@@ -350,6 +350,84 @@ public sealed class GhostSeeThroughTests : BuildingFixture
     }
 
     /// <summary>
+    /// A ghost dragged down the left of the window, beside the column of warnings under the fire's button, and let go,
+    /// with the pointer then resting on its tick: wherever the tick and cross stand clear, the needs' pills and the
+    /// losses that then come up in the column lie on neither of them and send them nowhere. A pill once came up under
+    /// the cross of a wood camp being moved in an upright window, and the pair jumped over the ghost just before the
+    /// click, which landed on the ground.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh", false)]
+    [InlineData(720, 1280, "zh", true)]
+    [InlineData(540, 960, "en", false)]
+    [InlineData(1600, 900, "en", true)]
+    [InlineData(1600, 900, "zh", false)]
+    public void TheButtonsStandWhereNoneOfTheColumnsWarningsComesUp(int width, int height, string language, bool moved)
+    {
+        Screen.Size = new(width, height);
+        if (language == "zh")
+            TestGame.Speak(1);
+        Game.Run(0.5);
+        var (camera, hud, input) = (Camera.Main!, GlobalFunction.g_UIMain!, Host.Get<InputQueue>());
+        NeedWarning[] pills = [hud._HungerValue, hud._oxygenValue, hud._HealthValue];
+        SpotChoiceUI buttons;
+        Action<Vector3> drag;
+        Node ghost;
+        if (moved)
+        {
+            var camp = Manager.CreatFinishedBuild(WoodCamp, East);
+            camp.MoveBuild();
+            var relocation = Manager.m_MoveBuildContral!;
+            (buttons, drag, ghost) = (relocation.g_WBuildControlUI!, relocation.SetMovePos, relocation.Node);
+        }
+        else
+        {
+            Manager.NormalCreatBuild(WoodCamp);
+            var building = Manager.m_CurrOperation!;
+            (buttons, drag, ghost) = (building.g_CreatWorldUI!, building.SetCreatPos, building.Node);
+        }
+        Game.Run(1);
+        var (clear, troubles) = (0, new List<string>());
+        for (var across = 0.12f; across <= 0.441f; across += 0.08f)
+        for (var up = 0.3f; up <= 0.801f; up += 0.1f)
+        {
+            foreach (var pill in pills)
+                pill.Count = 0;
+            hud.Death_Btn.Node.Hide();
+            input.MoveTo(Vector2.Zero);
+            Assert.True(camera.ScreenToGround(new Vector2(width * across, height * up), out var ground));
+            drag(ground);
+            Game.Run(0.3);
+            // Let go there, where the view glides on if the buttons found no place that the player can reach.
+            buttons.KeepInTheClear(ghost);
+            Game.Run(1.5);
+            if (!buttons.IsInTheClear)
+                continue;
+            clear++;
+            var (pair, tick) = (buttons.Node.Rect.ScreenArea, buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre);
+            input.MoveTo(tick);
+            Game.Run(0.2);
+            foreach (var pill in pills)
+                pill.Count = 1;
+            hud.Death_Btn.Node.Show();
+            Game.Run(0.5);
+            var where = $"at {across:0.00}, {up:0.00}";
+            if (buttons.Node.Rect.ScreenArea != pair)
+                troubles.Add($"{where} the buttons went from {pair} to {buttons.Node.Rect.ScreenArea}");
+            foreach (var warning in pills.Select(pill => pill.Node).Append(hud.Death_Btn.Node))
+            foreach (var button in new[] { buttons.m_CancleBtn.Node, buttons.m_AffiremBtn.Node })
+                if (warning.Rect.ScreenArea.Overlaps(button.Rect.ScreenArea))
+                    troubles.Add(
+                        $"{where} {warning} at {warning.Rect.ScreenArea} on a button at {button.Rect.ScreenArea}"
+                    );
+        }
+        // Through the long drag the gatherers find no tree left in reach, and log that they carry their loads home or rest.
+        Assert.All(Game.TakeErrors(), error => Assert.StartsWith("没有资源=>", error));
+        Assert.True(clear > 10, $"the buttons stood clear at only {clear} places");
+        Assert.True(troubles.Count == 0, string.Join("\n", troubles));
+    }
+
+    /// <summary>
     /// The buttons of a ghost left behind a cottage stand off the cottage; when the cottage goes, as a neighbour's
     /// scaffold comes down at the end of its upgrade, they stay where the player is reaching for them, and only a
     /// move of the ghost sends them back under its footprint.

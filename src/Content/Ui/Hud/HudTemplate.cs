@@ -40,6 +40,7 @@ internal sealed partial class HudTemplate : IContentSet
         var topRow = Row(Clock(hud, shelf), Prosperity(hud, shelf), Spacer(), shelf.Settings).Gap(4).Aligned(Align.Top);
         var alerts = Alerts(hud);
         var features = Features(hud);
+        hud.GrowingColumns.AddRange([alerts, features]);
         var sides = Row(alerts, Spacer(), features).Gap(0).Aligned(Align.Top);
         var top = Column(topRow.Ref(out hud.m_TopBar), sides).Gap(10).Padding(Margin).Cover();
         topRow.With(shelf).Add(counters, shelf.ClockSeat, shelf.ClockSpare, shelf.ProsperitySeat, shelf.SettingsSeat);

@@ -31,6 +31,23 @@ public abstract class SpotChoiceUI : WorldUIBase
     public bool IsInTheClear => IsClear(m_AffiremBtn.Node) && IsClear(m_CancleBtn.Node);
 
     /// <summary>
+    /// In the clear, and out of the room that the display's columns grow into, where a need's pill or a boost's time
+    /// that came up would cover them as the player reached for them. They stand there only where no place by the ghost
+    /// is out of it, as by a ghost behind a column.
+    /// </summary>
+    private bool IsOutOfTheWay => IsInTheClear && !WhereTheColumnsGrow(m_AffiremBtn.Node, m_CancleBtn.Node);
+
+    private static readonly List<Area> Growing = [];
+
+    private static bool WhereTheColumnsGrow(Node one, Node other)
+    {
+        Growing.Clear();
+        ClearSpot.WhereTheColumnsGrow(Growing);
+        var (first, second) = (one.Rect.ScreenArea, other.Rect.ScreenArea);
+        return Growing.Exists(room => room.Overlaps(first) || room.Overlaps(second));
+    }
+
+    /// <summary>
     /// Their place under the footprint lies over the window's edge, or under the display or an open panel's button, so
     /// that they stand elsewhere, if they find a clear place: the ghost itself stands by the edge or behind the display.
     /// </summary>
@@ -49,7 +66,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (MainCamera.stopMoveCamera || IsInTheClear || Camera.Main is not { } camera)
+        if (MainCamera.stopMoveCamera || IsOutOfTheWay || Camera.Main is not { } camera)
             return;
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
         GlobalFunction.Ins.SetCameraMove(
@@ -64,7 +81,7 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if (!IsInTheClear && !Pointer.Held && !MainCamera.stopMoveCamera)
+        if (!IsOutOfTheWay && !Pointer.Held && !MainCamera.stopMoveCamera)
             GlobalFunction.Ins.SetCameraMove(ghost);
     }
 
@@ -132,7 +149,15 @@ public abstract class SpotChoiceUI : WorldUIBase
         var view = camera.Node.Position;
         var stays = _kept is (var stood, var seenFrom, _) && stood == ghost.Position && seenFrom == view;
         var reached = IsReachedFor(stays ? pair.Moved(Pixels(_kept!.Value.Off)) : pair);
-        Settle(building, ghost, camera);
+        // Where no place by the ghost is out of the room that the display's columns grow into, as by a ghost behind a
+        // column, they take the place that they would take were it not kept, by the ghost rather than off at a corner
+        // of it: they are not in the clear there, so a drop brings the ghost into the open middle of the window.
+        var start = Node.LocalPosition;
+        if (!Settle(building, ghost, camera, besideTheColumns: true))
+        {
+            Node.LocalPosition = start;
+            Settle(building, ghost, camera, besideTheColumns: false);
+        }
         var off = Node.LocalPosition - under;
         var held = false;
         if (_kept is (_, _, var kept) && stays && kept != off)
@@ -227,7 +252,12 @@ public abstract class SpotChoiceUI : WorldUIBase
             && IsOpen(place);
     }
 
-    private void Settle(BuildingBase building, Node ghost, Camera camera)
+    /// <summary>
+    /// Finds the buttons' place, and answers whether it lies by the ghost: under the footprint, over or beside the ghost,
+    /// or within reach of it, rather than off at a corner of it or nowhere clear.
+    /// </summary>
+    /// <param name="besideTheColumns">They keep off the room that the display's columns grow into too.</param>
+    private bool Settle(BuildingBase building, Node ghost, Camera camera, bool besideTheColumns)
     {
         Glare.Clear();
         Glows.AddSeen(Glare);
@@ -245,6 +275,10 @@ public abstract class SpotChoiceUI : WorldUIBase
         var neighbours = InTheWay.Count;
         ClearSpot.InTheWay(window, InTheWay);
         ClearSpot.PanelButtons(window, InTheWay);
+        // And the room that the display's columns grow into, where a need's pill or a boost's time that came up would
+        // cover them as the player reached for them, and send them elsewhere.
+        if (besideTheColumns)
+            ClearSpot.WhereTheColumnsGrow(InTheWay);
         // The buttons themselves, without the room that the row leaves over them.
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         IsCrowdedOut =
@@ -271,10 +305,10 @@ public abstract class SpotChoiceUI : WorldUIBase
             if (near is null)
                 ClearSpot.TryShift(row, Interface, screen, room, out off);
             Node.LocalPosition += new Vector3(off / Canvas.PixelsPerUnit, 0);
-            return;
+            return near is not null;
         }
         if (!IsCrowdedOut && !InTheWay.Take(neighbours).Any(neighbour => neighbour.Overlaps(pair)))
-            return;
+            return true;
         InTheWay.AddRange(Glare);
         InTheWay.Add(footprint);
         InTheWay.Add(body);
@@ -288,7 +322,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         )
         {
             Node.LocalPosition += new Vector3(inward / Canvas.PixelsPerUnit, 0);
-            return;
+            return true;
         }
         // Over the ghost, or beside it at the middle of its height.
         Span<Vector2> around =
@@ -304,7 +338,7 @@ public abstract class SpotChoiceUI : WorldUIBase
             )
             {
                 Node.LocalPosition += new Vector3(move / Canvas.PixelsPerUnit, 0);
-                return;
+                return true;
             }
         // None of those is clear, as often in an upright window, where the display's columns, the lighthouse and the
         // narrow sides leave little room: the nearest place within reach of the ghost, over or under it with their
@@ -333,6 +367,7 @@ public abstract class SpotChoiceUI : WorldUIBase
             nearest = aside;
         if (nearest is { } least)
             Node.LocalPosition += new Vector3(least / Canvas.PixelsPerUnit, 0);
+        return nearest is not null;
     }
 
     /// <summary>

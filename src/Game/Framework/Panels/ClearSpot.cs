@@ -672,6 +672,100 @@ public static class ClearSpot
     }
 
     /// <summary>
+    /// Adds the room, in screen pixels, that the display's columns down the window's sides grow into as their parts come
+    /// and go: each part of a column as large as it stands with all that it holds shown, from where the column's top
+    /// and its edge at the window's side put it, and what stands beside a part that shows by its anchors, as the boosts'
+    /// times beside the blessing, as large from its own top corner. From the first part that shows nothing, as the
+    /// needs' pills before any is wanted, the parts under it are one room, as wide as the widest of them and the part
+    /// over them: the losses and the notices under the pills hold no words until they first come, and stand no
+    /// narrower in the eye. A button over the world that stood where one of them came would be covered as the player
+    /// reached for it: a need's pill came up under the cross of a wood camp being moved in an upright window.
+    /// </summary>
+    public static void WhereTheColumnsGrow(List<Area> found)
+    {
+        if (GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
+            return;
+        var pixels = Canvas.PixelsPerUnit;
+        foreach (var column in hud.GrowingColumns)
+        {
+            if (!column.IsActive || column.GetComponent<Layout>() is not { } layout)
+                continue;
+            var area = column.Rect.ScreenArea;
+            var fromTheRight = area.Centre.X > Screen.Size.X / 2;
+            // The first part reaches up to the column's top, over the room kept there for a raid's countdown.
+            var (top, first, wide) = (area.Max.Y - layout.Padding.Top * pixels, true, 0f);
+            Area? tail = null;
+            for (var i = 0; i < column.ChildCount; i++)
+            {
+                var part = column.Child(i);
+                if (part.Rect is not { IgnoresLayout: false } frame)
+                    continue;
+                var size = frame.SizeWithAllShown() * pixels;
+                var left = fromTheRight
+                    ? area.Max.X - layout.Padding.Right * pixels - size.X
+                    : area.Min.X + layout.Padding.Left * pixels;
+                var room = new Area(
+                    new Vector2(left, top - size.Y),
+                    new Vector2(left + size.X, first ? area.Max.Y : top)
+                );
+                if (tail is null && ShowsNothing(part))
+                    tail = Widened(room, wide, fromTheRight);
+                else if (tail is { } joined)
+                    tail = Widened(
+                        new Area(Vector2.Min(joined.Min, room.Min), Vector2.Max(joined.Max, room.Max)),
+                        joined.Width,
+                        fromTheRight
+                    );
+                else
+                {
+                    found.Add(room);
+                    AddBeside(part, found, pixels, depth: 2);
+                }
+                (top, first, wide) = (top - size.Y - layout.Spacing.Y * pixels, false, size.X);
+            }
+            if (tail is { } rest)
+                found.Add(rest);
+        }
+    }
+
+    /// <summary>An area made at least so wide, from the side of the window at which its column stands.</summary>
+    private static Area Widened(Area area, float width, bool fromTheRight) =>
+        area.Width >= width ? area
+        : fromTheRight ? new Area(new Vector2(area.Max.X - width, area.Min.Y), area.Max)
+        : new Area(area.Min, new Vector2(area.Min.X + width, area.Max.Y));
+
+    /// <summary>Whether a part of a column shows nothing now: it is hidden, or all that it holds is.</summary>
+    private static bool ShowsNothing(Node part)
+    {
+        if (!part.ActiveSelf)
+            return true;
+        for (var i = 0; i < part.ChildCount; i++)
+            if (part.Child(i).ActiveSelf)
+                return false;
+        return part.ChildCount > 0;
+    }
+
+    /// <summary>
+    /// What stands by its anchors within a part of a column that shows, as large as it stands with all that it holds
+    /// shown: hidden since it was made, a part has not been laid out, and what it holds stands nowhere yet.
+    /// </summary>
+    private static void AddBeside(Node part, List<Area> found, float pixels, int depth)
+    {
+        for (var i = 0; i < part.ChildCount; i++)
+        {
+            var child = part.Child(i);
+            var frame = child.Rect;
+            if (frame.IgnoresLayout)
+            {
+                var (at, size) = (frame.ScreenArea, frame.SizeWithAllShown() * pixels);
+                found.Add(new Area(new Vector2(at.Min.X, at.Max.Y - size.Y), new Vector2(at.Min.X + size.X, at.Max.Y)));
+            }
+            else if (depth > 0 && child.ActiveSelf)
+                AddBeside(child, found, pixels, depth - 1);
+        }
+    }
+
+    /// <summary>
     /// Adds the buttons of the open panels that lie within reach of an area, but for the display's and those over the
     /// world, and the boxes that take the pointer and are small enough for the drawing to count them so, as the build
     /// menu's in a wide window. The drawing moves a widget over the world off them, so a gain's line that the search

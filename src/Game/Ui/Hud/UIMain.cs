@@ -22,6 +22,12 @@ public sealed partial class UIMain : UIBase
     /// <summary>The blank cells that the counters' grid keeps for the stores still to come: notices keep off them too.</summary>
     public readonly List<Node> KeptPlaces = [];
 
+    /// <summary>
+    /// The columns down the window's sides, the warnings under the fire's button and the features' buttons, whose pills,
+    /// times, badges and buttons come and go: what a player clicks over the world keeps off the room that they grow into.
+    /// </summary>
+    public readonly List<Node> GrowingColumns = [];
+
     private static PlayerData Save => PlayerDataMgr.Ins.data;
     private static AppConst_Property Const => Const_DataGetter.Data;
     private static int CurrentChapter => PlayerDataMgr.Ins.GetCurChapterID();
