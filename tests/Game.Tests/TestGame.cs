@@ -56,6 +56,16 @@ public sealed class TestGame : IDisposable
 
     public void Run(double seconds) => Host.Run(seconds);
 
+    /// <summary>
+    /// Runs as in a window, every frame ending in a picture: what makes way for what is drawn, as the toasts do, moves
+    /// only in such frames.
+    /// </summary>
+    public void RunDrawn(double seconds)
+    {
+        for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            Host.Step(() => { });
+    }
+
     /// <summary>Sizes the window and lets the display settle into it for half a second.</summary>
     public void InWindow(int width, int height)
     {

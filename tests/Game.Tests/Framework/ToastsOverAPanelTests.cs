@@ -3,7 +3,7 @@ using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Framework;
 
-/// <summary>Where the toasts go while a panel that fills the window is open.</summary>
+/// <summary>Where the toasts go, and how long they show, while a panel comes over them or fills the window.</summary>
 public sealed class ToastsOverAPanelTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InChapter();
@@ -107,5 +107,28 @@ public sealed class ToastsOverAPanelTests : IDisposable
         var seen = string.Join(" ", steps.Select(step => step.ToString("0")));
         Assert.True(moving.Max(each => each.step) < travel * 0.35f, $"the toast leapt: {seen}");
         Assert.True(moving[^1].frame - moving[0].frame == moving.Count - 1, $"the toast moved more than once: {seen}");
+    }
+
+    /// <summary>
+    /// A task's toast that a panel's coming ends early leaves its line free for the next, which shows for its whole time:
+    /// the first line's slide and fade ran on, faded the next toast out unseen within a second and ended it, as beside
+    /// the build menu upright.
+    /// </summary>
+    [Fact]
+    public void ATaskToastThatTakesTheLineOfOneEndedEarlyShowsItsTime()
+    {
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        _game.RunDrawn(1);
+        var line = Scene.FindComponents<UITaskCompleteClose>().Single(line => line.isPop);
+        line.EndPop();
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        _game.RunDrawn(2.5);
+
+        var words = line.noticeText;
+        Assert.True(line.isPop && line.Node.IsActive, "the second toast ended within 2.5 s");
+        Assert.True(
+            Seen.PieceOf(words) is not null,
+            $"the second toast's words are drawn at {line.canvasGroup.Alpha:0.00}"
+        );
     }
 }

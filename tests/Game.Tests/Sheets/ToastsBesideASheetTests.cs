@@ -27,20 +27,14 @@ public sealed class ToastsBesideASheetTests
         if (language == "zh")
             TestGame.Speak(1);
         var building = which == "cottage" ? cottage : lighthouse;
-        // As in a window: the toasts make way in the frames that end in a picture.
-        void Pictures(double seconds)
-        {
-            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
-                game.Host.Step(() => { });
-        }
-        Pictures(0.5);
+        game.RunDrawn(0.5);
         HudControls.Toast(Texts.Tips.NoFreeBeds);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
-        Pictures(0.7);
+        game.RunDrawn(0.7);
         Assert.Equal(2, Toasts().Count);
 
         building.OnPlayerLickBuild();
-        Pictures(1.5);
+        game.RunDrawn(1.5);
         var toasts = Toasts();
         Assert.True(
             toasts.Count == 2,
