@@ -34,9 +34,11 @@ public sealed class PeopleScenario : Scenario
             (night, when) =>
             {
                 var (crowd, workplace) = (Crowd(), Busiest());
-                camera.Zoom = GameScenes.FirstZoom;
+                camera.Zoom = GameScenes.FirstZoomIn(Screen.Size);
                 player.CentreOn(crowd);
                 player.Look($"{chapter} people {when}");
+                if (!night)
+                    MeasureTheCrowd(player, chapter);
                 camera.Zoom = CloseUp;
                 player.CentreOn(crowd);
                 player.WaitFrames(10);
@@ -47,7 +49,7 @@ public sealed class PeopleScenario : Scenario
                     player.CentreOn(worker.Node.Position);
                     player.WaitFrames(3);
                     player.Look($"{chapter} at work close up");
-                    camera.Zoom = GameScenes.FirstZoom;
+                    camera.Zoom = GameScenes.FirstZoomIn(Screen.Size);
                     player.CentreOn(worker.Node.Position);
                     // A stroke lasts a second, and the body hides the tool for part of it: three moments of one.
                     foreach (int moment in (int[])[1, 2, 3])
@@ -74,6 +76,66 @@ public sealed class PeopleScenario : Scenario
                 }
             }
         );
+    }
+
+    /// <summary>
+    /// How tall the people stand on the screen at the usual zoom beside the homes and the lighthouse, in pixels: the
+    /// middle of the workers in view, the tenth from the least and from the most, as drawn with their hats and tools,
+    /// and how high over the ground the top of the middle cottage and of the lighthouse's fire stand.
+    /// </summary>
+    private static void MeasureTheCrowd(Player player, int chapter)
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        bool InView(Node node) => screen.Contains(Camera.Main!.WorldToScreen(node.Position).XY);
+        var people = Colony
+            .Workers.Where(worker => worker.IsLookShown && InView(worker.AIModeControl.Node))
+            .Select(worker => Camera.Main!.ScreenBounds(Corners(worker.AIModeControl.Node)).Height)
+            .Order()
+            .ToList();
+        var homes = BuildingMgr
+            .Ins.m_AllBuilds.Where(building => building.g_BuildID == StaticValue.m_HomeBuildID && InView(building.Node))
+            .Select(home => Standing(home.Node))
+            .Order()
+            .ToList();
+        string size = $"{Screen.Size.X}x{Screen.Size.Y}";
+        player.Report($"workersInView {chapter} {size}", people.Count);
+        if (people.Count == 0)
+            return;
+        player.Report($"workerPixels {chapter} {size}", people[people.Count / 2]);
+        player.Report($"workerPixelsLeast {chapter} {size}", people[people.Count / 10]);
+        player.Report($"workerPixelsMost {chapter} {size}", people[people.Count * 9 / 10]);
+        if (homes.Count > 0)
+            player.Report($"cottagePixels {chapter} {size}", homes[homes.Count / 2]);
+        player.Report($"lighthousePixels {chapter} {size}", Standing(BuildingMgr.Ins.m_LightHouseBuild.Node));
+    }
+
+    /// <summary>How far up the screen the highest point of what a node shows stands over the ground beneath it.</summary>
+    private static float Standing(Node node)
+    {
+        var camera = Camera.Main!;
+        float top = Corners(node).Max(corner => corner.Y);
+        var foot = node.Position with { Y = 0 };
+        return camera.WorldToScreen(foot with { Y = top }).Y - camera.WorldToScreen(foot).Y;
+    }
+
+    /// <summary>The corners of every face of the meshes shown under a node, in the world.</summary>
+    private static List<Vector3> Corners(Node node)
+    {
+        var corners = new List<Vector3>();
+        void Take(Mesh mesh, Func<Vector3, Vector3> toWorld) =>
+            corners.AddRange(
+                mesh.Geometry.Faces.SelectMany(face => face.Corners).Select(corner => toWorld(corner.Position))
+            );
+        foreach (var renderer in node.GetComponentsInChildren<Renderer>())
+            if (renderer is SkinnedMeshRenderer skinned)
+                for (int i = 0; i < skinned.PieceCount; i++)
+                {
+                    var (bone, mesh) = skinned.Piece(i);
+                    Take(mesh, bone.LocalToWorld);
+                }
+            else if (renderer is MeshRenderer { Mesh: { } mesh })
+                Take(mesh, renderer.Node.LocalToWorld);
+        return corners;
     }
 
     /// <summary>The one nearest the fire with an axe or a pick in hand.</summary>
