@@ -107,6 +107,25 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
+    /// Whether a thing whose model has these corners in the world stands in the open part of the view as the camera
+    /// stands: within the window, under the display's top and off every button of the display that shows, by a margin.
+    /// Anywhere is open where there is no display or camera.
+    /// </summary>
+    public static bool StandsInTheOpen(IEnumerable<Vector3> corners)
+    {
+        if (g_UIMain is not { Node.IsActive: true } hud || Camera.Main is not { } camera)
+            return true;
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        var open = new Area(
+            new Vector2(margin),
+            Screen.Size - new Vector2(margin, SheetPlace.TopHeight * Canvas.PixelsPerUnit + margin)
+        );
+        var drawn = camera.ScreenBounds(corners);
+        return open.Intersect(drawn) == drawn
+            && !DisplayButtons(hud).Any(button => button.Grown(margin).Overlaps(drawn));
+    }
+
+    /// <summary>
     /// Below this, a tenth of a metre under the still sea for its swell, nothing is seen: the sea hides the hull's
     /// lowest planks.
     /// </summary>

@@ -726,6 +726,52 @@ public sealed class FramingTests
         Assert.True(sea <= heights.Count / 4, $"{sea} of the {heights.Count} pixels up the middle over the sea");
     }
 
+    /// <summary>
+    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes where it stands in the open part of
+    /// the view as it stands, in either chapter, upright and wide: the chest as drawn lies within the window, under the
+    /// display's counters and behind none of its buttons. Picked from the whole edge, it came half under the column of
+    /// the display's buttons at the side of an upright window.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(2, 1600, 900)]
+    public void TheLuckyChestComesInTheOpenPartOfTheView(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        game.InWindow(width, height);
+        game.Run(1);
+        var (camera, hud, gift) = (Camera.Main!, GlobalFunction.g_UIMain!, MapCWMgr.Ins.LuckyBox!);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Name, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        var faults = new List<string>();
+        for (var chest = 0; chest < 24; chest++)
+        {
+            gift.Node.Hide();
+            MapCWMgr.Ins.SetLuckyBox();
+            Assert.True(gift.IsShown, "the chest comes");
+            var drawn = camera.ScreenBounds(
+                from piece in ModelPiece.Of(gift.Node)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select Vector3.Transform(corner.Position, piece.Place)
+            );
+            if (drawn.Min.X < 0 || drawn.Min.Y < 0 || drawn.Max.X > width || drawn.Max.Y > counters)
+                faults.Add($"the chest at {drawn}, the counters from {counters:0}");
+            faults.AddRange(
+                from button in buttons
+                where button.Area.Overlaps(drawn)
+                select $"the chest at {drawn} under {button.Name} at {button.Area}"
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>
     public static TheoryData<int, int, int, string> Lessons
     {
