@@ -677,9 +677,9 @@ public sealed class FramingTests
     /// <summary>
     /// The expedition's lesson, which comes after the chest's, whose talk stands the boat on its lines, in an upright
     /// window of either chapter: once the lesson is over and the expedition's map has closed, the view shows the colony,
-    /// the lighthouse whole between the display's counters and the buttons along its foot, and no more than a quarter of
-    /// the middle of the window between them over the sea or beyond the map. It stayed where the chest's talk had left
-    /// it, with the lower half of the window over the sea.
+    /// the lighthouse whole between the display's counters and the buttons along its foot, the jetty above those buttons,
+    /// and no more than a quarter of the middle of the window between them over the sea or beyond the map. It stayed
+    /// where the chest's talk had left it, with the lower half of the window over the sea.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
@@ -689,6 +689,8 @@ public sealed class FramingTests
     {
         using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
         game.InWindow(width, height);
+        // At the distance at which a chapter opens in an upright window.
+        MainCamera.Ins.Guide_Camera.Zoom = GameScenes.UprightFirstZoom;
         var (boat, lighthouse) = (BuildingMgr.Ins.m_BoatBuild, BuildingMgr.Ins.g_LightHouseBuild);
         // Where the chest's talk, which comes just before, leaves the view: the boat on its third line, with the
         // lighthouse beside it.
@@ -717,6 +719,16 @@ public sealed class FramingTests
             seen.Min.Y >= foot && seen.Max.Y <= counters,
             $"the lighthouse at {seen}, between the buttons' top at {foot:0} and the counters at {counters:0}"
         );
+        // And the jetty, where raiders land, above the buttons: framed over the colony it lay behind them.
+        var jetty = camera.ScreenBounds(
+            from piece in ModelPiece.Of(Scene.FindComponents<NavWalkway>().Single().Node)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in GlobalFunction.AboveTheSea([
+                .. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place)),
+            ])
+            select corner
+        );
+        Assert.True(jetty.Min.Y >= foot, $"the jetty at {jetty}, the buttons' top at {foot:0}");
         var heights = Enumerable.Range((int)foot, (int)(counters - foot)).ToList();
         var sea = heights.Count(y =>
             !camera.ScreenToGround(new Vector2(width / 2f, y), out var ground)

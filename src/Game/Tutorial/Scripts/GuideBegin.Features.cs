@@ -159,8 +159,9 @@ public sealed partial class GuideBegin
             case 2 when SheetPlace.Upright:
                 // The chest's talk just before stands the boat on its lines, and the view stayed there through this
                 // lesson and after it, with the lower half of the window over the sea: the colony comes back into view
-                // before the hand comes onto the Explore button.
-                guide.Clear().MoveCameraOverTheColony(Lighthouse, () => Explore(guide));
+                // over the shore before the hand comes onto the Explore button, with the jetty, where raiders land,
+                // above the buttons along the foot. Framed over the colony, the jetty lay behind them.
+                guide.Clear().MoveCamera(Lighthouse, () => Explore(guide));
                 break;
             case 2:
                 Explore(guide.Clear());
