@@ -64,10 +64,11 @@ public sealed partial class GlobalFunction
     /// The lighthouse framed as the chapter opens, as its sheet would frame it. In a colony grown beyond its first
     /// lessons' buildings, to which raiders come, and with the ship in port, the view also draws back in the glide, or
     /// in a wide window first stands the lighthouse higher, as far as brings the raiders' landing into the open part of
-    /// the window, and upright their ship in port, where it lies or would lie, clear of the display's buttons: the view does not move by itself for a raid, so a raid comes into the view with which the
-    /// chapter opened. Upright, a grown colony's lighthouse stood so low that the ship lay half behind the buttons along
-    /// the foot, the frost folk's under the second chapter's three rows of counters and the pirates' under the first's
-    /// two; wide, the lighthouse stood in the middle of the height, and the jetty and the ship lay below the window.
+    /// the window, and upright their ship in port, where it lies or would lie, clear of the display's buttons: the view
+    /// does not move by itself for a raid, so a raid comes into the view with which the chapter opened. Upright, a grown
+    /// colony's lighthouse stood so low that the ship lay half behind the buttons along the foot, the frost folk's under
+    /// the second chapter's three rows of counters and the pirates' under the first's two; wide, the lighthouse stood in
+    /// the middle of the height, and the jetty and the ship lay below the window.
     /// </summary>
     public void FrameTheOpening(Node lighthouse)
     {
@@ -141,10 +142,10 @@ public sealed partial class GlobalFunction
     /// also the raiders' ship in port clear of every button of the display, by the margin; and how many pixels higher
     /// the world then stands, in a wide window only, as far as the lighthouse stays whole under the display's top. None
     /// where the ship is not in port and the colony has not grown beyond its first lessons' buildings, whose view is
-    /// framed for the lessons and which the first raid finds grown, where all is clear already, or nothing clears it. The ship is clear
-    /// where none of its faces as drawn, above the sea, comes within the margin of a button: the box round all of them
-    /// reaches down over the sea below its bowsprit and its stern, and for it the kept game <c>snow</c> drew back to
-    /// 68.5, with the hull 45 pixels off the buttons, where its faces stand clear at 66.5.
+    /// framed for the lessons and which the first raid finds grown; where all is clear already; or where nothing clears
+    /// it. The ship is clear where none of its faces as drawn, above the sea, comes within the margin of a button: the
+    /// box round all of them reaches down over the sea below its bowsprit and its stern, and for it the kept game
+    /// <c>snow</c> drew back to 68.5, with the hull 45 pixels off the buttons, where its faces stand clear at 66.5.
     /// </summary>
     private static (float Distance, float Lift)? ForTheLanding(Node lighthouse)
     {
