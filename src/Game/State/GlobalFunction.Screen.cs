@@ -61,14 +61,18 @@ public sealed partial class GlobalFunction
     }
 
     /// <summary>
-    /// The lighthouse framed as the chapter opens, as its sheet would frame it. In an upright window with the raiders'
-    /// ship in port, as a game kept in the middle of a raid opens, the view also draws back in the glide as far as
-    /// brings the ship clear of the display's buttons: under the second chapter's three rows of counters a grown
-    /// colony's lighthouse stood so low that the frost folk's ship lay half behind the buttons along the foot.
+    /// The lighthouse framed as the chapter opens, as its sheet would frame it. In a colony grown beyond its first
+    /// lessons' buildings, to which raiders come, and with the ship in port, the view also draws back in the glide, or
+    /// in a wide window first stands the lighthouse higher, as far as brings the raiders' landing into the open part of
+    /// the window, and upright their ship in port, where it lies or would lie, clear of the display's buttons: the view
+    /// does not move by itself for a raid, so a raid comes into the view with which the chapter opened. Upright, a grown
+    /// colony's lighthouse stood so low that the ship lay half behind the buttons along the foot, the frost folk's under
+    /// the second chapter's three rows of counters and the pirates' under the first's two; wide, the lighthouse stood in
+    /// the middle of the height, and the jetty and the ship lay below the window.
     /// </summary>
     public void FrameTheOpening(Node lighthouse)
     {
-        if (DistanceForTheShipInPort(lighthouse) is not { } distance)
+        if (ForTheLanding(lighthouse) is not var (distance, lift))
         {
             SetBuildCameraMove(lighthouse);
             return;
@@ -76,11 +80,50 @@ public sealed partial class GlobalFunction
         var (camera, controller) = (Camera.Main!.Node, Camera.Main.Node.Require<CameraController>());
         var (from, zoom) = (camera.Position, controller.Zoom);
         controller.Zoom = distance;
-        var (goal, _) = Framing(lighthouse);
+        var goal = Lifted(Framing(lighthouse).Goal, lift);
         camera.Position = from;
         controller.Zoom = zoom;
         StopGoingBack();
         camera.TweenPosition(goal, CameraMoveSeconds);
+    }
+
+    /// <summary>
+    /// Where the camera stands for the world to show so many pixels higher than from <paramref name="goal"/>, at its
+    /// height; the camera stands there while this is asked.
+    /// </summary>
+    private static Vector3 Lifted(Vector3 goal, float lift)
+    {
+        if (lift == 0 || Camera.Main is not { } camera)
+            return goal;
+        var from = camera.Node.Position;
+        camera.Node.Position = goal;
+        var middle = Screen.Size / 2;
+        var moved =
+            camera.ScreenToGround(middle, out var here)
+            && camera.ScreenToGround(middle - lift * Vector2.UnitY, out var there)
+                ? there - here
+                : Vector3.Zero;
+        camera.Node.Position = from;
+        return goal + moved.WithY(0);
+    }
+
+    /// <summary>
+    /// Whether a thing whose model has these corners in the world stands in the open part of the view as the camera
+    /// stands: within the window, under the display's top and off every button of the display that shows, by a margin.
+    /// Anywhere is open where there is no display or camera.
+    /// </summary>
+    public static bool StandsInTheOpen(IEnumerable<Vector3> corners)
+    {
+        if (g_UIMain is not { Node.IsActive: true } hud || Camera.Main is not { } camera)
+            return true;
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        var open = new Area(
+            new Vector2(margin),
+            Screen.Size - new Vector2(margin, SheetPlace.TopHeight * Canvas.PixelsPerUnit + margin)
+        );
+        var drawn = camera.ScreenBounds(corners);
+        return open.Intersect(drawn) == drawn
+            && !DisplayButtons(hud).Any(button => button.Grown(margin).Overlaps(drawn));
     }
 
     /// <summary>
@@ -89,35 +132,66 @@ public sealed partial class GlobalFunction
     /// </summary>
     private const float SeaFloor = -.35f;
 
+    /// <summary>How high a raider stands, whose figure is seen from its feet to its head.</summary>
+    private const float RaiderHeight = 1.2f;
+
     /// <summary>
     /// The least distance, a step at a time up to the farthest that the wheel draws back, at which the lighthouse framed
-    /// with no sheet open leaves the raiders' ship in port clear of every button of the display, by a margin; none where
-    /// the window is wide, the ship is not in port, it is clear already, or no distance clears it. The ship is clear
-    /// where none of its faces as drawn, above the sea, comes within the margin of a button: the box round all of them
-    /// reaches down over the sea below its bowsprit and its stern, and for it the kept game <c>snow</c> drew back to
-    /// 68.5, with the hull 45 pixels off the buttons, where its faces stand clear at 66.5.
+    /// with no sheet open leaves the raiders' first steps ashore, from where they step off the ship to dry land, in the
+    /// open part of the window, under the display's top, off its buttons and within the window, by a margin; upright
+    /// also the raiders' ship in port clear of every button of the display, by the margin; and how many pixels higher
+    /// the world then stands, in a wide window only, as far as the lighthouse stays whole under the display's top. None
+    /// where the ship is not in port and the colony has not grown beyond its first lessons' buildings, whose view is
+    /// framed for the lessons and which the first raid finds grown; where all is clear already; or where nothing clears
+    /// it. The ship is clear where none of its faces as drawn, above the sea, comes within the margin of a button: the
+    /// box round all of them reaches down over the sea below its bowsprit and its stern, and for it the kept game
+    /// <c>snow</c> drew back to 68.5, with the hull 45 pixels off the buttons, where its faces stand clear at 66.5.
     /// </summary>
-    private static float? DistanceForTheShipInPort(Node lighthouse)
+    private static (float Distance, float Lift)? ForTheLanding(Node lighthouse)
     {
         if (
-            !SheetPlace.Upright
-            || SeaRover.Existing is not { LiesInPort: true } ship
+            SeaRover.Existing is not { } ship
+            || MonsterController.Existing is not { } raids
             || g_UIMain is not { Node.IsActive: true } hud
             || Camera.Main is not { } camera
             || camera.Node.GetComponent<CameraController>() is not { } controller
+            || lighthouse.GetComponentInParent<BuildingBase>() is not { } building
+            || !ship.LiesInPort && !HasGrown(building)
         )
             return null;
+        var upright = SheetPlace.Upright;
         var (from, zoom) = (camera.Node.Position, controller.Zoom);
-        var margin = new Vector2(SheetPlace.Margin * Canvas.PixelsPerUnit);
-        var rooms = DisplayButtons(hud).Select(button => new Area(button.Min - margin, button.Max + margin)).ToList();
-        var faces = (
-            from piece in ModelPiece.Of(ship.Node)
-            from face in piece.Mesh.Geometry.Faces
-            let seen = AboveTheSea([.. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place))])
-            where seen.Count >= 3
-            select seen
+        var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
+        var rooms = DisplayButtons(hud).Select(button => button.Grown(margin)).ToList();
+        var faces = upright
+            ? (from face in ship.FacesInPort() let seen = AboveTheSea(face) where seen.Count >= 3 select seen).ToList()
+            : [];
+        var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit - margin;
+        var open = new Area(new Vector2(margin), new Vector2(Screen.Size.X - margin, top));
+        var steps = (
+            from point in (Node[])[raids.monsterReturnPath, raids.checkPos_bridge, .. raids.goAshore_path]
+            where point is not null
+            from height in (float[])[0, RaiderHeight]
+            select point.Position + Vector3.Up * height
         ).ToList();
-        bool IsClear(float distance)
+        // The least lift that brings every step into the open and off the buttons, the screen's height where none does.
+        float Needed()
+        {
+            var needed = 0f;
+            foreach (var step in steps)
+            {
+                var pixel = camera.WorldToScreen(step).XY;
+                if (pixel.X < open.Min.X || pixel.X > open.Max.X)
+                    return Screen.Size.Y;
+                var lift = MathF.Max(0, open.Min.Y - pixel.Y);
+                foreach (var room in rooms)
+                    if (pixel.X >= room.Min.X && pixel.X <= room.Max.X && pixel.Y + lift <= room.Max.Y)
+                        lift = MathF.Max(lift, room.Max.Y - pixel.Y);
+                needed = MathF.Max(needed, pixel.Y + lift > open.Max.Y ? Screen.Size.Y : lift);
+            }
+            return needed;
+        }
+        float? Clear(float distance)
         {
             camera.Node.Position = from;
             controller.Zoom = distance;
@@ -126,19 +200,24 @@ public sealed partial class GlobalFunction
             {
                 var drawn = face.Select(corner => camera.WorldToScreen(corner).XY).ToArray();
                 if (rooms.Any(room => Overlaps(drawn, room)))
-                    return false;
+                    return null;
             }
-            return true;
+            var needed = Needed();
+            if (needed == 0)
+                return 0;
+            // Upright the lighthouse already stands under the display's top.
+            var room = upright ? 0 : top - TapBoxSeen(camera, building).Max.Y;
+            return needed <= room ? needed : null;
         }
-        float? found = null;
+        (float, float)? found = null;
         try
         {
             const float Step = 0.5f;
-            if (IsClear(zoom))
+            if (Clear(zoom) is 0)
                 return null;
-            for (var distance = zoom + Step; distance <= controller.MaxZoom && found is null; distance += Step)
-                if (IsClear(distance))
-                    found = distance;
+            for (var distance = zoom; distance <= controller.MaxZoom && found is null; distance += Step)
+                if (Clear(distance) is { } lift)
+                    found = (distance, lift);
         }
         finally
         {
@@ -1001,13 +1080,9 @@ public sealed partial class GlobalFunction
         covers.Add(new Area(new Vector2(screen.X, -Beyond), new Vector2(Beyond)));
         // Only the colony that the first lessons leave: a grown one keeps the view framed on the lighthouse, with its
         // harbour and the ship in port above the buttons along the foot.
-        var first = FirstBuildings(lighthouse).ToList();
-        if (
-            BuildingMgr.Ins.m_AllBuilds.Any(building =>
-                building.m_BuildFunType != BuildFunType.BaseBoat && !first.Contains(building)
-            )
-        )
+        if (HasGrown(lighthouse))
             return pixel;
+        var first = FirstBuildings(lighthouse).ToList();
         var moved = pixel - camera.WorldToScreen(lighthouse.Node.Position).XY;
         var boxes = first.Select(building => TapBoxSeen(camera, building).Moved(moved)).ToList();
         float Under(Vector2 shift)
@@ -1038,6 +1113,18 @@ public sealed partial class GlobalFunction
         Search(-screen / 2, screen / 2, Coarse);
         Search(best - new Vector2(Coarse), best + new Vector2(Coarse), Coarse / 4);
         return pixel + best;
+    }
+
+    /// <summary>
+    /// Whether the colony has grown beyond the buildings of which its chapter's first lessons speak, and the boat: raiders
+    /// come to such a colony, where the first lessons' colony is framed for the lessons.
+    /// </summary>
+    private static bool HasGrown(BuildingBase lighthouse)
+    {
+        var first = FirstBuildings(lighthouse).ToList();
+        return BuildingMgr.Ins.m_AllBuilds.Any(building =>
+            building.m_BuildFunType != BuildFunType.BaseBoat && !first.Contains(building)
+        );
     }
 
     /// <summary>

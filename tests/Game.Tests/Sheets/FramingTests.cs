@@ -1,3 +1,4 @@
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Sheets;
@@ -594,6 +595,193 @@ public sealed class FramingTests
         // lighthouse's foot stood a quarter of the way up, under a third of a view of rocks and mist.
         var foot = Framing.Silhouette(buildings.g_LightHouseBuild).Min.Y;
         Assert.True(foot >= height / 3f, $"the lighthouse's foot at {foot:0} of {height}");
+    }
+
+    /// <summary>
+    /// A grown colony of either chapter whose tower draws raiders, opened wide and upright, meets the next raid in the
+    /// view with which it opened, since the view never moves by itself for a raid: the ship that comes into port lies
+    /// behind none of the display's buttons, and the raiders stand in the open part of the window from where they step
+    /// off the ship to dry land, under the display's top, within the window and off its buttons. Upright the tall
+    /// lighthouse stood so low that the ship's hull and the landing lay behind the Tasks, Stocks and People buttons;
+    /// wide, the jetty and the ship lay below the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 720, 1280)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(2, 1600, 900)]
+    public void ARaidLandsInTheOpenOfTheViewWithWhichAGrownColonyOpened(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        Colony.Enrich();
+        Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
+        // The tower draws raiders, and the wood camp gives them something to rob.
+        Colony.Raise(StaticValue.m_DefenseTowerBuildID);
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        Screen.Size = new(width, height);
+        Scene.Load(PassSceneName.OfChapter(chapter));
+        game.Run(2);
+        Raids.Announce(1);
+        for (var frames = 0; Raids.Phase != InvadeState_SeaRover.beginInvade; frames++)
+        {
+            Assert.True(frames < 300 * Time.FramesPerSecond, $"the raid never lands, at {Raids.Phase}");
+            Raids.SkipWaiting();
+            game.Host.Step();
+        }
+
+        var (camera, hud, unit) = (Camera.Main!, GlobalFunction.g_UIMain!, Canvas.PixelsPerUnit);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Name, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        var faults = new List<string>();
+        if (height > width)
+            foreach (var piece in ModelPiece.Of(SeaRover.Ins.Node))
+            foreach (var face in piece.Mesh.Geometry.Faces)
+            {
+                var seen = GlobalFunction.AboveTheSea([
+                    .. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place)),
+                ]);
+                var drawn = camera.ScreenBounds(seen);
+                faults.AddRange(
+                    from button in buttons
+                    where seen.Count >= 3 && button.Area.Overlaps(drawn)
+                    select $"the ship's face at {drawn} under {button.Name} at {button.Area}"
+                );
+            }
+        var open = new Area(Vector2.Zero, new Vector2(width, height - SheetPlace.TopHeight * unit));
+        var ashore = Places.WayAshore[^1].Z;
+        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            foreach (var raider in Raids.Raiders.Where(raider => raider.Node.Position.Z <= ashore))
+            foreach (var pixel in (float[])[0, 1.2f])
+            {
+                var at = camera.WorldToScreen(raider.Node.Position + Vector3.Up * pixel).XY;
+                if (!open.Contains(at))
+                    faults.Add($"a raider at {at:0} outside {open}");
+                faults.AddRange(
+                    from button in buttons
+                    where button.Area.Contains(at)
+                    select $"a raider at {at:0} under {button.Name} at {button.Area}"
+                );
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(12)));
+    }
+
+    /// <summary>
+    /// The expedition's lesson, which comes after the chest's, whose talk stands the boat on its lines, in an upright
+    /// window of either chapter: once the lesson is over and the expedition's map has closed, the view shows the colony,
+    /// the lighthouse whole between the display's counters and the buttons along its foot, the jetty above those buttons,
+    /// and no more than a quarter of the middle of the window between them over the sea or beyond the map. It stayed
+    /// where the chest's talk had left it, with the lower half of the window over the sea.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 900, 1600)]
+    public void TheExpeditionsLessonLeavesTheColonyInView(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
+        game.InWindow(width, height);
+        // At the distance at which a chapter opens in an upright window.
+        MainCamera.Ins.Guide_Camera.Zoom = GameScenes.UprightFirstZoom;
+        var (boat, lighthouse) = (BuildingMgr.Ins.m_BoatBuild, BuildingMgr.Ins.g_LightHouseBuild);
+        // Where the chest's talk, which comes just before, leaves the view: the boat on its third line, with the
+        // lighthouse beside it.
+        GlobalFunction.Ins.SetCameraMoveAboveTheLines(boat, lighthouse, lines: 3);
+        game.Run(1);
+        var hud = GlobalFunction.g_UIMain!;
+        hud.GetBattleBtn().Node.Show();
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        for (var frames = 0; !PlayerDataMgr.Ins.CheckGuideRate(GuideStep.guide_hole); frames++)
+        {
+            Assert.True(frames < 120 * Time.FramesPerSecond, "the expedition's lesson never ends");
+            if (GuideMgr.Overlay?.Blocking is { } layer && frames % (Time.FramesPerSecond / 3) == 0)
+                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            game.Host.Step();
+        }
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(2);
+
+        var (camera, map) = (Camera.Main!, GridMapMgr.Ins.g_GridMapData);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var foot = new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.build_Btn }
+            .Where(button => button.Node.IsActive)
+            .Max(button => button.Node.Rect.ScreenArea.Max.Y);
+        var seen = Framing.Silhouette(lighthouse);
+        Assert.True(
+            seen.Min.Y >= foot && seen.Max.Y <= counters,
+            $"the lighthouse at {seen}, between the buttons' top at {foot:0} and the counters at {counters:0}"
+        );
+        // And the jetty, where raiders land, above the buttons: framed over the colony it lay behind them.
+        var jetty = camera.ScreenBounds(
+            from piece in ModelPiece.Of(Scene.FindComponents<NavWalkway>().Single().Node)
+            from face in piece.Mesh.Geometry.Faces
+            from corner in GlobalFunction.AboveTheSea([
+                .. face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place)),
+            ])
+            select corner
+        );
+        Assert.True(jetty.Min.Y >= foot, $"the jetty at {jetty}, the buttons' top at {foot:0}");
+        var heights = Enumerable.Range((int)foot, (int)(counters - foot)).ToList();
+        var sea = heights.Count(y =>
+            !camera.ScreenToGround(new Vector2(width / 2f, y), out var ground)
+            || !map.GetGrid(ground, out var cell)
+            || cell.m_MapGridType == MapGridType.Water
+        );
+        Assert.True(sea <= heights.Count / 4, $"{sea} of the {heights.Count} pixels up the middle over the sea");
+    }
+
+    /// <summary>
+    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes in an upright window where it
+    /// stands in the open part of the view as it stands, in either chapter: the chest as drawn lies within the window,
+    /// under the display's counters and behind none of its buttons. Picked from the whole edge, it came half under the
+    /// column of the display's buttons at the side of an upright window, or out of sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(2, 720, 1280)]
+    public void TheLuckyChestComesInTheOpenPartOfTheView(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        game.InWindow(width, height);
+        game.Run(1);
+        var (camera, hud, gift) = (Camera.Main!, GlobalFunction.g_UIMain!, MapCWMgr.Ins.LuckyBox!);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Name, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        var faults = new List<string>();
+        for (var chest = 0; chest < 24; chest++)
+        {
+            gift.Node.Hide();
+            MapCWMgr.Ins.SetLuckyBox();
+            Assert.True(gift.IsShown, "the chest comes");
+            var drawn = camera.ScreenBounds(
+                from piece in ModelPiece.Of(gift.Node)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select Vector3.Transform(corner.Position, piece.Place)
+            );
+            if (drawn.Min.X < 0 || drawn.Min.Y < 0 || drawn.Max.X > width || drawn.Max.Y > counters)
+                faults.Add($"the chest at {drawn}, the counters from {counters:0}");
+            faults.AddRange(
+                from button in buttons
+                where button.Area.Overlaps(drawn)
+                select $"the chest at {drawn} under {button.Name} at {button.Area}"
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>

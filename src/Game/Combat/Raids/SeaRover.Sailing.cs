@@ -95,6 +95,36 @@ public sealed partial class SeaRover
     }
 
     /// <summary>
+    /// The corners of each face of the ship's model, in the world, as it lies in port: where it lies now once it has
+    /// come in, and else where a ship that sailed in would come to lie, facing as one restored there faces. The view with
+    /// which a chapter opens is framed for it before the ship has come.
+    /// </summary>
+    public List<Vector3[]> FacesInPort()
+    {
+        if (ship.Length == 0 || MonsterController.Existing is not { RoverGoPortPath.Count: >= 2 } controller)
+            return [];
+        var (position, rotation) = (Node.Position, Node.Rotation);
+        try
+        {
+            if (!LiesInPort)
+            {
+                Node.Position = InPort([.. controller.RoverGoPortPath.Select(point => point.Position)]).Place;
+                Node.FaceLevel(controller._monsterLookAt.Position);
+            }
+            return
+            [
+                .. from piece in ModelPiece.Of(model)
+                from face in piece.Mesh.Geometry.Faces
+                select face.Corners.Select(corner => Vector3.Transform(corner.Position, piece.Place)).ToArray(),
+            ];
+        }
+        finally
+        {
+            (Node.Position, Node.Rotation) = (position, rotation);
+        }
+    }
+
+    /// <summary>
     /// The voyage in from the offing, frame by frame as <see cref="SailIn"/> sails it, from its setting out: where the
     /// ship is, the way it points, and the way point that it heads for. The save keeps no heading, so this is the only
     /// record of it.

@@ -78,14 +78,19 @@ public sealed partial class MapCWMgr
 
     public void SetLuckyBox()
     {
-        if (LuckyBox is { IsShown: false } && GetBOXCreatePos() is { } cell)
+        if (LuckyBox is { IsShown: false } && GetBOXCreatePos(inTheOpen: true) is { } cell)
             LuckyBox.PlaceAt(cell.m_GridPointPos);
     }
 
     public void AddLuckyBoxBox() => UIMgr.Ins.ShowUI<UIAdvBoxPanel>();
 
-    /// <summary>A random free cell at the edge of the cleared ground, if there is one.</summary>
-    public MapGrid? GetBOXCreatePos()
+    /// <summary>
+    /// A random free cell at the edge of the cleared ground, if there is one; with <paramref name="inTheOpen"/>, in an
+    /// upright window, one where the lucky chest stands in the open part of the view, if any is: picked from the whole
+    /// edge, the chest stood half under the column of the display's buttons at the side of an upright window, whose
+    /// columns and counters take so much more of the view than a wide window's.
+    /// </summary>
+    public MapGrid? GetBOXCreatePos(bool inTheOpen = false)
     {
         grlds_pos.Clear();
         foreach (var edge in WMMgr.Ins.GetNullGrld())
@@ -98,6 +103,21 @@ public sealed partial class MapCWMgr
         {
             var box_pos_dec = grlds_pos.Min(DistanceToFire);
             grlds_pos.RemoveAll(cell => DistanceToFire(cell) > box_pos_dec + FrostReach);
+        }
+        if (inTheOpen && SheetPlace.Upright && LuckyBox is { } chest)
+        {
+            // The chest's model, with its ring on the ground, as it would stand at each cell.
+            var shape = (
+                from piece in ModelPiece.Of(chest.Node)
+                from face in piece.Mesh.Geometry.Faces
+                from corner in face.Corners
+                select Vector3.Transform(corner.Position, piece.Place) - chest.Node.Position
+            ).ToList();
+            var seen = grlds_pos.FindAll(cell =>
+                GlobalFunction.StandsInTheOpen(shape.Select(corner => cell.m_GridPointPos + corner))
+            );
+            if (seen.Count > 0)
+                return Rng.Game.Pick(seen);
         }
         return Rng.Game.Pick(grlds_pos);
     }

@@ -156,21 +156,31 @@ public sealed partial class GuideBegin
             case 1:
                 guide.SetDialogBoxText(lines: 3);
                 break;
+            case 2 when SheetPlace.Upright:
+                // The chest's talk just before stands the boat on its lines, and the view stayed there through this
+                // lesson and after it, with the lower half of the window over the sea: the colony comes back into view
+                // over the shore before the hand comes onto the Explore button, with the jetty, where raiders land,
+                // above the buttons along the foot. Framed over the colony, the jetty lay behind them.
+                guide.Clear().MoveCamera(Lighthouse, () => Explore(guide));
+                break;
             case 2:
-                PressThenPause(
-                    guide.Clear(),
-                    HandGuide.On(Hud.GetBattleBtn),
-                    // From the side: reaching up from below, the glove stood on the level's strength.
-                    new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2(), FromSide: true),
-                    // At the card's lower corner: reaching up from below to its middle, the glove stood on its power.
-                    new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00(), FromCorner: true),
-                    new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
-                );
+                Explore(guide.Clear());
                 break;
             case 3:
                 End(guide);
                 break;
         }
+
+        static void Explore(GuideProcess guide) =>
+            PressThenPause(
+                guide,
+                HandGuide.On(Hud.GetBattleBtn),
+                // From the side: reaching up from below, the glove stood on the level's strength.
+                new(() => Expedition()?.Guide_1(), () => Expedition()?.Guide_2(), FromSide: true),
+                // At the card's lower corner: reaching up from below to its middle, the glove stood on its power.
+                new(() => Expedition()?.Guide_0(), () => Expedition()?.Guide_00(), FromCorner: true),
+                new(() => Expedition()?.Guide_3(), () => Expedition()?.Guide_4())
+            );
 
         static PlayNewLevel? Expedition() => UIMgr.Ins.GetUIByAllUIDic<PlayNewLevel>();
     }

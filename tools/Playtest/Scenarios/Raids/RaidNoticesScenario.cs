@@ -12,7 +12,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// the play; the banner shows over them and over the workers, and leaves their words to be read; with the view dragged
 /// onto the ship in port, the ship and the landing stand clear of the display's buttons, and in the view with which the
 /// chapter opens the countdown keeps off the landing. Last, a kept game of each chapter opens with the ship in port in
-/// each window, the ship clear of the display's buttons. Each step is a picture, and what the raid shows must be read.
+/// each window, the ship clear of the display's buttons and the raiders' first steps ashore in the open part of the
+/// window. Each step is a picture, and what the raid shows must be read.
 /// </summary>
 public sealed class RaidNoticesScenario : ColonyScenario
 {
@@ -96,25 +97,28 @@ public sealed class RaidNoticesScenario : ColonyScenario
             player.Look($"the ship in port {moment}");
             var screen = new Area(Vector2.Zero, Screen.Size);
             var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
-            // A wide window's first view shows the colony about the lighthouse, with the jetty below its foot.
-            var shown = new List<(string What, Vector3 Point)> { ("lighthouse", lighthouse.Node.Position) };
-            if (height > width)
-                shown.Add(("landing", Places.JettyFoot));
-            foreach (var (what, point) in shown)
-                player.Check(
-                    screen.Contains(player.PixelOf(point)),
-                    $"the {what} at {player.PixelOf(point):0} is in the view {moment}"
-                );
+            player.Check(
+                screen.Contains(player.PixelOf(lighthouse.Node.Position)),
+                $"the lighthouse at {player.PixelOf(lighthouse.Node.Position):0} is in the view {moment}"
+            );
+            var lowest = LandsInTheOpen(player, moment);
             var room = LiesBehindNoButton(player, moment);
             // Drawn back, it draws back no further than the ship needs: as far as kept the box round all its faces clear,
-            // the kept game snow opened at 68.5, with the ship 45 pixels off the buttons where 16 keep it clear.
+            // the kept game snow opened at 68.5, with the ship 45 pixels off the buttons where 16 keep it clear. A wide
+            // window draws back no further than the landing needs, with the lighthouse under the display's top.
             var (first, zoom) = (FirstZooms[Screen.Size], Camera.Main!.Node.Require<CameraController>().Zoom);
             var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
-            if (zoom > first)
+            if (zoom > first && height > width)
                 player.Check(
                     room < 2 * margin,
                     $"drawn back from {first} to {zoom} {moment}, the ship lies {room:0.0} pixels off the display's "
                         + $"buttons, where {margin:0.0} keep it clear"
+                );
+            else if (zoom > first)
+                player.Check(
+                    lowest < 3 * margin,
+                    $"drawn back from {first} to {zoom} {moment}, the landing's lowest step stands {lowest:0.0} pixels "
+                        + $"up the window, where {margin:0.0} keep it in the open"
                 );
             player.CentreOn(SeaRover.Ins.Node.Position);
             player.Wait(0.5);
@@ -122,6 +126,32 @@ public sealed class RaidNoticesScenario : ColonyScenario
             LiesBehindNoButton(player, $"centred on {moment}");
         }
         player.Resize((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// The raiders' first steps ashore, from where they step off the ship to dry land, their feet and their heads, stand
+    /// in the open part of the window: in it, under the display's top and behind none of its buttons. A wide window's
+    /// first view of a grown colony had the lighthouse in the middle of its height, and the jetty and the ship below the
+    /// window. The answer is the lowest of them, in pixels up the window.
+    /// </summary>
+    private static float LandsInTheOpen(Player player, string moment)
+    {
+        var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var open = new Area(Vector2.Zero, new Vector2(Screen.Size.X, top));
+        var lowest = float.PositiveInfinity;
+        foreach (var step in (Vector3[])[Places.Landing, Places.JettyFoot, .. Places.WayAshore])
+        foreach (var height in (float[])[0, 1.2f])
+        {
+            var pixel = player.PixelOf(step + Vector3.Up * height);
+            lowest = MathF.Min(lowest, pixel.Y);
+            var cover = TheDisplaysCover().FirstOrDefault(node => node.Rect.ScreenArea.Contains(pixel));
+            player.Check(
+                open.Contains(pixel) && cover is null,
+                $"the landing's {step} at {pixel:0} {moment} stands in the open under the display's top at {top:0}, "
+                    + $"behind {cover?.ToString() ?? "nothing"}"
+            );
+        }
+        return lowest;
     }
 
     private static void MeetARaid(Player player, string moment)
