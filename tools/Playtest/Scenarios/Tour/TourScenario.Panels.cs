@@ -20,6 +20,7 @@ public sealed partial class TourScenario
         VisitRewards(player);
         VisitCards(player);
         VisitNotices(player);
+        ToastsOverThePanels(player);
         CloseAll(player);
     }
 
