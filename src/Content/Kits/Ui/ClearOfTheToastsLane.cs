@@ -11,6 +11,9 @@ public sealed class ClearOfTheToastsLane : Component
     /// <summary>What the display's clock and its row take from the window's top, in canvas units, which a dialog keeps clear.</summary>
     private const float UnderTheClock = 66;
 
+    /// <summary>The padding at the foot of the window that centres the dialog, as its layout gave it.</summary>
+    private int? _ownFoot;
+
     protected override void OnEnable() => Stand();
 
     protected override void OnAfterFrame() => Stand();
@@ -27,10 +30,11 @@ public sealed class ClearOfTheToastsLane : Component
         if (SheetPlace.Upright)
         {
             // A dialog stands in the middle of the window, as far from its foot as from its top.
-            var foot = (Canvas.Size.Y - Node.Rect.Height) / 2;
-            rise = (int)MathF.Ceiling(Math.Clamp(SheetPlace.ToastLane - foot, 0, MathF.Max(0, foot - UnderTheClock)));
+            var under = (Canvas.Size.Y - Node.Rect.Height) / 2;
+            rise = (int)MathF.Ceiling(Math.Clamp(SheetPlace.ToastLane - under, 0, MathF.Max(0, under - UnderTheClock)));
         }
-        if (window.Padding.Bottom != 2 * rise)
-            window.Padding = window.Padding with { Bottom = 2 * rise };
+        var foot = (_ownFoot ??= window.Padding.Bottom) + 2 * rise;
+        if (window.Padding.Bottom != foot)
+            window.Padding = window.Padding with { Bottom = foot };
     }
 }
