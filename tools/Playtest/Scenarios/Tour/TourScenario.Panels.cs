@@ -20,7 +20,6 @@ public sealed partial class TourScenario
         VisitRewards(player);
         VisitCards(player);
         VisitNotices(player);
-        ToastsOverThePanels(player);
         CloseAll(player);
     }
 

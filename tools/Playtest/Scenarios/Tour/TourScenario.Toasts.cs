@@ -9,6 +9,21 @@ public sealed partial class TourScenario
     private static readonly (int Width, int Height)[] ToastShapes = [.. Shapes, (540, 960)];
 
     /// <summary>
+    /// After the gains by the controls, in the first chapter's kept game and the last language, the toasts over the
+    /// panels in each shape: the seconds that they take would bring the day's turn, and a raid's warning with it, over
+    /// the pictures of the chapters had they come among them.
+    /// </summary>
+    private void ToastsAtTheEnd(Player player)
+    {
+        foreach (var (width, height) in ToastShapes)
+        {
+            player.Resize(width, height);
+            _moment = $"1 {width}x{height}";
+            ToastsOverThePanels(player);
+        }
+    }
+
+    /// <summary>
     /// The fire's news and a task's toast over the build menu, technology, the lighthouse's sheet, the tasks and the
     /// stocks: the figures give how many of the display's figures and buttons and of the panel's title, close button,
     /// rows and frame the toasts lie on, which must be none. Upright, the band that the menu left under the counters was

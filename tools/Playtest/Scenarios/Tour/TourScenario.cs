@@ -88,6 +88,7 @@ public sealed partial class TourScenario : Scenario
             return;
         }
         GainsByTheControls(player);
+        ToastsAtTheEnd(player);
         player.Resize((int)size.X, (int)size.Y);
         _sheets = true;
         foreach (var chapter in (int[])[1, 2])
