@@ -5,7 +5,7 @@ namespace Beaconshore.Content.Framework;
 /// <summary>The toast and the description pop-up. Neither takes the pointer.</summary>
 internal sealed class SmallPanels : IContentSet
 {
-    private const float ToastWidth = 660;
+    private const float ToastWidth = 700;
 
     /// <summary>Just under the counters, clear of dialogs and sheets.</summary>
     private const float ToastDrop = 160;
@@ -42,7 +42,7 @@ internal sealed class SmallPanels : IContentSet
         );
 
     private static Node Toast(params ReadOnlySpan<Node> lines) =>
-        Glass(lines).Padding(new Insets(32, 20, 32, 24)).AtLeast(320).AtMost(ToastWidth).Pin(Align.Top, 0, ToastDrop);
+        Glass(lines).Padding(new Insets(32, 12, 32, 14)).AtLeast(320).AtMost(ToastWidth).Pin(Align.Top, 0, ToastDrop);
 
     private static UIIntroduce Build(UIIntroduce panel)
     {

@@ -189,12 +189,12 @@ internal sealed class TaskTemplates : IContentSet
     private static UITaskCompleteClose Build(UITaskCompleteClose line) =>
         line.Showing(
             Row(
-                    Icon(Glyphs.Tick, 60).Tint(Theme.BrightGood).Ref(out line.completeIcon),
-                    Icon(Glyphs.Warning, 60).Ref(out line.notCompleteIcon),
+                    Icon(Glyphs.Tick, 44).Tint(Theme.BrightGood).Ref(out line.completeIcon),
+                    Icon(Glyphs.Warning, 44).Ref(out line.notCompleteIcon),
                     Paragraph(out line.noticeText).FontSize(30).Light().Aligned(Align.Left)
                 )
                 .Width(ToastWidth)
-                .Padding(28, 20)
+                .Padding(28, 10)
                 .Framed(Frames.Glass, 36)
                 .Pin(Align.Centre)
                 .Attach(out line.canvasGroup)

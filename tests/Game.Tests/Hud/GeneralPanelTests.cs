@@ -10,8 +10,12 @@ public sealed class GeneralPanelTests : HudFixture
     /// once stood over a lone "open!", and a Chinese tip's third line over two full ones held a few glyphs.
     /// </summary>
     [Theory]
-    [InlineData(1600, 900, "The fire burns brighter. New land lies open!")]
-    [InlineData(720, 1280, "The fire burns brighter. New land lies open!")]
+    [InlineData(
+        1600,
+        900,
+        "Nobody is building here: only a worker without a job builds. Open a building's sheet and take one of its workers off."
+    )]
+    [InlineData(720, 1280, "Every bed is taken. Build or upgrade a home first.")]
     [InlineData(1600, 900, "Every bed is taken. Build or upgrade a home first.")]
     [InlineData(720, 1280, "这里没有人施工：只有没有岗位的工人才会施工。请打开一座建筑的面板，让一名工人离岗。")]
     public void AToastThatWrapsDoesSoInLinesOfAboutOneLength(int width, int height, string words)

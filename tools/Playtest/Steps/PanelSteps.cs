@@ -364,6 +364,78 @@ public static class Framing
         return whole <= 0 ? 0 : MathF.Min(1, toasts.Sum(shared => shared.Width * shared.Height) / whole);
     }
 
+    /// <summary>
+    /// What the toasts showing now lie on of what the player reads or presses: the display's figures, as its stores and
+    /// its day, and its buttons, and all that the open panels draw but a backdrop: their titles, close buttons, rows and
+    /// frames. Each is named with where it stands.
+    /// </summary>
+    /// <param name="panels">The panels that count; all that show, but the display and the widgets over the world, where not given.</param>
+    public static List<string> UnderToasts(IReadOnlyCollection<UIBase>? panels = null)
+    {
+        // Each toast as it was drawn, without the room that its layout keeps about its plate.
+        var drawn = Canvas.DrawnPieces();
+        var toasts = ToastsShown().ToList();
+        var plates = toasts
+            .Select(toast =>
+                drawn
+                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(toast))
+                    .Select(piece => piece.Area)
+                    .DefaultIfEmpty()
+                    .Aggregate(
+                        (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
+                    )
+            )
+            .Where(plate => !plate.IsEmpty)
+            .ToList();
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var under = new List<string>();
+        for (var one = 0; one < plates.Count; one++)
+        for (var other = one + 1; other < plates.Count; other++)
+            if (plates[one].Overlaps(plates[other]))
+                under.Add($"a toast at {Round(plates[one])} on another at {Round(plates[other])}");
+        // While a dialog dims the window the display's buttons take no tap, and only its figures are read through it.
+        var dimmed = UIMgr.Ins.ShowingPanels.Any(ClearSpot.Dims);
+        foreach (var piece in drawn)
+        {
+            if (piece.Alpha < 0.5f || piece.Area.IsEmpty || piece.InWorld)
+                continue;
+            var node = piece.Drawer.Node;
+            if (toasts.Any(toast => node.IsUnder(toast)) || node.GetComponentInParent<UIBase>() is not { } owner)
+                continue;
+            var counts =
+                owner is UIMain
+                    ? piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
+                        || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
+                    : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
+                        && (panels?.Contains(owner) ?? true)
+                        // A backdrop that dims the window, which a toast may lie on.
+                        && piece.Area.Width * piece.Area.Height < 0.95f * screen;
+            if (!counts)
+                continue;
+            foreach (var plate in plates)
+                if (plate.Intersect(piece.Area) is { IsEmpty: false } shared && shared.Width >= 3 && shared.Height >= 3)
+                {
+                    var what = piece.Drawer is Text text ? $"\"{text.Value}\"" : piece.Drawer.GetType().Name;
+                    under.Add(
+                        $"{what} at {node.Parent?.Name}/{node.Name} {Round(piece.Area)} of {owner.GetType().Name}"
+                    );
+                    break;
+                }
+        }
+        return under;
+    }
+
+    private static string Round(Area area) => $"({area.Min.X:0},{area.Min.Y:0})-({area.Max.X:0},{area.Max.Y:0})";
+
+    /// <summary>The toasts that show: the tips' and the tasks' lines.</summary>
+    public static IEnumerable<Node> ToastsShown() =>
+        Scene
+            .FindComponents<UITips>()
+            .Where(tips => tips.Node.IsActive)
+            .SelectMany(tips => (Node[])[tips.m_NormalTipObj, tips.m_HonorTipObj])
+            .Concat(Scene.FindComponents<UITaskCompleteClose>().Select(line => line.Node))
+            .Where(toast => toast.IsActive);
+
     /// <summary>The share of a chosen building that may lie behind another that shows, such as the tip of a roof.</summary>
     private const float MostHidden = 0.1f;
 

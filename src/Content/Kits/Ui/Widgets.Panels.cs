@@ -44,9 +44,12 @@ public static partial class Widgets
     /// <summary>A backdrop that hears taps and dims nothing.</summary>
     public static Node ClearBackdrop(out Button button) => Backdrop(out button).Tint(Color.Clear);
 
-    /// <summary>The box of a dialog: a title or header, then a column of the other parts, and pinned parts on top.</summary>
+    /// <summary>
+    /// The box of a dialog: a title or header, then a column of the other parts, and pinned parts on top. Upright, one
+    /// too tall to leave the toasts their lane at the window's foot stands higher (<see cref="ClearOfTheToastsLane"/>).
+    /// </summary>
     public static Node DialogBox(params Node[] parts) =>
-        PanelBox(parts, new(28, 24, 28, 22), gap: 18).Width(Theme.DialogWidth);
+        PanelBox(parts, new(28, 24, 28, 22), gap: 18).Width(Theme.DialogWidth).With(new ClearOfTheToastsLane());
 
     /// <summary>The box of a sheet, pinned to the bottom. It is as high as its parts, which have about 450 units under a header.</summary>
     public static Node SheetBox(params Node[] parts) =>

@@ -64,7 +64,10 @@ internal sealed class BuildMenuSheet : IContentSet
 
     /// <summary>
     /// The menu stands lower while the guide's line of advice over it asks for the room under the display's counters,
-    /// so that the line lies on neither; the list scrolls in what is left.
+    /// so that the line lies on neither; the list scrolls in what is left. Upright it always leaves the toasts' lane
+    /// under the counters (<see cref="SheetPlace.ToastLane"/>), whether toasts show or not, so that neither its top nor
+    /// its list moves as they come and go: the band that it left there was lower than a task's toast, which lay on the
+    /// display's wood, stone and coins.
     /// </summary>
     private sealed class RoomForAdvice(UIBuCreat menu) : Component
     {
@@ -75,7 +78,10 @@ internal sealed class BuildMenuSheet : IContentSet
         {
             var frame = Node.Rect;
             var wanted = Height;
-            if (GuideLayer.RoomOverTheMenu is > 0 and var room)
+            var room = GuideLayer.RoomOverTheMenu;
+            if (SheetPlace.Upright)
+                room = MathF.Max(room, SheetPlace.ToastLane);
+            if (room > 0)
             {
                 // The cross stands out over the menu's corner.
                 var cross = MathF.Max(0, menu.m_CloseBtn.Node.Rect.ScreenArea.Max.Y - frame.ScreenArea.Max.Y);

@@ -7,7 +7,16 @@ namespace Beaconshore.Content.Ui.Hud;
 internal sealed class OverviewTemplates : IContentSet
 {
     private const float FigureColumn = 205;
-    private const float SurvivalHeight = 190;
+    private const float SurvivalHeight = 172;
+
+    /// <summary>
+    /// The rows of the stocks, close enough that the window with the second chapter's nine goods leaves an upright
+    /// window's toasts their lane under it (<see cref="SheetPlace.ToastLane"/>): at 62 units and 6 apart, with the
+    /// blocks of the supplies 190 high, it reached down to the display's foot, and a task's toast lay on its header.
+    /// </summary>
+    private const float RowHeight = 52;
+
+    private const float RowGap = 4;
 
     // Six slots of this size fit between a workplace's icon and its minus and plus buttons.
     private const float SlotSide = 40;
@@ -126,7 +135,7 @@ internal sealed class OverviewTemplates : IContentSet
                         .Gap(4)
                         .Padding(16, 0),
                     Column(Build(panel.m_ResCreatItemModel = new ResCreatItemBase()).Node)
-                        .Gap(6)
+                        .Gap(RowGap)
                         .Ref(out panel.m_ResCreatItemCreatParent)
                 )
                 .Gap(6)
@@ -168,6 +177,7 @@ internal sealed class OverviewTemplates : IContentSet
                 )
                 .Gap(4)
                 .Padding(new Insets(12, 2, 16, 0))
+                .Height(RowHeight)
         );
 
     private static Node Rate(params ReadOnlySpan<Node> parts) =>

@@ -7,6 +7,12 @@ internal sealed class TechnologyTemplate : IContentSet
 {
     public void Register(AssetCatalog catalog) => catalog.AddTemplate(nameof(UIUpAtt), () => Build(new UIUpAtt()).Node);
 
+    /// <summary>
+    /// Four entries and most of a fifth: so low, the window leaves an upright window's toasts their lane under it,
+    /// where at 900 units they had lain on its lower rim.
+    /// </summary>
+    private const float ListHeight = 768;
+
     private static UIUpAtt Build(UIUpAtt panel) =>
         panel.FullScreen(
             Backdrop(out panel.close2_Btn),
@@ -15,7 +21,7 @@ internal sealed class TechnologyTemplate : IContentSet
                     CloseButton(out panel.close_Btn),
                     Row(Caption(Texts.Hud.TechnologyAbout).Wide().Aligned(Align.Left), Purse()),
                     ScrollList(out _, Entry(panel.upAtt_Item = new UpAtt_Item { _black = Color.Hex(0xC4C4CC) }))
-                        .Height(900)
+                        .Height(ListHeight)
                 )
                 .Width(Theme.SheetWidth)
                 .PopsIn(),

@@ -964,10 +964,20 @@ public static class ClearSpot
     )
     {
         var largest = LargestObstacle * Screen.Size.X * Screen.Size.Y;
+        // The other notices with the gap round them: two toasts that found their places one against the other, as in
+        // the lane that the build menu leaves upright, read as one. Beside a building's sheet the column kept for them
+        // holds them apart itself, and the building is framed beside them as they stand there.
+        var apart = SheetPlace.Opening ? 0 : Gap * Canvas.PixelsPerUnit;
         if (besideNotices)
             foreach (var other in _notices)
-                if (other != notice && other.IsAlive() && other.IsActive && (counts?.Invoke(other) ?? true))
-                    found.Add(other.Rect.ScreenArea);
+                if (
+                    other != notice
+                    && other.IsAlive()
+                    && other.IsActive
+                    && (counts?.Invoke(other) ?? true)
+                    && other.Rect.ScreenArea is { IsEmpty: false } at
+                )
+                    found.Add(at.Grown(apart));
         var panels = _panels;
         panels.Clear();
         var showing = UIMgr.Ins.ShowingPanels;
@@ -993,7 +1003,9 @@ public static class ClearSpot
             (hidden, dimmed) = (false, true);
             foreach (var dialog in _dialogs)
             {
-                hidden |= IsDimming(dialog, Hiding);
+                // Only a backdrop hides the window: upright, technology's opaque window is as large as a share of
+                // the screen that dims, and the display's clock and counters beside it had not counted.
+                hidden |= IsDimming(dialog, Hiding, BackdropShare);
                 AddBoxes(dialog, largest, found);
             }
             panels.Clear();
@@ -1013,8 +1025,9 @@ public static class ClearSpot
                     found.Add(kept);
         foreach (var panel in panels)
         {
-            // While a sheet is open a tap beside it closes it, so of the widgets over the world only the words count.
-            if (panel is WorldUIPanel && SheetPlace.Open is not null)
+            // While a sheet or the build menu is open a tap beside it closes it, so of the widgets over the world only
+            // the words count: upright, a chest's bubble in the lane kept for the toasts over the menu had sent a tip away.
+            if (panel is WorldUIPanel && (SheetPlace.Open is not null || ASheetShows(showing)))
             {
                 Collect(panel.Node, notice, largest, found, wordsOnly: true);
                 continue;
@@ -1042,6 +1055,15 @@ public static class ClearSpot
         // A building's sheet with the band of buttons on its upper edge, up to the tops of their discs.
         if (SheetPlace.Drawn is { } sheet)
             found.Add(sheet);
+    }
+
+    /// <summary>Whether a building's sheet or the build menu shows, which a tap beside closes.</summary>
+    private static bool ASheetShows(IReadOnlyList<UIBase> showing)
+    {
+        for (var p = 0; p < showing.Count; p++)
+            if (showing[p] is SheetPanel { Node.IsActive: true })
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -1074,6 +1096,11 @@ public static class ClearSpot
             if (!large && (draws || !within))
                 found.Add(box);
             else
+            {
+                // A frame so large is looked into, but a notice across its rim reads as lying on the window: one had
+                // stood on technology's lower rim, clear of its rows.
+                if (draws && clip is null && box.Width * box.Height < BackdropShare * Screen.Size.X * Screen.Size.Y)
+                    AddRim(box, found);
                 AddBoxes(
                     part,
                     largest,
@@ -1081,7 +1108,21 @@ public static class ClearSpot
                     part.GetComponent<Mask>() is { Enabled: true } ? box : clip,
                     within: true
                 );
+            }
         }
+    }
+
+    /// <summary>A part at least this share of the screen is a backdrop, whose rim is the window's edge.</summary>
+    private const float BackdropShare = 0.95f;
+
+    /// <summary>Adds the four edges of a box, each a pixel thick, so that what crosses the box's rim meets one.</summary>
+    private static void AddRim(Area box, List<Area> found)
+    {
+        var (min, max) = (box.Min, box.Max);
+        found.Add(new Area(min, new Vector2(max.X, min.Y + 1)));
+        found.Add(new Area(new Vector2(min.X, max.Y - 1), max));
+        found.Add(new Area(min, new Vector2(min.X + 1, max.Y)));
+        found.Add(new Area(new Vector2(max.X - 1, min.Y), max));
     }
 
     private static bool HoldsANotice(UIBase panel)
@@ -1140,8 +1181,8 @@ public static class ClearSpot
     /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
     private const float Hiding = 0.95f;
 
-    /// <summary>Whether a panel lays a backdrop over the window, at least so opaque.</summary>
-    private static bool IsDimming(UIBase panel, float least = float.Epsilon)
+    /// <summary>Whether a panel lays a backdrop over the window, at least so opaque and over at least so much of it.</summary>
+    private static bool IsDimming(UIBase panel, float least = float.Epsilon, float share = LargestObstacle)
     {
         var node = panel.Node;
         for (var i = 0; i < node.ChildCount; i++)
@@ -1150,7 +1191,7 @@ public static class ClearSpot
                 && image.Color.A >= least
                 && image.Node.IsActive
                 && image.Node.Rect.ScreenArea is var area
-                && area.Width * area.Height >= LargestObstacle * Screen.Size.X * Screen.Size.Y
+                && area.Width * area.Height >= share * Screen.Size.X * Screen.Size.Y
             )
                 return true;
         return false;

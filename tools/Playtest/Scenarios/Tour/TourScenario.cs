@@ -22,7 +22,8 @@ public sealed partial class TourScenario : Scenario
     /// <summary>
     /// For a developer at work on the sheets: with this set to "buildings", the tour visits only the build menu and the
     /// buildings' sheets, in every chapter, language and shape, and checks only their pictures; with it set to "raid",
-    /// only the raid, from its warning to its end.
+    /// only the raid, from its warning to its end; with it set to "toasts", only the toasts over the panels that they may
+    /// come over, in the smallest upright window too.
     /// </summary>
     private const string OnlyVariable = "BEACONSHORE_TOUR_ONLY";
 
@@ -51,7 +52,11 @@ public sealed partial class TourScenario : Scenario
                 NoteModels(chapter);
                 Prepare(player);
                 SpeakIn(player, code, id);
-                foreach (var (width, height) in RaidOnly ? Array.Empty<(int, int)>() : Shapes)
+                foreach (
+                    var (width, height) in RaidOnly ? Array.Empty<(int, int)>()
+                    : ToastsOnly ? ToastShapes
+                    : Shapes
+                )
                 {
                     player.Resize(width, height);
                     _moment = $"{chapter} {code} {width}x{height}";
@@ -60,11 +65,16 @@ public sealed partial class TourScenario : Scenario
                         VisitBuildings(player);
                         continue;
                     }
+                    if (ToastsOnly)
+                    {
+                        ToastsOverThePanels(player);
+                        continue;
+                    }
                     VisitPanels(player);
                     if (code == ChapterSteps.Languages[0].Code && width == Shapes[0].Width)
                         VisitTheWorld(player);
                 }
-                if (BuildingsOnly)
+                if (BuildingsOnly || ToastsOnly)
                     continue;
                 WatchARaid(player);
                 SetSail(player, chapter == 1 ? 2 : 1);
@@ -72,12 +82,13 @@ public sealed partial class TourScenario : Scenario
             }
         }
 
-        if (BuildingsOnly || RaidOnly)
+        if (BuildingsOnly || RaidOnly || ToastsOnly)
         {
             CheckEveryPicture(player);
             return;
         }
         GainsByTheControls(player);
+        ToastsAtTheEnd(player);
         player.Resize((int)size.X, (int)size.Y);
         _sheets = true;
         foreach (var chapter in (int[])[1, 2])

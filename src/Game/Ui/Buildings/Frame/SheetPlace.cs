@@ -18,6 +18,14 @@ public static class SheetPlace
     /// <summary>What the display's clock and counters take from the upper edge.</summary>
     public static float TopHeight { get; set; } = 200;
 
+    /// <summary>
+    /// The room, in canvas units, that an upright window's tall panels leave the toasts, under the display's counters
+    /// or over its foot: a tip and a task's toast of one line each, one above the other, with the gaps that they keep
+    /// from each other and from what is beside them. Two toasts of the same moment had no place there but the display's
+    /// figures or the panel's edge.
+    /// </summary>
+    public const float ToastLane = 200;
+
     /// <summary>What the display's buttons take from the left edge.</summary>
     public static float LeftWidth { get; set; } = 150;
 

@@ -1,0 +1,40 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>
+/// Upright, a dialog too tall to leave the toasts' lane over the display's foot free (<see cref="SheetPlace.ToastLane"/>)
+/// stands higher, as far as the display's clock lets it, so that a toast that comes while it is open has a place under it:
+/// over technology and the stocks two toasts had no place but the frame's lower rim, the rows, each other or the clock.
+/// It stands where it stands whether toasts show or not, so that nothing in it moves under the pointer as they come.
+/// </summary>
+public sealed class ClearOfTheToastsLane : Component
+{
+    /// <summary>What the display's clock and its row take from the window's top, in canvas units, which a dialog keeps clear.</summary>
+    private const float UnderTheClock = 66;
+
+    /// <summary>The padding at the foot of the window that centres the dialog, as its layout gave it.</summary>
+    private int? _ownFoot;
+
+    protected override void OnEnable() => Stand();
+
+    protected override void OnAfterFrame() => Stand();
+
+    /// <summary>
+    /// Raises the dialog by the room that it leaves under the window that centres it, which lays it out there at each
+    /// pass: a place set on the dialog itself was undone by the next, and a research's list slid a row's height and back.
+    /// </summary>
+    private void Stand()
+    {
+        if (Node.Parent?.GetComponent<Layout>() is not { } window)
+            return;
+        var rise = 0;
+        if (SheetPlace.Upright)
+        {
+            // A dialog stands in the middle of the window, as far from its foot as from its top.
+            var under = (Canvas.Size.Y - Node.Rect.Height) / 2;
+            rise = (int)MathF.Ceiling(Math.Clamp(SheetPlace.ToastLane - under, 0, MathF.Max(0, under - UnderTheClock)));
+        }
+        var foot = (_ownFoot ??= window.Padding.Bottom) + 2 * rise;
+        if (window.Padding.Bottom != foot)
+            window.Padding = window.Padding with { Bottom = foot };
+    }
+}

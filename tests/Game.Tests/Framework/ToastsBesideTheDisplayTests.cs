@@ -1,0 +1,72 @@
+using Beaconshore.Playtest;
+using Beaconshore.Tasks;
+
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>Where the toasts go while a panel that they may come over is open, beside the display's figures.</summary>
+public sealed class ToastsBesideTheDisplayTests
+{
+    /// <summary>
+    /// The fire's news and a task's toast come while a panel is open, in both languages and with the stores of a grown
+    /// colony on the display: neither lies on the other, on the display's figures or buttons, or on the panel's title,
+    /// close button, rows or frame. Upright the band that the build menu left under the counters was lower than one
+    /// toast and its gaps, and the task's toast stood over the wood, stone and coins; technology's window, as large as
+    /// a backdrop, hid the display's clock from the toasts, which lay on it and on the window's lower rim; and the
+    /// stocks with the second chapter's goods reached the display's foot, and a toast lay on their header.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh", "build menu", 1)]
+    [InlineData(720, 1280, "en", "build menu", 1)]
+    [InlineData(540, 960, "zh", "build menu", 1)]
+    [InlineData(900, 1600, "en", "build menu", 2)]
+    [InlineData(1600, 900, "zh", "build menu", 1)]
+    [InlineData(720, 1280, "zh", "technology", 1)]
+    [InlineData(540, 960, "en", "technology", 1)]
+    [InlineData(900, 1600, "zh", "technology", 2)]
+    [InlineData(1600, 900, "en", "technology", 1)]
+    [InlineData(720, 1280, "en", "sheet", 1)]
+    [InlineData(540, 960, "zh", "sheet", 2)]
+    [InlineData(720, 1280, "zh", "tasks", 1)]
+    [InlineData(900, 1600, "en", "tasks", 1)]
+    [InlineData(720, 1280, "en", "stocks", 2)]
+    [InlineData(540, 960, "zh", "stocks", 2)]
+    [InlineData(1600, 900, "zh", "stocks", 2)]
+    public void ToastsKeepOffTheDisplaysFiguresAndThePanel(
+        int width,
+        int height,
+        string language,
+        string which,
+        int chapter
+    )
+    {
+        using var game = TestGame.InChapter(chapter);
+        if (language == "zh")
+            TestGame.Speak(PhoneLanguage.ChineseID);
+        Colony.Enrich();
+        game.InWindow(width, height);
+        UIBase panel = which switch
+        {
+            "build menu" => UIMgr.Ins.ShowUI<UIBuCreat>()!,
+            "technology" => UIMgr.Ins.ShowUI<UIUpAtt>()!,
+            "tasks" => UIMgr.Ins.ShowUI<UITaskPanel>()!,
+            "stocks" => UIMgr.Ins.ShowUI<UIGameData>()!,
+            _ => OpenTheSheetOf(game, BuildingMgr.Ins.m_LightHouseBuild),
+        };
+        game.RunDrawn(1.2);
+        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        game.RunDrawn(1);
+
+        var toasts = Seen.Toasts();
+        Assert.True(toasts.Count == 2, $"{toasts.Count} toasts show");
+        var under = Framing.UnderToasts([panel]);
+        Assert.True(under.Count == 0, $"the toasts at {string.Join(", ", toasts)} lie on {string.Join("; ", under)}");
+    }
+
+    private static UIBase OpenTheSheetOf(TestGame game, BuildingBase building)
+    {
+        building.OnPlayerLickBuild();
+        game.RunDrawn(1.5);
+        return UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+    }
+}
