@@ -76,6 +76,12 @@ public sealed partial class TourScenario
     /// <summary>How far off its speaker the farthest cry read in the tall pictures of the fights stood, in pixels.</summary>
     private float _farthestCry;
 
+    /// <summary>The name of the picture in which the farthest cry stood.</summary>
+    private string _farthestCryIn = "";
+
+    /// <summary>The name of the last picture taken.</summary>
+    private string _lastPicture = "";
+
     /// <summary>
     /// In an upright window, where the fight stands in a narrow strip, notes whether the picture's leaders cross one
     /// another or the fighters' bars, how long they run, and how far off its speaker a cry stands.
@@ -87,7 +93,8 @@ public sealed partial class TourScenario
         var (crossing, longest) = Leaders.InThePicture();
         _leadersCrossing += crossing > 0 ? 1 : 0;
         _longestLeader = MathF.Max(_longestLeader, longest);
-        _farthestCry = MathF.Max(_farthestCry, Leaders.FarthestCry());
+        if (Leaders.FarthestCry() is var farthest && farthest > _farthestCry)
+            (_farthestCry, _farthestCryIn) = (farthest, _lastPicture);
     }
 
     private void InEveryShape(Player player, Action look)
