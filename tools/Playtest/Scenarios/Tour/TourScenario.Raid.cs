@@ -70,6 +70,9 @@ public sealed partial class TourScenario
     /// <summary>The tall pictures of the fights in which a leader crossed another or a fighter's bar.</summary>
     private int _leadersCrossing;
 
+    /// <summary>The names of those pictures.</summary>
+    private readonly List<string> _leadersCrossingIn = [];
+
     /// <summary>The longest leader in the tall pictures of the fights, in pixels.</summary>
     private float _longestLeader;
 
@@ -92,6 +95,8 @@ public sealed partial class TourScenario
             return;
         var (crossing, longest) = Leaders.InThePicture();
         _leadersCrossing += crossing > 0 ? 1 : 0;
+        if (crossing > 0)
+            _leadersCrossingIn.Add(_lastPicture);
         _longestLeader = MathF.Max(_longestLeader, longest);
         if (Leaders.FarthestCry() is var farthest && farthest > _farthestCry)
             (_farthestCry, _farthestCryIn) = (farthest, _lastPicture);

@@ -95,6 +95,7 @@ public sealed partial class TourScenario : Scenario
     private void CheckEveryPicture(Player player)
     {
         player.Report("leadersCrossing", _leadersCrossing);
+        player.Report("leadersCrossingIn", string.Join("; ", _leadersCrossingIn));
         player.Report("longestLeader", MathF.Round(_longestLeader));
         player.Report("farthestCry", MathF.Round(_farthestCry));
         player.Report("farthestCryIn", _farthestCryIn);
