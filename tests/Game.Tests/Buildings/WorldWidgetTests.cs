@@ -1319,6 +1319,71 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift on the ground anywhere under the display's top rows or beside its columns, with the pointer away, in
+    /// English and in Chinese, wide and upright: its bubble, which is tapped like a button, is never drawn in the band of
+    /// the clock and the counters, where it read as one more of them, and the needs' pills and the losses that then
+    /// come up in the left column lie on no part of it, as on neither the tick nor the cross.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(1600, 900, "zh")]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(540, 960, "en")]
+    public void AGiftsBubbleKeepsOutOfTheDisplaysRowsAndWhereItsColumnsGrow(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        Game.InWindow(width, height);
+        var (camera, hud) = (Camera.Main!, GlobalFunction.g_UIMain!);
+        NeedWarning[] pills = [hud._HungerValue, hud._oxygenValue, hud._HealthValue];
+        var coming = pills.Select(pill => pill.Node).Append(hud.Death_Btn.Node).ToArray();
+        var band = new Area(new Vector2(0, height - SheetPlace.TopHeight * Canvas.PixelsPerUnit), Screen.Size);
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        List<(Area Area, bool Tail)> Seen() =>
+            [
+                .. Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(gift.Node))
+                    .Select(piece =>
+                        (piece.Area, piece.Drawer is Image { Sprite: var sprite } && sprite == Frames.GiftBubbleTail)
+                    ),
+            ];
+        var (shown, troubles) = (0, new List<string>());
+        for (var across = 0.05f; across <= 0.96f; across += 0.1f)
+        for (var up = 0.35f; up <= 0.99f; up += 0.08f)
+        {
+            foreach (var pill in pills)
+                pill.Count = 0;
+            hud.Death_Btn.Node.Hide();
+            Assert.True(camera.ScreenToGround(new Vector2(width * across, height * up), out var ground));
+            gift.SetTarget(ground);
+            Game.Run(0.3);
+            var where = $"a gift at {across:0.00}, {up:0.00}";
+            shown += Seen().Count > 0 ? 1 : 0;
+            foreach (var pill in pills)
+                pill.Count = 1;
+            hud.Death_Btn.Node.Show();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Draw(1);
+                foreach (var (area, tail) in Seen())
+                {
+                    // A bubble over a gift beyond the window's top shows the tip of its tail there, as any bubble does.
+                    if (!tail && area.Overlaps(band))
+                        troubles.Add($"{where}: its bubble at {area} in the counters' band {band}");
+                    foreach (var warning in coming)
+                        if (warning.IsActive && warning.Rect.ScreenArea.Overlaps(area))
+                            troubles.Add($"{where}: {warning} at {warning.Rect.ScreenArea} on its bubble at {area}");
+                }
+            }
+        }
+        // Through the long wait the gatherers find nothing left in reach, and log that they carry their loads home or rest.
+        Assert.All(Game.TakeErrors(), error => Assert.StartsWith("没有资源=>", error));
+        Assert.True(shown > 40, $"the gift's bubble showed at only {shown} places");
+        Assert.True(troubles.Count == 0, string.Join("\n", troubles.Distinct().Take(30)));
+    }
+
+    /// <summary>
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is

@@ -198,6 +198,22 @@ public sealed partial class RewardsScenario : ColonyScenario
         player.WaitUntil(() => Gifts.LuckyBox!.IsShown, seconds: 12);
         player.CentreOn(Gifts.LuckyBox!.Node.Position);
         player.Look("lucky box on the map");
+        // Under the display's top rows, its bubble stands below them, and reads as a gift's rather than as a button's.
+        var (lying, camera) = (Gifts.LuckyBox.Node.Position, Camera.Main!);
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        if (camera.ScreenToGround(new Vector2(Screen.Size.X * 0.35f, band - 10), out var under))
+        {
+            Gifts.LuckyBox.PlaceAt(under);
+            player.Wait(0.5);
+            player.Look("lucky box under the counters");
+            var bubble = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive).getBox.Node;
+            player.Check(
+                bubble.Rect.ScreenArea.Max.Y <= band,
+                $"the lucky box's bubble at {bubble.Rect.ScreenArea} stands below the counters, whose band starts at {band}"
+            );
+            Gifts.LuckyBox.PlaceAt(lying);
+            player.Wait(0.5);
+        }
         player.Tap(Gifts.LuckyBox);
         var expected = Stock(GlobPropID) + (int)(2 * (GlobalFunction.GlobCreat() + Gifts.LuckyBoxData.gold));
         Inspect(player, "lucky box");

@@ -4,8 +4,9 @@ namespace Beaconshore.Playtest.Steps;
 
 /// <summary>
 /// Looks at the thin leaders drawn in the last picture, from the workers' cries to their speakers and from the fighters'
-/// bars down to their fighters: those that cross another leader or a fighter's bar, and the longest of them. A leader that
-/// crosses another reads as pointing at the wrong one, and one across a bar as that bar's own.
+/// bars down to their fighters: those that cross another leader or a fighter's bar, or that run from one bar to another,
+/// and the longest of them. A leader that crosses another reads as pointing at the wrong one, and one across a bar, or
+/// from a bar onto another, as that bar's own.
 /// </summary>
 public static class Leaders
 {
@@ -27,13 +28,17 @@ public static class Leaders
         foreach (var bar in Scene.FindComponents<MonsterHpUI>())
             if (bar.Node.IsActive && Whole(pieces, bar.Node) is { IsEmpty: false } whole)
                 bars.Add(whole);
+        var ofBars = new List<bool>();
         foreach (var piece in pieces)
             if (
                 piece is { Alpha: >= Seen, Area.IsEmpty: false, Drawer: Image image }
                 && image.Node.Parent?.GetComponent<RunsUnderControls>() is not null
                 && image.Node.GetComponent<RectFrame>() is { } frame
             )
+            {
                 lines.Add(EndsOf(piece.Whole.IsEmpty ? piece.Area : piece.Whole, frame.Angle));
+                ofBars.Add(image.Node.GetComponentInParent<DialogWorld>() is null);
+            }
         var (crossing, longest) = (0, 0f);
         for (var i = 0; i < lines.Count; i++)
         {
@@ -43,10 +48,20 @@ public static class Leaders
             var crosses = false;
             for (var j = 0; j < lines.Count && !crosses; j++)
                 crosses = j != i && LeaderWays.Cross(inFrom, inTo, lines[j].From, lines[j].To);
-            // A bar's own leader runs from its lower edge.
+            // A bar's own leader runs from its lower edge. Its other end, over its fighter's head, lies on no other bar:
+            // begun on the bar over a neighbour whose head overlapped its fighter's, it ran out of that bar's figure, and
+            // the two read as one bar led to the other.
+            var own = false;
             foreach (var bar in bars)
-                crosses |=
-                    !bar.Grown(Ends).Contains(from) && !bar.Grown(Ends).Contains(to) && Crosses(inFrom, inTo, bar);
+            {
+                var (atFrom, atTo) = (bar.Grown(Ends).Contains(from), bar.Grown(Ends).Contains(to));
+                if (!atFrom && !atTo)
+                    crosses |= Crosses(inFrom, inTo, bar);
+                else if (ofBars[i] && own)
+                    crosses = true;
+                else
+                    own |= ofBars[i];
+            }
             crossing += crosses ? 1 : 0;
         }
         return (crossing, longest);

@@ -4,14 +4,15 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// On a warning bubble or a gift's over the map. It stands whole on the screen, sliding in along an edge that would cut
-/// it, and off the display's controls, the open panels' buttons and boxes (the raid's countdown among them), the notices,
+/// it, and off the display's controls (a gift's off the band of its counters too, and the room that its columns grow
+/// into), the open panels' buttons and boxes (the raid's countdown among them), the notices,
 /// the bubbles that came before it, the workers' speech bubbles, the figures of the bars over the buildings, the
 /// lighthouse's flame (the lighthouse's own bubble) and the tick and cross of a building being placed: two stores side
 /// by side show two bubbles side by side, the basket and a crate dropped side by side at the forest's edge show theirs
 /// apart, and a bubble over a site leaves its bar's "63%" to be read. A warning that moves keeps off the pick-ups as
 /// well, over which it would fade. It moves no farther than half as much again as its own size, or twice that where a
 /// control pushes it off its place while no sheet is open; where nothing so near is clear, it stands where it would, unless another bubble, a worker's words, the tick or the cross
-/// lies there, and then it waits out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
+/// lies there, or the display under a gift's, and then it waits out of sight until there is room. A bubble whose building lies wholly off the screen stays there with it.
 /// </summary>
 /// <param name="bubble">The bubble itself, which bounces over the widget's point.</param>
 /// <param name="seen">Hides the bubble while it finds no room.</param>
@@ -187,12 +188,13 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(wanted + clear, place.Moved(clear), shown: true);
         // Crowded by the display, it stands where it would, and the drawing steps it off the display's buttons or
         // leaves it out; it waits unseen only rather than lie on another bubble, or lie on the display's buttons over
-        // its building, where the drawing might step it aside onto the next one.
+        // its building, where the drawing might step it aside onto the next one, or, a gift's, lie on the display at
+        // all, where it reads as one of its buttons.
         else if (
             !OnAnEarlierBubble(place, order)
             && !OnAChoice(place)
             && !OnWords(place, words)
-            && !(onTheDisplay && ofABuilding)
+            && !(onTheDisplay && (ofABuilding || widget is WUIBox))
         )
             Settle(wanted, place, shown: true);
         else
@@ -214,11 +216,24 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // The drawing would step it off the display's buttons, up or down, onto whatever lies there. The band of the
         // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
         var screen = Screen.Size;
-        var room = widget is WUIBox ? GiftsRoom * Canvas.PixelsPerUnit : 0;
+        var gift = widget is WUIBox;
+        var room = gift ? GiftsRoom * Canvas.PixelsPerUnit : 0;
         ClearSpot.InTheWay(around, InTheWay, near, displayRoom: room);
-        for (var i = InTheWay.Count - 1; i >= 0; i--)
-            if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
-                InTheWay.RemoveAt(i);
+        // A gift's bubble, which is tapped like a button, keeps out of the band as well: over a lodge at the view's top
+        // it stood in the row of the clock and the counters, and read as one more of the display's buttons. And out of
+        // the room that the columns down the sides grow into, as the tick and the cross do: a need's pill or a badge
+        // that comes up there would cover it as the player reached for it.
+        if (gift)
+        {
+            var from = InTheWay.Count;
+            ClearSpot.WhereTheColumnsGrow(InTheWay);
+            for (var i = from; i < InTheWay.Count; i++)
+                InTheWay[i] = InTheWay[i].Grown(room);
+        }
+        else
+            for (var i = InTheWay.Count - 1; i >= 0; i--)
+                if (InTheWay[i] is var band && band.Min.X <= 0 && band.Max.X >= screen.X && band.Max.Y >= screen.Y)
+                    InTheWay.RemoveAt(i);
         // So would it off the open panels' buttons and boxes, as the raid's countdown under an upright window's top:
         // stepped down off it, a store's bubble lay on the gift's bubble below, which had kept off where it stood.
         ClearSpot.PanelButtons(around, InTheWay);

@@ -261,7 +261,12 @@ internal sealed class WorldWidgets : IContentSet
     private static Node Gift()
     {
         var widget = new WUIBox { sprites = [Sign("gift"), Sign("apple_basket"), Sign("berry_basket")] };
-        var root = BubbleButton(out widget.getBox, Icon(out widget.icon, BubbleIcon, widget.sprites[0]));
+        var root = BubbleButton(
+            Frames.GiftBubble,
+            Frames.GiftBubbleTail,
+            out widget.getBox,
+            Icon(out widget.icon, BubbleIcon, widget.sprites[0])
+        );
         var (seen, bubble) = (new CanvasGroup(), root.Child(0));
         bubble.With(seen);
         return root.With(widget, widget.fleeting = new FleetingButton { Face = widget.getBox.Node })

@@ -41,6 +41,13 @@ public static class Frames
     /// <summary>A bubble rimmed in red, for a building that goes without what it needs, and its tail.</summary>
     public static Sprite WantBubble => Load("frame_want_bubble");
     public static Sprite WantBubbleTail => Load("frame_want_bubble_tail");
+
+    /// <summary>
+    /// A bubble rimmed in green, for a gift on the ground, and its tail: in the cream of a warning's, a gift's bubble by
+    /// the display read as one of its buttons.
+    /// </summary>
+    public static Sprite GiftBubble => Load("frame_gift_bubble");
+    public static Sprite GiftBubbleTail => Load("frame_gift_bubble_tail");
     public static Sprite GreenButton => Load("frame_green_button");
     public static Sprite BlueButton => Load("frame_blue_button");
     public static Sprite RedButton => Load("frame_red_button");

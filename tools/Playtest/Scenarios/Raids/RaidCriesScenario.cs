@@ -9,7 +9,9 @@ namespace Beaconshore.Playtest.Scenarios;
 /// Waves land on the kept early colony, in English and in Chinese, wide and upright, with the view on the raiders as a
 /// player follows them: the workers that they come near cry out and run home, often several at one place. Through every
 /// fight, watched as a player does, every frame a picture, it counts the cries' bubbles as they are drawn: all that were
-/// spoken (<c>spoken</c>), each time one was read whole (<c>cries</c>), those whose words lie on another bubble
+/// spoken (<c>spoken</c>), each time one was read whole (<c>cries</c>), those that went unread all their lives though
+/// their speaker stood in view, with no dialog open, and nobody else cried the same (<c>criesUnread</c>), with a
+/// picture of the first few that wait so, those whose words lie on another bubble
 /// (<c>criesOnCries</c>), those that an edge of the window cuts (<c>criesCut</c>), those whose speaker is in view but
 /// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), the
 /// pictures in which a cry's words lie under a building's bar (<c>criesOnBars</c>) and the most of them in a row
@@ -44,6 +46,7 @@ public sealed class RaidCriesScenario : ColonyScenario
         );
         player.Report("spoken", watch.Spoken);
         player.Report("cries", watch.Cries);
+        player.Report("criesUnread", watch.Unread);
         player.Report("criesOnCries", watch.Overlaps);
         player.Report("criesCut", watch.Cut);
         player.Report("criesWithoutTail", watch.Tailless);
@@ -69,12 +72,18 @@ public sealed class RaidCriesScenario : ColonyScenario
         player.CentreOn(Places.JettyFoot);
         var (start, nextCheck, nextCentre, pictures) = (player.Seconds, player.Seconds + 1, player.Seconds + 4, 0);
         var (nextLook, overlapLooks) = (start, 0);
+        var (nextWaitLook, waitLooks) = (start, 0);
         while (Phase == beginInvade && player.Seconds < start + FightSeconds + 30)
         {
             player.WatchFrames(1);
             watch.Count(moment, player.Seconds - start);
             if (watch.NewOverlap && overlapLooks++ < 3)
                 player.Look($"{moment} overlap at {player.Seconds - start:0.0} s");
+            if (watch.Waits && waitLooks < 3 && player.Seconds >= nextWaitLook)
+            {
+                player.Look($"{moment} a cry waits at {player.Seconds - start:0.0} s");
+                (waitLooks, nextWaitLook) = (waitLooks + 1, player.Seconds + 1);
+            }
             if (player.Seconds >= nextCentre && Raiders.Count > 0)
             {
                 player.CentreOn(Centre(Raiders.Select(raider => raider.Node.Position)));
@@ -132,8 +141,23 @@ public sealed class RaidCriesScenario : ColonyScenario
         /// <summary>Where the bars over the buildings were drawn in this picture, each as one area with its plate.</summary>
         private readonly Dictionary<Node, Area> _bars = [];
         private readonly HashSet<DialogWorld> _spoken = [];
+
+        /// <summary>The cries that show now and have been read whole at least once since they were spoken.</summary>
+        private readonly HashSet<DialogWorld> _readInItsLife = [];
+
+        /// <summary>
+        /// The cries that went without ever being read whole, as one that waited out of sight all its life, though their
+        /// speaker stood in view at some picture in which no other cry read out the same words.
+        /// </summary>
+        public int Unread;
+
+        /// <summary>The cries that show now whose speaker has stood in view with nobody else reading out their words.</summary>
+        private readonly HashSet<DialogWorld> _unreadInView = [];
         public readonly List<string> Seen = [];
         public bool ShowsACry { get; private set; }
+
+        /// <summary>Whether a cry unfolded in this picture waits unread though its speaker is in view.</summary>
+        public bool Waits { get; private set; }
 
         /// <summary>Whether a cry came to lie on another in this picture.</summary>
         public bool NewOverlap { get; private set; }
@@ -155,7 +179,14 @@ public sealed class RaidCriesScenario : ColonyScenario
             foreach (var one in active)
                 if (_spoken.Add(one))
                     Spoken++;
+            foreach (var gone in _spoken)
+                if (!active.Contains(gone) && !_readInItsLife.Remove(gone) && _unreadInView.Remove(gone))
+                {
+                    Unread++;
+                    Note($"{moment} {second:0.0}s \"{gone.msgLabel.Value}\" went unread");
+                }
             _spoken.IntersectWith(active);
+            _unreadInView.IntersectWith(active);
             var pieces = Canvas.DrawnPieces();
             var read = new List<(DialogWorld Cry, Area Words, Area Box)>();
             foreach (var piece in pieces)
@@ -167,8 +198,24 @@ public sealed class RaidCriesScenario : ColonyScenario
                     read.Add((cry, piece.Whole.IsEmpty ? piece.Area : piece.Whole, bubble.Child(0).Rect.ScreenArea));
             ShowsACry = read.Count > 0;
             foreach (var (cry, _, _) in read)
+            {
                 if (_showing.Add(cry))
                     Cries++;
+                _readInItsLife.Add(cry);
+            }
+            // One whose speaker is in view, and whose words no other cry reads out meanwhile, should be read; not under a
+            // dialog, behind which it sinks with the village.
+            Waits = false;
+            foreach (var one in active)
+                if (
+                    !ClearSpot.DialogDimsNow
+                    && screen.Contains(one.Node.Rect.ScreenArea.Centre)
+                    && !read.Any(other => other.Cry != one && other.Cry.msgLabel.Value == one.msgLabel.Value)
+                )
+                {
+                    _unreadInView.Add(one);
+                    Waits |= !_readInItsLife.Contains(one) && one.Bubble?.LocalScale.X >= 0.99f;
+                }
             _showing.IntersectWith(read.Select(one => one.Cry));
             _overlapping.RemoveWhere(pair => !_showing.Contains(pair.Item1) || !_showing.Contains(pair.Item2));
             _cut.IntersectWith(_showing);

@@ -70,11 +70,20 @@ public sealed partial class TourScenario
     /// <summary>The tall pictures of the fights in which a leader crossed another or a fighter's bar.</summary>
     private int _leadersCrossing;
 
+    /// <summary>The names of those pictures.</summary>
+    private readonly List<string> _leadersCrossingIn = [];
+
     /// <summary>The longest leader in the tall pictures of the fights, in pixels.</summary>
     private float _longestLeader;
 
     /// <summary>How far off its speaker the farthest cry read in the tall pictures of the fights stood, in pixels.</summary>
     private float _farthestCry;
+
+    /// <summary>The name of the picture in which the farthest cry stood.</summary>
+    private string _farthestCryIn = "";
+
+    /// <summary>The name of the last picture taken.</summary>
+    private string _lastPicture = "";
 
     /// <summary>
     /// In an upright window, where the fight stands in a narrow strip, notes whether the picture's leaders cross one
@@ -86,8 +95,11 @@ public sealed partial class TourScenario
             return;
         var (crossing, longest) = Leaders.InThePicture();
         _leadersCrossing += crossing > 0 ? 1 : 0;
+        if (crossing > 0)
+            _leadersCrossingIn.Add(_lastPicture);
         _longestLeader = MathF.Max(_longestLeader, longest);
-        _farthestCry = MathF.Max(_farthestCry, Leaders.FarthestCry());
+        if (Leaders.FarthestCry() is var farthest && farthest > _farthestCry)
+            (_farthestCry, _farthestCryIn) = (farthest, _lastPicture);
     }
 
     private void InEveryShape(Player player, Action look)

@@ -106,8 +106,10 @@ public sealed partial class TourScenario : Scenario
     private void CheckEveryPicture(Player player)
     {
         player.Report("leadersCrossing", _leadersCrossing);
+        player.Report("leadersCrossingIn", string.Join("; ", _leadersCrossingIn));
         player.Report("longestLeader", MathF.Round(_longestLeader));
         player.Report("farthestCry", MathF.Round(_farthestCry));
+        player.Report("farthestCryIn", _farthestCryIn);
         player.Report("unbuildable", string.Join(", ", _unbuildable));
         player.Check(
             _misfits.Count == 0,
@@ -160,6 +162,7 @@ public sealed partial class TourScenario : Scenario
         player.Wait(settle);
         player.Look($"{_moment} {what}");
         _pictures++;
+        _lastPicture = $"{_moment} {what}";
         if (_sheets)
             return;
         _seen.UnionWith(UIMgr.Ins.ShowingPanels.Select(panel => panel.GetType()));
