@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
+using Beaconshore.Engine.Particles;
 
 namespace Beaconshore.Playtest.Steps;
 
@@ -930,7 +931,51 @@ public static class Legibility
         stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
         stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
         stray.AddRange(BubblesUnderTheDisplay([.. pieces.Skip(behind)], within));
+        stray.AddRange(SleepersLettersOnWords(pieces.Skip(behind), within));
         return stray;
+    }
+
+    /// <summary>
+    /// Words over the world on which a sleeper's letter is drawn, as a site's "0%" on the "Z" that drifts up from the
+    /// cottage beside it: the letters are particles of the world rather than widgets, and the white "Z" muddled the
+    /// figure all the same.
+    /// </summary>
+    private static IEnumerable<string> SleepersLettersOnWords(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        var letters = new List<Area>();
+        foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            if (quad is { Shape: ParticleShape.Snore, Color.A: >= Opaque })
+            {
+                var (centre, corner) = (
+                    camera.WorldToScreen(quad.Centre).XY,
+                    camera.WorldToScreen(quad.Centre + quad.HalfRight + quad.HalfUp).XY
+                );
+                var half = Vector2.Abs(corner - centre);
+                letters.Add(new Area(centre - half, centre + half));
+            }
+        if (letters.Count == 0)
+            yield break;
+        foreach (var piece in pieces)
+        {
+            if (
+                piece.Drawer is not Text text
+                || !IsReadable(piece)
+                || !IsOverTheWorld(text.Node)
+                || within is not null && !text.Node.IsUnder(within)
+            )
+                continue;
+            foreach (var letter in letters)
+                if (
+                    letter.Intersect(piece.Area) is { IsEmpty: false } shared
+                    && shared.Width * shared.Height >= CoveredShare * letter.Width * letter.Height
+                )
+                {
+                    yield return $"a sleeper's letter lies on \"{text.Value}\" at {text.Node}";
+                    break;
+                }
+        }
     }
 
     /// <summary>
@@ -1274,7 +1319,7 @@ public static class Legibility
                     || cover.Alpha < Opaque
                     || unit != units[below]
                         && !(IsPassing(unit) || IsNotice(units[below]) || IsAdvice(cover.Drawer.Node))
-                    || !CarriesWords(cover)
+                    || !CarriesWords(cover) && !IsSpilledGood(cover.Drawer.Node)
                 )
                     continue;
                 var covers = coming ?? cover.Area;
@@ -1569,6 +1614,12 @@ public static class Legibility
     /// badge, a fight's figures and the loads that workers bring in are not counted here.
     /// </summary>
     private static bool IsSign(Node node) => MapCWMgr.Existing?.ai_tips_Tran is { } marks && node.IsUnder(marks);
+
+    /// <summary>
+    /// A piece of the goods that a robbed building spills, which flies up through the loss's line over the building: a
+    /// log drawn over the line's "-1" hid half of it, though it carries no words of its own.
+    /// </summary>
+    private static bool IsSpilledGood(Node node) => node.GetComponentInParent<DropItem_Mont>() is not null;
 
     /// <summary>A sign over the world is at most this share of the screen; beyond, it is a backdrop or a shade.</summary>
     private const float LargestSign = 0.02f;
