@@ -932,7 +932,33 @@ public static class Legibility
         stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
         stray.AddRange(BubblesUnderTheDisplay([.. pieces.Skip(behind)], within));
         stray.AddRange(SleepersLettersOnWords(pieces.Skip(behind), within));
+        stray.AddRange(FightBarsOnBubbles([.. pieces.Skip(behind)], within));
         return stray;
+    }
+
+    /// <summary>
+    /// A fighter's hit-point bar that lies on the face of a bubble over the map, or under it, as a raider's bar half
+    /// under a camp's crate: the bubble's sign and the bar read as one muddle, and the bar's figure hides under it.
+    /// </summary>
+    private static IEnumerable<string> FightBarsOnBubbles(List<DrawnPiece> pieces, Node? within)
+    {
+        var faces = new List<(Image Face, Area Area)>();
+        foreach (var piece in pieces)
+            if (piece is { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false } && IsBubblesFace(face.Node))
+                faces.Add((face, piece.Area));
+        if (faces.Count == 0)
+            yield break;
+        var named = new HashSet<MonsterHpUI>();
+        foreach (var piece in pieces)
+            if (
+                piece is { Drawer: Image plate, Alpha: >= Opaque, Area.IsEmpty: false }
+                && plate.Node.GetComponentInParent<MonsterHpUI>() is { } bar
+                && !IsLeader(plate.Node)
+                && (within is null || plate.Node.IsUnder(within))
+                && faces.FirstOrDefault(face => face.Area.Overlaps(piece.Area)) is { Face: { } face }
+                && named.Add(bar)
+            )
+                yield return $"the bar {Describe(plate)} of a fighter lies against the bubble {Describe(face)}";
     }
 
     /// <summary>
@@ -1319,7 +1345,9 @@ public static class Legibility
                     || cover.Alpha < Opaque
                     || unit != units[below]
                         && !(IsPassing(unit) || IsNotice(units[below]) || IsAdvice(cover.Drawer.Node))
-                    || !CarriesWords(cover) && !IsSpilledGood(cover.Drawer.Node)
+                    || !CarriesWords(cover)
+                        && !IsSpilledGood(cover.Drawer.Node)
+                        && !(IsFightersBar(cover.Drawer.Node) && IsGainsWords(text))
                 )
                     continue;
                 var covers = coming ?? cover.Area;
@@ -1620,6 +1648,16 @@ public static class Legibility
     /// log drawn over the line's "-1" hid half of it, though it carries no words of its own.
     /// </summary>
     private static bool IsSpilledGood(Node node) => node.GetComponentInParent<DropItem_Mont>() is not null;
+
+    /// <summary>
+    /// A piece of a fighter's hit-point bar, which hides what it is drawn over though its figure has given way to the
+    /// crowd: a raider's plate across the "-3" of what was taken from a camp left only its minus.
+    /// </summary>
+    private static bool IsFightersBar(Node node) =>
+        node.GetComponentInParent<MonsterHpUI>() is not null && !IsLeader(node);
+
+    /// <summary>The thin leader from a bar or a cry to what it stands for, which is no part of the bar.</summary>
+    private static bool IsLeader(Node node) => node.Parent?.GetComponent<RunsUnderControls>() is not null;
 
     /// <summary>A sign over the world is at most this share of the screen; beyond, it is a backdrop or a shade.</summary>
     private const float LargestSign = 0.02f;

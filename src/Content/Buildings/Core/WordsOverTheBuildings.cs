@@ -1,14 +1,87 @@
 namespace Beaconshore.Content.Buildings;
 
 /// <summary>
-/// The words of the bars over the buildings as they stand on screen, gathered once a frame for what drifts through
-/// them, as a sleeper's letters over a cottage's roof: a site's "0%" beside the cottage stood on its "Z".
+/// What is read over the buildings as it stands on screen, gathered once a frame for what passes by it: the words of the
+/// bars, through which a sleeper's letters drift (a site's "0%" over a cottage stood on its "Z"), and the faces of the
+/// warning bubbles with the lines of the gains and losses, which a fighter's bar keeps off (a raider's bar lay half
+/// under a camp's bubble and across the "-3" of what the raiders took from it).
 /// </summary>
 internal static class WordsOverTheBuildings
 {
     private static readonly List<Area> Found = [];
 
     private static long _frame = long.MinValue / 2;
+
+    private static readonly List<Area> Signs = [];
+
+    private static long _signsFrame = long.MinValue / 2;
+
+    /// <summary>
+    /// Adds the faces of the warning bubbles that show over the buildings, over the whole of their bounce, and the rows
+    /// of the gains' and losses' lines that show, that lie within reach, grown by a gap.
+    /// </summary>
+    public static void AddBubbles(Area near, List<Area> found, float gap)
+    {
+        if (_signsFrame != Time.Frame)
+        {
+            _signsFrame = Time.Frame;
+            Signs.Clear();
+            FindBubbles();
+        }
+        foreach (var area in Signs)
+            if (area.Grown(gap) is var kept && kept.Overlaps(near))
+                found.Add(kept);
+    }
+
+    private static void FindBubbles()
+    {
+        if (UIMgr.Existing?.GetUIByShowingUIDic<WorldUIPanel>() is not { Node.IsActive: true } layers)
+            return;
+        foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
+        {
+            var steps = layers.WalkOf(layer);
+            for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
+                if (
+                    steps[at].Node.IsActive
+                    && layers.PartsAt(layer, i).Bubble is { m_MySelfBtn.Node: { IsActive: true } face }
+                    && IsSeen(face)
+                    && face.Rect.ScreenArea is { IsEmpty: false } area
+                )
+                {
+                    var bounce = WholeAndApart.Bounce * area.Height / MathF.Max(face.Rect.Height, 1);
+                    Signs.Add(new Area(area.Min - new Vector2(0, bounce), area.Max + new Vector2(0, bounce)));
+                }
+        }
+    }
+
+    private static void FindLines()
+    {
+        if (MapCWMgr.Existing?._FlutterText_Tran is not { IsActive: true } texts)
+            return;
+        for (var i = 0; i < texts.ChildCount; i++)
+            if (
+                texts.Child(i) is { IsActive: true } widget
+                && widget.GetComponent<FlutterText>() is { Line.IsActive: true, IsWaiting: false } line
+                && line.msgLabel.Alpha >= WithinTheScreen.Seen
+                && line.Line.Rect.ScreenArea is { IsEmpty: false } row
+            )
+            {
+                // A line unfolds across about its middle, and is read at its whole width a moment later.
+                var across = widget.LocalScale.X;
+                Signs.Add(
+                    across is > 0.05f and < 1 ? Area.Around(row.Centre, row.Size with { X = row.Width / across }) : row
+                );
+            }
+    }
+
+    /// <summary>Whether nothing over a node has faded it out, as a bubble that waits unseen for room.</summary>
+    private static bool IsSeen(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<CanvasGroup>() is { Alpha: < WithinTheScreen.Seen })
+                return false;
+        return true;
+    }
 
     /// <summary>The screen areas of the words that show on the bars over the buildings this frame.</summary>
     public static List<Area> OnScreen()
