@@ -962,9 +962,9 @@ public static class Legibility
     }
 
     /// <summary>
-    /// Words over the world on which a sleeper's letter is drawn, as a site's "0%" on the "Z" that drifts up from the
-    /// cottage beside it: the letters are particles of the world rather than widgets, and the white "Z" muddled the
-    /// figure all the same.
+    /// The words of a bar over a building on which a sleeper's letter is drawn, as a site's "0%" on the "Z" that drifts
+    /// up from the cottage being upgraded: the letters are particles of the world rather than widgets, and the white
+    /// "Z" muddled the figure all the same.
     /// </summary>
     private static IEnumerable<string> SleepersLettersOnWords(IEnumerable<DrawnPiece> pieces, Node? within)
     {
@@ -985,10 +985,14 @@ public static class Legibility
             yield break;
         foreach (var piece in pieces)
         {
+            // The words of the bars over the buildings, which the letters give way to; a passing line or a worker's
+            // words are drawn over them as over the rest of the world.
             if (
                 piece.Drawer is not Text text
                 || !IsReadable(piece)
-                || !IsOverTheWorld(text.Node)
+                || text.Node.GetComponentInParent<WorldUIPanel>() is null
+                || text.Node.GetComponentInParent<PassingText>() is not null
+                || text.Node.GetComponentInParent<SlidingBubble>() is not null
                 || within is not null && !text.Node.IsUnder(within)
             )
                 continue;
