@@ -267,8 +267,8 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 EarlierLeaders.Add(way);
         }
         AddNumbers(room, gap);
-        // And off the bubbles over the buildings and the lines of what is gained or taken there, over which it lay
-        // about a robbed camp, its figure hidden by the bubble and the "-3" hidden by its plate.
+        // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
+        // camp's crate, its figure hidden there.
         WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
         // Where its fighter's head is, from which a leader would run up to the bar's lower edge.
         var (head, high) = (plate.Centre, plate.Height);

@@ -610,7 +610,8 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// A raider held at a camp whose store is full, wide and upright: its bar, come up where the camp's bubble stands,
-    /// steps off the bubble's face, under whose crate half its plate and its figure hid; and the "-3" of what it took,
+    /// steps off the bubble's face, under whose crate half its plate and its figure hid, and off a gift's bubble as well,
+    /// as the box that a raid leaves beside it; and the "-3" of what it took,
     /// come up on the plate, keeps off it, as the plate of a bar whose figure had given way to the crowd hid all of the
     /// line but its minus.
     /// </summary>
@@ -631,29 +632,35 @@ public sealed class RaidTests : IDisposable
         var home = Plate();
         Assert.False(home.IsEmpty);
 
-        // The camp's bubble with its face where the plate stands.
-        var bubble = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
-        bubble.SetTarget(at);
-        Draw(10);
-        var face = bubble.m_MySelfBtn.Node.Rect.ScreenArea;
-        Assert.True(
-            camera.ScreenToGround(camera.WorldToScreen(at).XY + home.Centre - face.Centre, out var under),
-            "the bubble's point"
-        );
-        bubble.SetTarget(under);
-        for (var frame = 0; frame < 60; frame++)
+        // The camp's bubble with its face where the plate stands, and a gift's, as the box that a raid leaves.
+        foreach (var kind in (string[])["WUI_WareHouseFullTip", "WUI_BoxBtn"])
         {
-            Draw(1);
-            if (frame < 10)
-                continue;
-            var (plate, shown) = (Plate(), bubble.m_MySelfBtn.Node.Rect.ScreenArea);
+            raider.Wounded(null, 1, false);
+            Draw(10);
+            var bubble = WorldUIMgr.Ins.CreatWordUI<SlidingBubble>(kind);
+            var faceOf = bubble is WarningBubble warning ? warning.m_MySelfBtn.Node : ((WUIBox)bubble).getBox.Node;
+            bubble.SetTarget(at);
+            Draw(10);
+            var face = faceOf.Rect.ScreenArea;
             Assert.True(
-                plate.IsEmpty || plate.Intersect(shown).IsEmpty,
-                $"frame {frame}: the bar at {plate.Min:0} to {plate.Max:0} on the bubble at {shown.Min:0} to {shown.Max:0}"
+                camera.ScreenToGround(camera.WorldToScreen(at).XY + home.Centre - face.Centre, out var under),
+                "the bubble's point"
             );
+            bubble.SetTarget(under);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Draw(1);
+                if (frame < 10)
+                    continue;
+                var (plate, shown) = (Plate(), faceOf.Rect.ScreenArea);
+                Assert.True(
+                    plate.IsEmpty || plate.Intersect(shown).IsEmpty,
+                    $"{kind}, frame {frame}: the bar at {plate.Min:0} to {plate.Max:0} on the bubble at {shown.Min:0} to {shown.Max:0}"
+                );
+            }
+            WorldUIMgr.Ins.DesWordUI(bubble);
+            Draw(30);
         }
-        WorldUIMgr.Ins.DesWordUI(bubble);
-        Draw(30);
 
         // What it took, its line come up on the plate, the figure given way.
         var place = new Node("robbed") { Position = at }.Enter();

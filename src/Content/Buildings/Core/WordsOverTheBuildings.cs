@@ -2,9 +2,9 @@ namespace Beaconshore.Content.Buildings;
 
 /// <summary>
 /// What is read over the buildings as it stands on screen, gathered once a frame for what passes by it: the words of the
-/// bars, through which a sleeper's letters drift (a site's "0%" over a cottage stood on its "Z"), and the faces of the
-/// warning bubbles with the lines of the gains and losses, which a fighter's bar keeps off (a raider's bar lay half
-/// under a camp's bubble and across the "-3" of what the raiders took from it).
+/// bars, through which a sleeper's letters drift (the "0%" over a cottage being upgraded stood on its "Z"), and the faces
+/// of the bubbles, a warning's or a gift's, which a fighter's bar keeps off (a raider's bar lay half under a robbed
+/// camp's crate).
 /// </summary>
 internal static class WordsOverTheBuildings
 {
@@ -17,8 +17,8 @@ internal static class WordsOverTheBuildings
     private static long _signsFrame = long.MinValue / 2;
 
     /// <summary>
-    /// Adds the faces of the warning bubbles that show over the buildings, over the whole of their bounce, and the rows
-    /// of the gains' and losses' lines that show, that lie within reach, grown by a gap.
+    /// Adds the faces of the bubbles that show over the buildings, a warning's or a gift's, over the whole of their
+    /// bounce, that lie within reach, grown by a gap.
     /// </summary>
     public static void AddBubbles(Area near, List<Area> found, float gap)
     {
@@ -42,8 +42,8 @@ internal static class WordsOverTheBuildings
             var steps = layers.WalkOf(layer);
             for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
                 if (
-                    steps[at].Node.IsActive
-                    && layers.PartsAt(layer, i).Bubble is { m_MySelfBtn.Node: { IsActive: true } face }
+                    steps[at].Node is { IsActive: true } widget
+                    && FaceOf(layers.PartsAt(layer, i).Bubble, widget) is { IsActive: true } face
                     && IsSeen(face)
                     && face.Rect.ScreenArea is { IsEmpty: false } area
                 )
@@ -54,25 +54,9 @@ internal static class WordsOverTheBuildings
         }
     }
 
-    private static void FindLines()
-    {
-        if (MapCWMgr.Existing?._FlutterText_Tran is not { IsActive: true } texts)
-            return;
-        for (var i = 0; i < texts.ChildCount; i++)
-            if (
-                texts.Child(i) is { IsActive: true } widget
-                && widget.GetComponent<FlutterText>() is { Line.IsActive: true, IsWaiting: false } line
-                && line.msgLabel.Alpha >= WithinTheScreen.Seen
-                && line.Line.Rect.ScreenArea is { IsEmpty: false } row
-            )
-            {
-                // A line unfolds across about its middle, and is read at its whole width a moment later.
-                var across = widget.LocalScale.X;
-                Signs.Add(
-                    across is > 0.05f and < 1 ? Area.Around(row.Centre, row.Size with { X = row.Width / across }) : row
-                );
-            }
-    }
+    /// <summary>The face of a warning's bubble, or of a gift's, as the box that a raid leaves; none for another widget.</summary>
+    private static Node? FaceOf(WarningBubble? warning, Node widget) =>
+        warning?.m_MySelfBtn.Node ?? widget.GetComponent<WUIBox>()?.getBox.Node;
 
     /// <summary>Whether nothing over a node has faded it out, as a bubble that waits unseen for room.</summary>
     private static bool IsSeen(Node node)

@@ -264,8 +264,8 @@ public static class EffectKit
 
     /// <summary>
     /// Endless letters Z that drift up from a sleeper. They fade out as they rise under the display's clock and
-    /// counters, whose glass would show their white between the figures, and as they pass under the words of a bar over
-    /// a building, as a site's "0%" beside the cottage, which they would muddle.
+    /// counters, whose glass would show their white between the figures, and as they come against the words of a bar
+    /// over a building, as the "0%" of a cottage being upgraded, which they would muddle.
     /// </summary>
     public static ParticleEffect[] SleepMarks() =>
         [

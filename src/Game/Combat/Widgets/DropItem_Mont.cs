@@ -1,6 +1,6 @@
 namespace Beaconshore.Combat;
 
-/// <summary>The goods that spill from a building while raiders rob it.</summary>
+/// <summary>The shower of goods over a building that is being robbed.</summary>
 public sealed class DropItem_Mont : Component
 {
     private const float Seconds = 3;
