@@ -267,6 +267,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 EarlierLeaders.Add(way);
         }
         AddNumbers(room, gap);
+        // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
+        // camp's crate, its figure hidden there.
+        WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
         // Where its fighter's head is, from which a leader would run up to the bar's lower edge.
         var (head, high) = (plate.Centre, plate.Height);
         _wayClear ??= move => WayClear(move, 0);

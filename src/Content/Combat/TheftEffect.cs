@@ -20,7 +20,8 @@ internal sealed class TheftEffect : IContentSet
             0,
             Repeat(Pieces, i => Icon(out drop.m_render[i], 62).Named($"Piece{i}").Pin(Align.Centre))
         );
-        var canvas = new Node("Canvas") { LocalPosition = Up(1.2f), LocalScale = new(.01f) };
+        var canvas = new Node("Canvas") { LocalPosition = Up(DropItem_Mont.Lift), LocalScale = new(.01f) };
+        drop.pieces = canvas;
         canvas.With(new WorldCanvas()).Add(shower.Playing(Spill).Ref(out drop.dropItem));
         return new Node().With(drop).Add(canvas);
     }

@@ -2685,6 +2685,91 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// Raiders rob a wood camp, wide and upright: the loss's line, its log and its "-1", is drawn over every one of the
+    /// logs that the camp spills where they fly through it. The pieces are thrown from over the camp and stood nearer
+    /// the eye than the line, so that a log was drawn over half the "-1".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ARobbedCampsLossIsDrawnOverTheGoodsThatItSpills(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camp = Site(WoodCamp, East);
+        camp.QuickCreatComplete();
+        Game.Run(1);
+        Theft.Show(camp.m_BuildInfoBase, Wood, 1);
+        var crossings = 0;
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var pieces = Canvas.DrawnPieces().ToList();
+            var line = pieces.FindIndex(piece =>
+                piece is { Drawer: Text text, Alpha: >= 0.5f }
+                && text.Value.Contains("-1")
+                && text.Node.GetComponentInParent<FlutterText>() is { Line: not null }
+            );
+            if (line < 0)
+                continue;
+            var row = Seen.Whole(pieces[line].Drawer.Node.GetComponentInParent<FlutterText>()!.Line!);
+            for (var i = 0; i < pieces.Count; i++)
+                if (
+                    pieces[i] is { Alpha: >= 0.5f, Area.IsEmpty: false } piece
+                    && piece.Drawer.Node.GetComponentInParent<DropItem_Mont>() is not null
+                    && piece.Area.Overlaps(row)
+                )
+                {
+                    crossings++;
+                    Assert.True(
+                        i < line,
+                        $"frame {frame}: a log at {piece.Area.Min:0} to {piece.Area.Max:0} drawn over the loss at {row.Min:0} to {row.Max:0}"
+                    );
+                }
+        }
+        Assert.True(crossings > 0, "the spilled logs fly through the loss's line");
+    }
+
+    /// <summary>
+    /// A sleeper's letters drift up from a cottage's roof into the "0%" of a site's bar just over it, wide and upright:
+    /// none is drawn on the figure or against it, where the white "Z" stood on the "0", and they show below it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASleepersLettersGiveWayToASitesFigure(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var at));
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+        bar.SetTarget(at);
+        bar.SetData(0, 100);
+        Game.Run(seconds: 0.5);
+        var figure = bar.m_BarDes.Drawn();
+        Assert.Equal("0%", bar.m_BarDes.Value);
+        // The roof just under the figure, so that the letters rise into it.
+        Assert.True(camera.ScreenToGround(new Vector2(figure.Centre.X, figure.Min.Y - figure.Height), out var roof));
+        var snores = EffectKit.SleepMarks().ToNode("Snores", roof, scale: 1.6f).Enter();
+        var below = 0;
+        var room = figure.Grown(figure.Height / 4);
+        for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            {
+                var pixel = camera.WorldToScreen(quad.Centre).XY;
+                if (room.Contains(pixel))
+                    Assert.True(
+                        quad.Color.A <= 0.05f,
+                        $"frame {frame}: a letter at {pixel:0}, {quad.Color.A:0.00} opaque, on \"0%\" at {figure.Min:0} to {figure.Max:0}"
+                    );
+                else if (quad.Color.A > 0.2f && pixel.Y < room.Min.Y)
+                    below++;
+            }
+        }
+        Assert.True(below > 0, "the letters show below the figure");
+        snores.Destroy();
+    }
+
+    /// <summary>
     /// A keeper's delivery from beside the end of a kiln's bar, which has no figure, as the lighthouse's keepers bring
     /// their fuel beside the kiln: it keeps a gap from the bar, as from a bar with a figure, through all of its rise
     /// that can be read, in a wide and an upright window.

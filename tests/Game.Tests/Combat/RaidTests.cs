@@ -1,5 +1,6 @@
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
+using Beaconshore.Tests.Rewards;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 using static Beaconshore.Playtest.Steps.Raids;
 
@@ -605,6 +606,92 @@ public sealed class RaidTests : IDisposable
         );
 
         void Draw(int frames) => _game.StepHeld(frames, (struck, struckAt), (walker, walkerAt));
+    }
+
+    /// <summary>
+    /// A raider held at a camp whose store is full, wide and upright: its bar, come up where the camp's bubble stands,
+    /// steps off the bubble's face, under whose crate half its plate and its figure hid, and off a gift's bubble as well,
+    /// as the box that a raid leaves beside it; and the "-3" of what it took,
+    /// come up on the plate, keeps off it, as the plate of a bar whose figure had given way to the crowd hid all of the
+    /// line but its minus.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ARaidersBarAndWhatItTookStandOffTheCampsBubbleAndEachOther(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var at));
+        raider.Wounded(null, 1, false);
+        Draw(20);
+        var bar = raider.monsterHpUI!;
+        Area Plate() => Seen.PieceOf(bar.Node.FindDeep("Plate")!.Require<Image>())?.Area ?? default;
+        var home = Plate();
+        Assert.False(home.IsEmpty);
+
+        // The camp's bubble with its face where the plate stands, and a gift's, as the box that a raid leaves.
+        foreach (var kind in (string[])["WUI_WareHouseFullTip", "WUI_BoxBtn"])
+        {
+            raider.Wounded(null, 1, false);
+            Draw(10);
+            var bubble = WorldUIMgr.Ins.CreatWordUI<SlidingBubble>(kind);
+            var faceOf = bubble is WarningBubble warning ? warning.m_MySelfBtn.Node : ((WUIBox)bubble).getBox.Node;
+            bubble.SetTarget(at);
+            Draw(10);
+            var face = faceOf.Rect.ScreenArea;
+            Assert.True(
+                camera.ScreenToGround(camera.WorldToScreen(at).XY + home.Centre - face.Centre, out var under),
+                "the bubble's point"
+            );
+            bubble.SetTarget(under);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Draw(1);
+                if (frame < 10)
+                    continue;
+                var (plate, shown) = (Plate(), faceOf.Rect.ScreenArea);
+                Assert.True(
+                    plate.IsEmpty || plate.Intersect(shown).IsEmpty,
+                    $"{kind}, frame {frame}: the bar at {plate.Min:0} to {plate.Max:0} on the bubble at {shown.Min:0} to {shown.Max:0}"
+                );
+            }
+            WorldUIMgr.Ins.DesWordUI(bubble);
+            Draw(30);
+        }
+
+        // What it took, its line come up on the plate, the figure given way.
+        var place = new Node("robbed") { Position = at }.Enter();
+        var probe = GainLines.Spawn(place, StaticValue.WoodPropID, "-3", 0);
+        Draw(30);
+        var row = probe.Node.Parent!.Rect.ScreenArea;
+        var perUnit = row.Height / MathF.Max(probe.Node.Parent.Rect.Height, 1);
+        Draw(120);
+        var shy = bar.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+        shy.Enabled = false;
+        raider.Wounded(null, 1, false);
+        Draw(10);
+        bar.text.Show(false);
+        Draw(2);
+        home = Plate();
+        var line = GainLines.Spawn(place, StaticValue.WoodPropID, "-3", (home.Centre.Y - row.Centre.Y) / perUnit);
+        var read = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Draw(1);
+            if (Seen.PieceOf(line) is not { } words || Plate() is not { IsEmpty: false } plate)
+                continue;
+            read++;
+            Assert.True(
+                plate.Intersect(words.Area).IsEmpty,
+                $"frame {frame}: \"-3\" at {words.Area.Min:0} to {words.Area.Max:0} under the bar at {plate.Min:0} to {plate.Max:0}"
+            );
+        }
+        Assert.True(read >= 10, $"the line was read beside the bar in {read} pictures");
+
+        void Draw(int frames) => _game.StepHeld(frames, (raider, at));
     }
 
     /// <summary>

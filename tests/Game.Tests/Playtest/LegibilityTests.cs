@@ -1,6 +1,8 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Kits;
 using Beaconshore.Desktop.Windowing;
 using Beaconshore.Playtest;
+using Beaconshore.Tests.Rewards;
 
 namespace Beaconshore.Tests.Playtest;
 
@@ -78,6 +80,11 @@ public sealed class LegibilityTests
         // display's buttons, where what else is read lies on the fan's places. The check names the number held far off
         // as another's; the game's own stand near their fighters, or wait for room there.
         ["a number far from its fighter"] = () => new FarFromItsFighter(),
+        // About a robbed camp and a cottage being upgraded by night: a spilled log held over the loss's "-1", a
+        // sleeper's letters held on a site's "0%", a raider's bar held on a store's bubble, and one held across a gain's
+        // line. None of them carries words of its own, and the check names each all the same; the game's own spill, the
+        // letters that drift up into the figure, the bar and the line stand clear.
+        ["things without words on words about a robbed camp"] = () => new AboutARobbedCamp(),
     };
 
     [Theory]
@@ -962,6 +969,131 @@ public sealed class LegibilityTests
                     .Select(widget => widget.GetComponent<WoundedText>())
                     .OfType<WoundedText>(),
             ];
+    }
+
+    private sealed class AboutARobbedCamp : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            var (at, right, up) = FightFiguresSideBySide.BesideTheLighthouse(player);
+            var camera = Camera.Main!;
+            Vector3 Ground(Vector2 pixel) =>
+                camera.ScreenToGround(pixel, out var ground)
+                    ? ground
+                    : throw new ScenarioFailure($"no ground at {pixel}");
+            Area Drawn(Component drawer) => Canvas.DrawnPieces().First(piece => piece.Drawer == drawer).Area;
+
+            // A log of the spill held on the loss's words, as they stood before the spill was drawn beneath them.
+            var camp = new Node("camp") { Position = at }.Enter();
+            var loss = GainLines.Spawn(camp, StaticValue.WoodPropID, "<color=#EE0000>-1</color>", 100);
+            var drop = PoolMgr.Ins.Spawn<DropItem_Mont>("DropItem", parent: null);
+            drop.OnInit(StaticValue.WoodPropID);
+            drop.Node.Position = at;
+            player.WaitFrames(12);
+            (drop.Enabled, drop.dropItem.Enabled) = (false, false);
+            var log = drop.m_render[0];
+            var (words, piece) = (Drawn(loss), Drawn(log));
+            drop.pieces.Position += Ground(words.Centre) - Ground(piece.Centre) - camera.Node.Forward * 20;
+            player.WaitFrames(1);
+            var held = Failure(player);
+            player.Check(
+                held.Contains("-1") && held.Contains("under Image at") && held.Contains("DropItem"),
+                $"the check names the loss under a spilled log; it said: {held}"
+            );
+            (drop.Enabled, drop.dropItem.Enabled) = (true, true);
+            PoolMgr.Ins.Despawn(drop.Node);
+            player.Wait(1);
+            // The game's own, robbed again and again.
+            for (var blow = 0; blow < 3; blow++)
+            {
+                Theft.Show(BuildingMgr.Ins.m_LightHouseBuildInfo, StaticValue.WoodPropID, 1);
+                for (var look = 0; look < 4; look++)
+                {
+                    player.WaitFrames(5);
+                    var own = Failure(player);
+                    player.Check(
+                        !own.Contains("DropItem"),
+                        $"the game's own loss is read over its spill; it said: {own}"
+                    );
+                }
+            }
+            player.Wait(1);
+
+            // A sleeper's letters held on a site's "0%", and the game's own drifting up into it.
+            var site = WorldUIMgr.Ins.CreatWordUI<WUI_CreatBuildBar>(nameof(WUI_CreatBuildBar));
+            site.SetTarget(at + right * 3);
+            site.SetData(0, 100);
+            player.Wait(0.5);
+            var figure = Drawn(site.m_BarDes);
+            var still = EffectKit.SleepMarks()[0] with { Shade = null, Speed = 0, Sway = 0, Force = Vector3.Zero };
+            var snores = new[] { still }.ToNode("Snores", Ground(figure.Centre), scale: 1.6f).Enter();
+            player.Wait(1);
+            held = Failure(player);
+            player.Check(
+                held.Contains("a sleeper's letter lies on \"0%\""),
+                $"the check names the site's figure under a sleeper's letter; it said: {held}"
+            );
+            snores.Destroy();
+            snores = EffectKit
+                .SleepMarks()
+                .ToNode("Snores", Ground(new Vector2(figure.Centre.X, figure.Min.Y - figure.Height)), scale: 1.6f)
+                .Enter();
+            for (var look = 0; look < 4; look++)
+            {
+                player.Wait(0.7);
+                var own = Failure(player);
+                player.Check(!own.Contains("sleeper's letter"), $"the letters give way to the figure; it said: {own}");
+            }
+            snores.Destroy();
+            WorldUIMgr.Ins.DesWordUI(site);
+
+            // A raider's bar held on a store's bubble, and let step off it.
+            var bar = FightFiguresSideBySide.Bar(at - right * 3);
+            player.WaitFrames(10);
+            var plate = Drawn(bar.Node.FindDeep("Plate")!.Require<Image>());
+            var bubble = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+            bubble.SetTarget(at - right * 3);
+            player.WaitFrames(10);
+            var face = bubble.m_MySelfBtn.Node.Rect.ScreenArea;
+            bubble.SetTarget(Ground(camera.WorldToScreen(at - right * 3).XY + plate.Centre - face.Centre));
+            var apart = bar.Node.Components.Single(part => part.GetType().Name == "BarsApart");
+            foreach (var holds in (bool[])[true, false])
+            {
+                apart.Enabled = !holds;
+                bar.OnShow(21, 45, anchor: null);
+                // Every frame a picture, as a bar steps aside only in frames that are drawn.
+                player.WatchFrames(40);
+                var failure = Failure(player);
+                player.Check(
+                    failure.Contains("lies against the bubble") == holds,
+                    $"the check {(holds ? "names" : "does not name")} the bar on the bubble; it said: {failure}"
+                );
+            }
+            WorldUIMgr.Ins.DesWordUI(bubble);
+
+            // A gain's line held across the bar, its figure given way, as the raider's across the "-3" it took.
+            var shy = bar.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure");
+            shy.Enabled = false;
+            bar.OnShow(21, 45, anchor: null);
+            bar.text.Show(false);
+            player.Wait(0.8);
+            plate = Drawn(bar.Node.FindDeep("Plate")!.Require<Image>());
+            var robbed = new Node("robbed") { Position = Ground(plate.Centre) }.Enter();
+            var taken = GainLines.Spawn(robbed, StaticValue.WoodPropID, "-3", 0);
+            var keeps = taken.Node.GetComponentInParent<WithinTheScreen>()!;
+            keeps.Enabled = false;
+            player.WaitFrames(20);
+            var line = taken.Node.GetComponentInParent<FlutterText>()!.Node;
+            var row = Drawn(taken);
+            // Farther from the eye than the bar, which is drawn over it, as over the camp.
+            line.Position += Ground(plate.Centre) - Ground(row.Centre) + camera.Node.Forward * 20;
+            player.WaitFrames(1);
+            held = Failure(player);
+            player.Check(
+                held.Contains("\"-3\"") && held.Contains("under Image at") && held.Contains("Plate"),
+                $"the check names the line under the bar's plate; it said: {held}"
+            );
+        }
     }
 
     private sealed class FarFromItsFighter : ColonyScenario

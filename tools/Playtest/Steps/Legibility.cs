@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
+using Beaconshore.Engine.Particles;
 
 namespace Beaconshore.Playtest.Steps;
 
@@ -930,7 +931,81 @@ public static class Legibility
         stray.AddRange(CriesThatPointAtNothing(pieces.Skip(behind), within));
         stray.AddRange(FightBarsCutByTheEdge(pieces.Skip(behind), within));
         stray.AddRange(BubblesUnderTheDisplay([.. pieces.Skip(behind)], within));
+        stray.AddRange(SleepersLettersOnWords(pieces.Skip(behind), within));
+        stray.AddRange(FightBarsOnBubbles([.. pieces.Skip(behind)], within));
         return stray;
+    }
+
+    /// <summary>
+    /// A fighter's hit-point bar that lies on the face of a bubble over the map, or under it, as a raider's bar half
+    /// under a camp's crate: the bubble's sign and the bar read as one muddle, and the bar's figure hides under it.
+    /// </summary>
+    private static IEnumerable<string> FightBarsOnBubbles(List<DrawnPiece> pieces, Node? within)
+    {
+        var faces = new List<(Image Face, Area Area)>();
+        foreach (var piece in pieces)
+            if (piece is { Drawer: Image face, Alpha: >= Opaque, Area.IsEmpty: false } && IsBubblesFace(face.Node))
+                faces.Add((face, piece.Area));
+        if (faces.Count == 0)
+            yield break;
+        var named = new HashSet<MonsterHpUI>();
+        foreach (var piece in pieces)
+            if (
+                piece is { Drawer: Image plate, Alpha: >= Opaque, Area.IsEmpty: false }
+                && plate.Node.GetComponentInParent<MonsterHpUI>() is { } bar
+                && !IsLeader(plate.Node)
+                && (within is null || plate.Node.IsUnder(within))
+                && faces.FirstOrDefault(face => face.Area.Overlaps(piece.Area)) is { Face: { } face }
+                && named.Add(bar)
+            )
+                yield return $"the bar {Describe(plate)} of a fighter lies against the bubble {Describe(face)}";
+    }
+
+    /// <summary>
+    /// The words of a bar over a building on which a sleeper's letter is drawn, as a site's "0%" on the "Z" that drifts
+    /// up from the cottage being upgraded: the letters are particles of the world rather than widgets, and the white
+    /// "Z" muddled the figure all the same.
+    /// </summary>
+    private static IEnumerable<string> SleepersLettersOnWords(IEnumerable<DrawnPiece> pieces, Node? within)
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        var letters = new List<Area>();
+        foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            if (quad is { Shape: ParticleShape.Snore, Color.A: >= Opaque })
+            {
+                var (centre, corner) = (
+                    camera.WorldToScreen(quad.Centre).XY,
+                    camera.WorldToScreen(quad.Centre + quad.HalfRight + quad.HalfUp).XY
+                );
+                var half = Vector2.Abs(corner - centre);
+                letters.Add(new Area(centre - half, centre + half));
+            }
+        if (letters.Count == 0)
+            yield break;
+        foreach (var piece in pieces)
+        {
+            // The words of the bars over the buildings, which the letters give way to; a passing line or a worker's
+            // words are drawn over them as over the rest of the world.
+            if (
+                piece.Drawer is not Text text
+                || !IsReadable(piece)
+                || text.Node.GetComponentInParent<WorldUIPanel>() is null
+                || text.Node.GetComponentInParent<PassingText>() is not null
+                || text.Node.GetComponentInParent<SlidingBubble>() is not null
+                || within is not null && !text.Node.IsUnder(within)
+            )
+                continue;
+            foreach (var letter in letters)
+                if (
+                    letter.Intersect(piece.Area) is { IsEmpty: false } shared
+                    && shared.Width * shared.Height >= CoveredShare * letter.Width * letter.Height
+                )
+                {
+                    yield return $"a sleeper's letter lies on \"{text.Value}\" at {text.Node}";
+                    break;
+                }
+        }
     }
 
     /// <summary>
@@ -1275,6 +1350,8 @@ public static class Legibility
                     || unit != units[below]
                         && !(IsPassing(unit) || IsNotice(units[below]) || IsAdvice(cover.Drawer.Node))
                     || !CarriesWords(cover)
+                        && !IsSpilledGood(cover.Drawer.Node)
+                        && !(IsFightersBar(cover.Drawer.Node) && IsGainsWords(text))
                 )
                     continue;
                 var covers = coming ?? cover.Area;
@@ -1569,6 +1646,22 @@ public static class Legibility
     /// badge, a fight's figures and the loads that workers bring in are not counted here.
     /// </summary>
     private static bool IsSign(Node node) => MapCWMgr.Existing?.ai_tips_Tran is { } marks && node.IsUnder(marks);
+
+    /// <summary>
+    /// A piece of the goods that a robbed building spills, which flies up through the loss's line over the building: a
+    /// log drawn over the line's "-1" hid half of it, though it carries no words of its own.
+    /// </summary>
+    private static bool IsSpilledGood(Node node) => node.GetComponentInParent<DropItem_Mont>() is not null;
+
+    /// <summary>
+    /// A piece of a fighter's hit-point bar, which hides what it is drawn over though its figure has given way to the
+    /// crowd: a raider's plate across the "-3" of what was taken from a camp left only its minus.
+    /// </summary>
+    private static bool IsFightersBar(Node node) =>
+        node.GetComponentInParent<MonsterHpUI>() is not null && !IsLeader(node);
+
+    /// <summary>The thin leader from a bar or a cry to what it stands for, which is no part of the bar.</summary>
+    private static bool IsLeader(Node node) => node.Parent?.GetComponent<RunsUnderControls>() is not null;
 
     /// <summary>A sign over the world is at most this share of the screen; beyond, it is a backdrop or a shade.</summary>
     private const float LargestSign = 0.02f;

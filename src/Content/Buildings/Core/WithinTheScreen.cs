@@ -834,6 +834,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in FightWords())
             if (area.Overlaps(near))
                 found.Add(area);
+        // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
+        // figures have given way to the crowd: about a robbed camp a raider's bar lay across the "-3" that was taken.
+        if (besideWords || _edgesOnly)
+            foreach (var area in FightBars())
+                if (area.Overlaps(near))
+                    found.Add(area);
         if (!besideWords)
         {
             // A bubble that must slide off a bar or the display would else slide onto the words of one that spoke
@@ -928,6 +934,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         FightFigures.Add(Fight);
         return Fight;
     }
+
+    /// <summary>The fight's figures that show, with the fighters' bars, found once a picture.</summary>
+    private static List<Area> FightBars()
+    {
+        if (_fightBarsFrame == Time.Frame)
+            return FightWithBars;
+        _fightBarsFrame = Time.Frame;
+        FightWithBars.Clear();
+        FightFigures.Add(FightWithBars, bars: true);
+        return FightWithBars;
+    }
+
+    private static readonly List<Area> FightWithBars = [];
+    private static long _fightBarsFrame = long.MinValue / 2;
 
     /// <summary>
     /// The texts, the plates behind them and the buttons of the widgets that stand over buildings, such as warning

@@ -264,15 +264,41 @@ public static class EffectKit
 
     /// <summary>
     /// Endless letters Z that drift up from a sleeper. They fade out as they rise under the display's clock and
-    /// counters, whose glass would show their white between the figures.
+    /// counters, whose glass would show their white between the figures, and as they come against the words of a bar
+    /// over a building, as the "0%" of a cottage being upgraded, which they would muddle.
     /// </summary>
     public static ParticleEffect[] SleepMarks() =>
         [
             Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0)[0] with
             {
-                Shade = UnderTheDisplay,
+                Shade = point => MathF.Min(UnderTheDisplay(point), OffTheBarsWords(point)),
             },
         ];
+
+    /// <summary>
+    /// In the height of a bar's words, how far a sleeper's letter keeps from them, and over how much more it fades in
+    /// again: a wider fade left the letters of a cottage being upgraded, whose roof stands just under its bar, unseen.
+    /// </summary>
+    private const float WordsRoom = 0.25f,
+        WordsFade = 0.35f;
+
+    /// <summary>The share of a letter that shows at a point of the world: none on or against a bar's words.</summary>
+    private static float OffTheBarsWords(Vector3 point)
+    {
+        var words = WordsOverTheBuildings.OnScreen();
+        if (words.Count == 0 || Camera.Main is not { } camera)
+            return 1;
+        var pixel = camera.WorldToScreen(point).XY;
+        var share = 1f;
+        foreach (var area in words)
+        {
+            var off = Vector2.Max(Vector2.Max(area.Min - pixel, pixel - area.Max), Vector2.Zero);
+            var height = MathF.Max(area.Height, 1);
+            var apart = (MathF.Max(off.X, off.Y) - WordsRoom * height) / (WordsFade * height);
+            share = MathF.Min(share, Math.Clamp(apart, 0, 1));
+        }
+        return share;
+    }
 
     /// <summary>Canvas units over which a sleeper's letter fades out before the display's band.</summary>
     private const float DisplayFade = 24;

@@ -62,9 +62,11 @@ public sealed partial class TourScenario
                 NoteTheLeaders();
             }
         );
+        RobACamp(player);
         player.BeatTheRaid(Blow);
         Picture(player, "raid won", settle: 1.5);
         NoteTheLeaders();
+        UpgradeASleepersCottage(player);
     }
 
     /// <summary>The tall pictures of the fights in which a leader crossed another or a fighter's bar.</summary>
