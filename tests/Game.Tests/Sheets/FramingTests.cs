@@ -561,13 +561,7 @@ public sealed class FramingTests
             game.Run(1.5);
         }
 
-        var hud = GlobalFunction.g_UIMain!;
-        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
-        var buttons = hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
-            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
-            .ToList();
+        var (counters, buttons) = TheDisplaysButtons();
         Assert.Contains(buttons, button => button.Area.Min.X > width * 0.75f);
         var buildings = BuildingMgr.Ins;
         List<BuildingBase> first =
@@ -581,14 +575,7 @@ public sealed class FramingTests
         var faults = new List<string>();
         foreach (var building in first)
         {
-            var seen = Framing.Silhouette(building);
-            if (seen.Min.X < 0 || seen.Max.X > width || seen.Min.Y < 0 || seen.Max.Y > counters)
-                faults.Add($"{building.Node.Name} at {seen}, the counters from {counters:0}");
-            faults.AddRange(
-                from button in buttons
-                where button.Area.Overlaps(seen)
-                select $"{building.Node.Name} at {seen} under {button.Path} at {button.Area}"
-            );
+            AddWhereItIsCovered(faults, building.Node.Name, Framing.Silhouette(building), width, counters, buttons);
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         // As high as the column at the right lets the colony stand under its end: beside the columns' wide buttons the
@@ -631,13 +618,8 @@ public sealed class FramingTests
             game.Host.Step();
         }
 
-        var (camera, hud, unit) = (Camera.Main!, GlobalFunction.g_UIMain!, Canvas.PixelsPerUnit);
-        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
-        var buttons = hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
-            .Select(button => (button.Node.Name, Area: button.Node.Rect.ScreenArea))
-            .ToList();
+        var (camera, unit) = (Camera.Main!, Canvas.PixelsPerUnit);
+        var (counters, buttons) = TheDisplaysButtons();
         var faults = new List<string>();
         if (height > width)
             foreach (var piece in ModelPiece.Of(SeaRover.Ins.Node))
@@ -650,7 +632,7 @@ public sealed class FramingTests
                 faults.AddRange(
                     from button in buttons
                     where seen.Count >= 3 && button.Area.Overlaps(drawn)
-                    select $"the ship's face at {drawn} under {button.Name} at {button.Area}"
+                    select $"the ship's face at {drawn} under {button.Path} at {button.Area}"
                 );
             }
         var open = new Area(Vector2.Zero, new Vector2(width, height - SheetPlace.TopHeight * unit));
@@ -667,7 +649,7 @@ public sealed class FramingTests
                 faults.AddRange(
                     from button in buttons
                     where button.Area.Contains(at)
-                    select $"a raider at {at:0} under {button.Name} at {button.Area}"
+                    select $"a raider at {at:0} under {button.Path} at {button.Area}"
                 );
             }
         }
@@ -754,13 +736,8 @@ public sealed class FramingTests
         using var game = TestGame.InChapter(chapter);
         game.InWindow(width, height);
         game.Run(1);
-        var (camera, hud, gift) = (Camera.Main!, GlobalFunction.g_UIMain!, MapCWMgr.Ins.LuckyBox!);
-        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
-        var buttons = hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
-            .Select(button => (button.Node.Name, Area: button.Node.Rect.ScreenArea))
-            .ToList();
+        var (camera, gift) = (Camera.Main!, MapCWMgr.Ins.LuckyBox!);
+        var (counters, buttons) = TheDisplaysButtons();
         var faults = new List<string>();
         for (var chest = 0; chest < 24; chest++)
         {
@@ -773,15 +750,41 @@ public sealed class FramingTests
                 from corner in face.Corners
                 select Vector3.Transform(corner.Position, piece.Place)
             );
-            if (drawn.Min.X < 0 || drawn.Min.Y < 0 || drawn.Max.X > width || drawn.Max.Y > counters)
-                faults.Add($"the chest at {drawn}, the counters from {counters:0}");
-            faults.AddRange(
-                from button in buttons
-                where button.Area.Overlaps(drawn)
-                select $"the chest at {drawn} under {button.Name} at {button.Area}"
-            );
+            AddWhereItIsCovered(faults, "the chest", drawn, width, counters, buttons);
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Where the display's counters begin, and the display's buttons that show below them, each by its path.</summary>
+    private static (float Counters, List<(string Path, Area Area)> Buttons) TheDisplaysButtons()
+    {
+        var hud = GlobalFunction.g_UIMain!;
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && Shows(button.Node) && button.Node.Rect.ScreenArea.Max.Y < counters)
+            .Select(button => (button.Node.Path, Area: button.Node.Rect.ScreenArea))
+            .ToList();
+        return (counters, buttons);
+    }
+
+    /// <summary>Names what is seen beyond the window's sides, over the counters' edge or behind one of the display's buttons.</summary>
+    private static void AddWhereItIsCovered(
+        List<string> faults,
+        string name,
+        Area seen,
+        float width,
+        float counters,
+        List<(string Path, Area Area)> buttons
+    )
+    {
+        if (seen.Min.X < 0 || seen.Max.X > width || seen.Min.Y < 0 || seen.Max.Y > counters)
+            faults.Add($"{name} at {seen}, the counters from {counters:0}");
+        faults.AddRange(
+            from button in buttons
+            where button.Area.Overlaps(seen)
+            select $"{name} at {seen} under {button.Path} at {button.Area}"
+        );
     }
 
     /// <summary>The chapters, the upright windows that players meet, and the languages, whose lines wrap apart.</summary>
