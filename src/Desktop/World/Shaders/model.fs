@@ -29,6 +29,14 @@ flat in vec3 faceBareSun, faceGlint, faceSheen;
 #endif
 out vec4 pixel;
 
+// A frozen building's faces that never take sheets of ice or drifts of snow may be drawn apart, by a version that
+// leaves both out (see ModelShaders.DrawsFacesApart).
+#ifdef UNSHEETED_FACES
+const bool SHEETS = false;
+#else
+const bool SHEETS = true;
+#endif
+
 #ifdef SEEN_THROUGH
 // The outline of the chosen building in the picture (see SeenThrough.cs): how far within each edge a pixel lies, in
 // widths of the outline's soft rim.
@@ -201,9 +209,10 @@ void main() {
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
                 float lies = mix(max(slope * raised, onLevel), level * .3, loose);
-                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out.
+                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out; nor is it
+                // for the faces that never take one, drawn apart.
                 float size = .29 * sqrt(lies);
-                if (size >= .05) {
+                if (SHEETS && size >= .05) {
                     vec2 fall = across.xz * sign(across.y);
                     float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
                     fall = steep > 0. ? normalize(fall) : vec2(1, 0);
@@ -245,7 +254,7 @@ void main() {
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
             // What is not nearly flat looks up no pattern for them.
             lying = 0.;
-            if (up > .86 && loose == 0.) {
+            if (SHEETS && up > .86 && loose == 0.) {
                 float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
                 lying = smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
             }
