@@ -359,7 +359,12 @@ internal sealed partial class WorldRenderer
             uploaded ??= _meshes.Get(mesh, snowy, shaped: figure);
             if (!Boxed(pass, look) || SeesBox(mesh, uploaded, place))
             {
-                var queue = QueueFor(look.IsCovering ? Pass.Covering : pass, uploaded, renderer.IsFrosted, figure);
+                var queue = QueueFor(
+                    look.IsCovering ? Pass.Covering : pass,
+                    uploaded,
+                    renderer.IsFrosted,
+                    figure || renderer.IsFrosted && !StandsUpright(place)
+                );
                 queue.Add(uploaded, instance);
                 // Swaying corners leave the bounds by as much as they sway.
                 var (drawnCentre, drawnRadius) = shape == mesh ? (centre, radius) : Placed(mesh.Bounds, place);
@@ -419,8 +424,22 @@ internal sealed partial class WorldRenderer
     private InstanceQueue QueueFor(Pass pass, GpuMesh mesh, bool frosted, bool figure) =>
         pass == Pass.Solid ? _solids[SolidQueueOf[(int)SolidTraits(mesh.Traits, frosted, figure)]] : Queue(pass);
 
+    /// <summary>Whether what is placed so stands upright and evenly scaled, turned about the upright alone, so that each
+    /// of its faces slopes as in its mesh.</summary>
+    internal static bool StandsUpright(in Matrix4x4 place)
+    {
+        float scale = place.M22,
+            most = scale * 1e-4f;
+        return scale > 0
+            && MathF.Abs(place.M12) + MathF.Abs(place.M32) + MathF.Abs(place.M21) + MathF.Abs(place.M23) <= most
+            && MathF.Abs(new Vector2(place.M11, place.M13).Length() - scale) <= most
+            && MathF.Abs(new Vector2(place.M31, place.M33).Length() - scale) <= most;
+    }
+
     /// <summary>What an instance of a mesh with the traits asks of the model shader in the solid pass: what only frost
-    /// asks for, only when it is frozen.</summary>
+    /// asks for, only when it is frozen. A figure's piece takes the whole of the frost, and so does anything frozen
+    /// that stands tilted or stretched, given as a figure, whose faces may slope otherwise than its mesh says (see
+    /// <see cref="ModelShaders.DrawsFacesApart"/>): the figure's ice asks for a figure's own mark.</summary>
     internal static ModelTraits SolidTraits(ModelTraits mesh, bool frosted, bool figure) =>
         frosted ? mesh | ModelTraits.Frost | (figure ? ModelTraits.Figure : 0) : mesh & ~ModelTraits.OfFrost;
 

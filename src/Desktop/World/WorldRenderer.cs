@@ -229,8 +229,17 @@ internal sealed partial class WorldRenderer : IDisposable
         {
             if (_solids[i].IsEmpty)
                 continue;
-            Prepare(ModelProgram(SolidKinds[i], _solids[i]));
-            _solids[i].Draw();
+            if (ModelShaders.DrawsFacesApart(SolidKinds[i]))
+                foreach (var faces in FrostFacesInTurn)
+                {
+                    Prepare(ModelProgram(SolidKinds[i], _solids[i], faces));
+                    _solids[i].Draw();
+                }
+            else
+            {
+                Prepare(ModelProgram(SolidKinds[i], _solids[i]));
+                _solids[i].Draw();
+            }
         }
         DrawTerrain(
             Pass.Ground,
@@ -348,13 +357,17 @@ internal sealed partial class WorldRenderer : IDisposable
         _models.For(traits, byDay: _setting.Night == 0, _view.IsOrthographic);
 
     /// <summary>The version for a queue of the solid pass, which leaves out the fog where none of it can reach.</summary>
-    private ShaderProgram ModelProgram(ModelTraits traits, InstanceQueue queue) =>
+    private ShaderProgram ModelProgram(ModelTraits traits, InstanceQueue queue, FrostFaces faces = FrostFaces.All) =>
         _models.For(
             traits,
             byDay: _setting.Night == 0,
             _view.IsOrthographic,
-            clearAir: _setting.ClearAirOver(queue.Reach)
+            clearAir: _setting.ClearAirOver(queue.Reach),
+            faces
         );
+
+    /// <summary>The two draws of a frozen building's faces (see <see cref="ModelShaders.DrawsFacesApart"/>).</summary>
+    private static readonly FrostFaces[] FrostFacesInTurn = [FrostFaces.Unsheeted, FrostFaces.Sheeted];
 
     private void Prepare(ShaderProgram program)
     {

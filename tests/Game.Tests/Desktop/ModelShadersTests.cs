@@ -115,6 +115,69 @@ public sealed class ModelShadersTests
     }
 
     /// <summary>
+    /// A frozen building's faces that may take sheets of ice or drifts of snow are drawn apart from the rest, by a version
+    /// without either for the rest: a face put among the rest that takes either anywhere would lose it there. Rime in
+    /// every triangle of a face keeps sheets off it all over, but one with three corners bare may have a triangle bare.
+    /// </summary>
+    [Fact]
+    public void AFaceIsDrawnWithTheSheetsWhereverItMayTakeThem()
+    {
+        var (up, slope, wall) = (Vector3.UnitY, Vector3.Normalize(new Vector3(0, 1, 1)), Vector3.UnitZ);
+        (Vector3 Normal, float[] Rime, bool Loose, bool Sheets)[] faces =
+        [
+            (wall, [0, 0, 0, 0], false, false),
+            (Vector3.Normalize(new Vector3(0, .28f, 1)), [0, 0, 0, 0], false, false),
+            (Vector3.Normalize(new Vector3(0, .31f, 1)), [0, 0, 0, 0], false, true),
+            (slope, [0, 0, 0, 0], false, true),
+            (up, [0, 0, 0, 0], false, true),
+            // A shingle, rimed along its hem and bare along the row above, and one rimed whole where the slope is seen
+            // at a slant.
+            (slope, [1, 0, 0, 1], false, false),
+            (slope, [1, 1, 1, 1], false, false),
+            (slope, [1, 0, 0, 0, 1], false, true),
+            // Snow drifts on what is rimed and nearly flat, and what lies loose takes sheets only there.
+            (up, [1, 1, 1, 1], false, true),
+            (slope, [0, 0, 0, 0], true, false),
+            (up, [0, 0, 0, 0], true, true),
+        ];
+        foreach (var (normal, rime, loose, sheets) in faces)
+        {
+            var corners = rime.Select((thick, i) => new Corner(new Vector3(i, i * i, 0), Rime: thick)).ToArray();
+            var face = new Face(corners, normal, new Paint(Vector3.One, Surface.Matte), Loose: loose);
+            Assert.True(
+                sheets == GpuMesh.MayTakeSheets(face),
+                $"normal {normal}, rime {string.Join(',', rime)}, loose {loose}"
+            );
+        }
+    }
+
+    /// <summary>What stands frozen but tilted or stretched, where a face may slope otherwise than its mesh says, takes the
+    /// whole of the frost in one draw, as a figure does; turned about the upright alone, it is drawn apart.</summary>
+    [Fact]
+    public void WhatStandsTiltedIsFrozenInOneDraw()
+    {
+        var standing = Matrix4x4.CreateTranslation(4, .5f, -3);
+        (Matrix4x4 Place, bool Apart)[] places =
+        [
+            (standing, true),
+            (Matrix4x4.CreateScale(1.4f) * Matrix4x4.CreateRotationY(2.2f) * standing, true),
+            (Matrix4x4.CreateRotationX(.1f) * standing, false),
+            (Matrix4x4.CreateRotationZ(-.02f) * standing, false),
+            (Matrix4x4.CreateScale(1, 1.2f, 1) * standing, false),
+            (Matrix4x4.CreateScale(1, 1, .8f) * standing, false),
+        ];
+        foreach (var (place, apart) in places)
+        {
+            var traits = WorldRenderer.SolidTraits(
+                ModelTraits.Rimed,
+                frosted: true,
+                !WorldRenderer.StandsUpright(place)
+            );
+            Assert.True(apart == ModelShaders.DrawsFacesApart(ModelShaders.Version(traits)), $"{place}");
+        }
+    }
+
+    /// <summary>
     /// Ten voyages in a window: each chapter's pictures are drawn without the programs of the other climate's ground,
     /// for which the driver keeps a megabyte or two, and as many programs are alive after each round trip.
     /// </summary>

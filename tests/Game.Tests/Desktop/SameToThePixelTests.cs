@@ -69,6 +69,10 @@ public sealed class SameToThePixelTests
             // its faces have none, by day and in perspective by night (see ModelShaders.Version): the same values, but
             // that the compiler may round what is left another way (one pixel of the frozen previews, by a level).
             { ModelShaders.FrostVariable, "scenery" },
+            // A frozen building's faces that may take sheets of ice or drifts of snow drawn apart from the rest, which a
+            // version without them draws (see ModelShaders.DrawsFacesApart): the same values, but where a face drawn
+            // in the other draw ties in depth with another.
+            { ModelShaders.FrostFacesVariable, "scenery" },
             // The triangles that a mesh's own cover from the camera but for the seams where those in front meet them,
             // left unnamed with the covered: the pixels along such a seam may show the face in front for the one behind.
             { CoveredTriangles.SeamsVariable, "scenery" },

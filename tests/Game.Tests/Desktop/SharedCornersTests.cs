@@ -21,20 +21,22 @@ public sealed class SharedCornersTests
         ];
     }
 
-    /// <summary>Eight triangles on six corners: more faces than corners, so some must be copied.</summary>
+    /// <summary>Eight triangles on six corners: more faces than corners, so some must be copied. It is tall, so that no
+    /// face may take sheets of ice under frost, and all agree on it.</summary>
     private static Face[] Octahedron()
     {
+        const float tall = 4;
         Vector3[] axes = [Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitZ];
         return
         [
             .. from i in Enumerable.Range(0, 4)
-            from pole in (Vector3[])[Vector3.UnitY, -Vector3.UnitY]
+            from pole in (Vector3[])[Vector3.UnitY * tall, -Vector3.UnitY * tall]
             let a = axes[i]
             let b = axes[(i + 1) % 4]
             let corners = pole.Y > 0 ? new[] { pole, b, a } : new[] { pole, a, b }
             select new Face(
                 [.. corners.Select(at => new Corner(at))],
-                Vector3.Normalize(pole + a + b),
+                Vector3.Normalize(a + b + pole / (tall * tall)),
                 0x100000 * (i + 1) + (pole.Y > 0 ? 1 : 2)
             ),
         ];
@@ -77,10 +79,12 @@ public sealed class SharedCornersTests
         Assert.Equal(at, indices.Count);
     }
 
-    /// <summary>The box's eight corners serve its six sides, and the top's darker one is its own; the octahedron's six
-    /// corners need two copies for its eight faces, each of which must provoke its triangle from a corner of its own.</summary>
+    /// <summary>The box's eight corners serve its five sides that take no sheets of ice under frost, and its top, which may,
+    /// has four of its own, the darker one among them, for a frozen building's faces that may take sheets are drawn apart;
+    /// the octahedron's six corners need two copies for its eight faces, each of which must provoke its triangle from a
+    /// corner of its own.</summary>
     [Theory]
-    [InlineData("box", 9)]
+    [InlineData("box", 12)]
     [InlineData("octahedron", 8)]
     public void CornersAreSharedWhereTheFacesAgreeAndCopiedOnlyWhereNeeded(string name, int corners)
     {

@@ -365,12 +365,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             if (corner.Sway != 0)
                 traits |= ModelTraits.Sway;
-            // As the corner is uploaded (see CornersOf) and model.vs reads it: a corner whose sway comes to nought
-            // carries its rime where its phase would be.
-            if ((Half)corner.Sway == Half.Zero && (Half)(corner.Sway == 0 ? corner.Rime : face.Phase) != Half.Zero)
+            if (CarriesRime(face, corner))
                 traits |= ModelTraits.Rimed;
         }
         return traits;
+    }
+
+    /// <summary>As the corner is uploaded (see <see cref="CornersOf"/>) and model.vs reads it: a corner whose sway comes
+    /// to nought carries its rime where its phase would be.</summary>
+    private static bool CarriesRime(Face face, Corner corner) =>
+        (Half)corner.Sway == Half.Zero && (Half)(corner.Sway == 0 ? corner.Rime : face.Phase) != Half.Zero;
+
+    /// <summary>
+    /// Whether a frozen face may take sheets of ice or drifts of snow, as model.fs lays them: what slopes or lies nearly
+    /// flat without rime along it, what lies loose only where it is nearly flat, and what carries rime only there too. A
+    /// face with rime at all but two of its corners at most has some in every one of its triangles, and so all over
+    /// it, where it takes neither; one with more corners bare may have a triangle without. The heights are a hundredth
+    /// below the shader's, so that a face on the edge is drawn with the sheets, which leave it bare if it has none.
+    /// </summary>
+    internal static bool MayTakeSheets(Face face)
+    {
+        int rimed = 0;
+        foreach (var corner in face.Corners)
+            if (CarriesRime(face, corner))
+                rimed++;
+        bool hemmed = rimed > 0 && face.Corners.Length - rimed <= 2;
+        return face.Normal.Y > (hemmed || face.Loose ? .85f : .29f);
     }
 
     /// <summary>Appends the face's corners, shared with the faces before it where they agree (see <see cref="SharedCorners"/>).</summary>
@@ -393,6 +413,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         var rgb = Vector3.Clamp(face.Paint.Rgb, Vector3.Zero, Vector3.One) * byte.MaxValue + new Vector3(.5f);
         uint paint = (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16;
         var (x, y, z) = ((Half)face.Normal.X, (Half)face.Normal.Y, (Half)face.Normal.Z);
+        var sheetable = MayTakeSheets(face) ? Half.One : Half.Zero;
         for (int i = 0; i < own.Length; i++)
         {
             var corner = face.Corners[i];
@@ -401,7 +422,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 x,
                 y,
                 z,
-                default,
+                sheetable,
                 paint,
                 (Half)((int)face.Paint.Surface + (face.Loose ? LooseMark : 0)),
                 (Half)corner.Shade,
@@ -575,7 +596,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Half NormalX,
         Half NormalY,
         Half NormalZ,
-        Half Unused,
+        Half Sheetable,
         uint Paint,
         Half Surface,
         Half Shade,

@@ -389,7 +389,7 @@ internal sealed unsafe class MeshArena
             _vertexBuffer = Rlgl.LoadVertexBuffer(null, cornerCount * sizeof(GpuMesh.Vertex), false);
             _indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCount * sizeof(ushort), false);
             Point(0, 3, 0);
-            Point(1, 3, 12, GlHalfFloat);
+            Point(1, 4, 12, GlHalfFloat);
             Point(2, 3, 20, GlUnsignedByte, normalised: true);
             Point(3, 4, 24, GlHalfFloat);
             for (uint i = 0; i < InstanceAttributes; i++)
@@ -413,7 +413,7 @@ internal sealed unsafe class MeshArena
             Gl.BindBuffer(Gl.ElementArrayBuffer, _indexBuffer);
             var stride = sizeof(GpuMesh.Vertex);
             Gl.Point(0, 3, GlFloat, false, stride, 0);
-            Gl.Point(1, 3, GlHalfFloat, false, stride, 12);
+            Gl.Point(1, 4, GlHalfFloat, false, stride, 12);
             Gl.Point(2, 3, GlUnsignedByte, true, stride, 20);
             Gl.Point(3, 4, GlHalfFloat, false, stride, 24);
             for (uint i = 0; i < InstanceAttributes; i++)

@@ -33,6 +33,20 @@ internal enum ModelTraits
     All = Sway | Cloth | OwnLight | Frost | OfFrost,
 }
 
+/// <summary>Which of a frozen building's faces a draw of it keeps (see <see cref="ModelShaders.DrawsFacesApart"/>).</summary>
+internal enum FrostFaces
+{
+    /// <summary>Every face.</summary>
+    All,
+
+    /// <summary>The faces that take neither sheets of ice nor drifts of snow: walls, rimed shingles, the sides of
+    /// what lies loose (see <see cref="GpuMesh.MayTakeSheets"/>).</summary>
+    Unsheeted,
+
+    /// <summary>The rest, which may take either.</summary>
+    Sheeted,
+}
+
 /// <summary>
 /// The model shader in versions that leave out what a mesh does not need, and the lamplight by day, when there is none.
 /// On a software driver every corner pays for all of a shader, branches and all, so a plain wall's corners cost less
@@ -52,7 +66,7 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>Set to 0 in the environment to draw a view without perspective by the versions for one with it.</summary>
     public const string FlatViewVariable = "BEACONSHORE_FLAT_VIEW";
 
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[8 * ((int)ModelTraits.All + 1)];
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[3 * 8 * ((int)ModelTraits.All + 1)];
     private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[4];
 
     /// <summary>Whether a view without perspective is drawn by its own versions, as it is unless the environment says
@@ -68,12 +82,24 @@ internal sealed class ModelShaders : IDisposable
 
     /// <param name="clearAir">Every corner drawn lies where the fog comes to nothing (see
     /// <see cref="Setting.ClearAirOver"/>), and the version leaves the fog out (<see cref="ClearAir"/>).</param>
-    public ShaderProgram For(ModelTraits traits, bool byDay, bool flatView, bool clearAir = false)
+    /// <param name="faces">Which of a frozen building's faces it draws, for a version that leaves out the figure's ice
+    /// (see <see cref="DrawsFacesApart"/>).</param>
+    public ShaderProgram For(
+        ModelTraits traits,
+        bool byDay,
+        bool flatView,
+        bool clearAir = false,
+        FrostFaces faces = FrostFaces.All
+    )
     {
         traits = Version(traits);
         flatView &= FlatViewsApart;
         clearAir &= ClearSolidsApart;
-        int index = (int)traits * 8 + (byDay ? 1 : 0) + (flatView ? 2 : 0) + (clearAir ? 4 : 0);
+        int index =
+            ((int)faces * ((int)ModelTraits.All + 1) + (int)traits) * 8
+            + (byDay ? 1 : 0)
+            + (flatView ? 2 : 0)
+            + (clearAir ? 4 : 0);
         return _programs[index] ??= ShaderProgram.ForMeshes(
             "model.vs",
             "model.fs",
@@ -81,9 +107,35 @@ internal sealed class ModelShaders : IDisposable
                 .. Defines(traits, byDay),
                 .. flatView ? (string[])[FlatView] : [],
                 .. clearAir ? (string[])[ClearAir] : [],
+                .. faces switch
+                {
+                    FrostFaces.Unsheeted => (string[])["UNSHEETED_FACES"],
+                    FrostFaces.Sheeted => ["SHEETED_FACES"],
+                    _ => [],
+                },
             ]
         );
     }
+
+    /// <summary>
+    /// Whether the queue of the version is drawn twice, its faces that may take sheets of ice or drifts of snow apart
+    /// from the rest, each draw leaving out the others' triangles in its corners: this driver works out every branch
+    /// of the ice in every pixel whichever a pixel takes, and the roofs' grid of sheets, the dearest of them, is
+    /// wanted by a third of a frozen building's pixels, the flat tops and the slopes without shingles. The first
+    /// draw leaves the sheets and the drifts out. The corners are shaded twice, which costs the main thread less than
+    /// the pixels save. A figure, and what stands tilted (see <see cref="WorldRenderer.SolidTraits"/>), whose faces
+    /// may lie otherwise than its mesh says, is drawn once by the whole shader.
+    /// </summary>
+    public static bool DrawsFacesApart(ModelTraits version) =>
+        FrostFacesApart && version.HasFlag(ModelTraits.Frost) && !version.HasFlag(ModelTraits.Figure);
+
+    /// <summary>Whether a frozen building's faces that may take sheets are drawn apart (see
+    /// <see cref="DrawsFacesApart"/>), as they are unless the environment sets <see cref="FrostFacesVariable"/> to 0;
+    /// a measurement draws in turn with and without.</summary>
+    public static bool FrostFacesApart { get; set; } =
+        Environment.GetEnvironmentVariable(FrostFacesVariable) is not "0";
+
+    public const string FrostFacesVariable = "BEACONSHORE_FROST_FACES_APART";
 
     /// <summary>Set to 0 in the environment to draw the solids in the clear air by the versions with the fog.</summary>
     public const string ClearSolidsVariable = "BEACONSHORE_CLEAR_SOLIDS";

@@ -9,7 +9,9 @@ namespace Beaconshore.Desktop.World;
 /// from a triangle's last corner, its provoking corner: each triangle is turned so that its last corner is one that
 /// carries its face's values, and a corner that already provokes another face's triangles is copied for it. What
 /// changes over a face (the place, its openness to the sky, its sway or its rime, and a flame's height and heat, which
-/// follow its normal) is the same for every face that shares the corner.
+/// follow its normal) is the same for every face that shares the corner, and so is whether its face may take sheets of
+/// ice or drifts of snow under frost, which a frozen building's two draws keep apart (see model.vs): a triangle is always
+/// kept or left out whole.
 /// </summary>
 internal sealed class SharedCorners
 {
@@ -25,7 +27,15 @@ internal sealed class SharedCorners
     private int[] _uses = new int[16];
 
     /// <summary>What a corner's smooth values depend on: the corners of faces that agree on it may be one.</summary>
-    private readonly record struct Key(Vector3 Position, Half Shade, Half Sway, Half Phase, bool Flame, Vector3 Normal);
+    private readonly record struct Key(
+        Vector3 Position,
+        Half Shade,
+        Half Sway,
+        Half Phase,
+        bool Flame,
+        Vector3 Normal,
+        Half Sheetable
+    );
 
     /// <summary>Starts anew, for corners that begin at nought.</summary>
     public void Clear()
@@ -136,6 +146,6 @@ internal sealed class SharedCorners
         var normal = flame
             ? new Vector3((float)vertex.NormalX, (float)vertex.NormalY, (float)vertex.NormalZ)
             : Vector3.Zero;
-        return new Key(vertex.Position, vertex.Shade, vertex.Sway, vertex.Phase, flame, normal);
+        return new Key(vertex.Position, vertex.Shade, vertex.Sway, vertex.Phase, flame, normal, vertex.Sheetable);
     }
 }

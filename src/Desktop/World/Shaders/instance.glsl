@@ -1,6 +1,8 @@
 // Put before every vertex shader that draws meshes.
 layout(location = 0) in vec3 position;
-layout(location = 1) in vec3 faceNormal;
+// The normal, and 1 where its face may take sheets of ice or drifts of snow under frost, else 0.
+layout(location = 1) in vec4 faceNormalAndSheets;
+#define faceNormal faceNormalAndSheets.xyz
 layout(location = 2) in vec3 paint;
 layout(location = 3) in vec4 traits; // surface, shade, sway, phase
 layout(location = 4) in mat3x4 place;

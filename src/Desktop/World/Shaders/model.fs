@@ -29,6 +29,14 @@ flat in vec3 faceBareSun, faceGlint, faceSheen;
 #endif
 out vec4 pixel;
 
+// A frozen building's faces that never take sheets of ice or drifts of snow may be drawn apart, by a version that
+// leaves both out (see ModelShaders.DrawsFacesApart).
+#ifdef UNSHEETED_FACES
+const bool SHEETS = false;
+#else
+const bool SHEETS = true;
+#endif
+
 #ifdef SEEN_THROUGH
 // The outline of the chosen building in the picture (see SeenThrough.cs): how far within each edge a pixel lies, in
 // widths of the outline's soft rim.
@@ -123,11 +131,25 @@ void main() {
             // Its hoar takes the place of the rime of a wall, whose patterns only what stands pays for.
             loose = faceFrost.w;
             float hem = frostRime;
-            if (hem > 0.) {
+            // A pixel takes one of the rime of a hem, the hoar of what lies loose and the rime and glaze of a wall, and
+            // the drifts only where it lies nearly flat, where no wall's glaze lies: this driver works out every branch
+            // in every pixel, so they share their value noises, each looked up where the branch that the pixel takes
+            // would look it up.
+            bool hemmed = hem > 0., liesLoose = !hemmed && loose > 0.;
+            float firstNoise = valueNoise(
+                hemmed ? vec2(at.x - at.z, at.y) * 7. + vec2(at.x + at.z) * 2.3
+                : liesLoose ? at.xz * 8. + at.y * 6.
+                : vec2((at.x - at.z) * 3.1, at.y * .9)
+            );
+            float secondNoise = valueNoise(
+                liesLoose ? at.xz * 27. + at.y * 19. : vec2(at.x + at.z, at.y) * 4.7 + 3.1
+            );
+            float thirdNoise = valueNoise(up > .86 ? at.xz * 2.6 : vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
+            if (hemmed) {
                 // A shingle gathers rime along its lower edge, where what runs down it freezes, with a frayed upper
                 // edge, and under it a frosted sheen that thins towards the row above, through which the paint shows:
                 // sheets of ice running down the slope across the rows stood on a roof as the teeth of a comb.
-                float fray = valueNoise(vec2(at.x - at.z, at.y) * 7. + vec2(at.x + at.z) * 2.3);
+                float fray = firstNoise;
                 // Farther out than the nearest zooms the lip is thinner than a pixel, and drawn as sharp and as white
                 // as close up it drew a thin white line along every row, which read as a fault of the drawing: there
                 // it is softer, a little fainter and the blue of rime.
@@ -135,21 +157,21 @@ void main() {
                 rime = smoothstep(.8 - .12 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * (.92 - .12 * thin);
                 rime = max(rime, smoothstep(.3, 1., hem) * (.05 + .08 * grain));
                 white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin);
-            } else if (loose > 0.) {
-                float patches = valueNoise(at.xz * 8. + at.y * 6.), feather = valueNoise(at.xz * 27. + at.y * 19.);
+            } else if (liesLoose) {
+                float patches = firstNoise, feather = secondNoise;
                 float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
                 rime = smoothstep(sparse, sparse + .1, lie) * (.82 + .18 * feather);
                 white = .5;
             } else {
-                // The tongues reach no higher than .91, and above that their patterns are not worked out.
+                // The tongues reach no higher than .91.
                 rime = 0.;
                 if (at.y < .91) {
-                    float tongues = valueNoise(vec2((at.x - at.z) * 3.1, at.y * .9));
+                    float tongues = firstNoise;
                     float reach = .36 + .55 * tongues * tongues;
                     // Above the foot it lies in patches, between which the paint shows, and thins towards the tips of
                     // its tongues: a whole coat turned whatever stands low, a woodpile or a heap of coal, into a white
                     // lump.
-                    float patches = smoothstep(.42, .64, valueNoise(vec2(at.x + at.z, at.y) * 4.7 + 3.1));
+                    float patches = smoothstep(.42, .64, secondNoise);
                     float coat = max(1. - smoothstep(.02, .07, at.y), patches * (1. - .4 * smoothstep(.1, reach, at.y)));
                     // Its crystals gather on the tongues and the paint between them, and no higher: scattered up
                     // the whole wall they lay on dark timber as pale blots, frost that read as ice.
@@ -175,7 +197,7 @@ void main() {
                     // under a canteen's awning.
                     float least = .115 + .03 * lee - windward;
                     float sheltered = smoothstep(least, least + .2 + .005 * lee, 1. - corner.x);
-                    float runs = valueNoise(vec2((at.x + at.z) * 5.5, at.y * 1.3) + 7.1);
+                    float runs = thirdNoise;
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
                     float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;
                     float crust = smoothstep(.6, .68, lie) * (.8 + .2 * hoar);
@@ -201,9 +223,10 @@ void main() {
                 float raised = 1. - smoothstep(.1, .18, at.y) * (1. - smoothstep(.45, .65, at.y));
                 float onLevel = level * (.75 - .3 * (1. - raised)) * (.7 + .3 * smoothstep(.1, .3, at.y));
                 float lies = mix(max(slope * raised, onLevel), level * .3, loose);
-                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out.
+                // A sheet smaller than a twentieth of the grid is none, and its pattern is not worked out; nor is it
+                // for the faces that never take one, drawn apart.
                 float size = .29 * sqrt(lies);
-                if (size >= .05) {
+                if (SHEETS && size >= .05) {
                     vec2 fall = across.xz * sign(across.y);
                     float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
                     fall = steep > 0. ? normalize(fall) : vec2(1, 0);
@@ -243,11 +266,11 @@ void main() {
             }
             // Fewer drifts lie low, on a bed, a pond or a deck, than on a raised deck or a roof's flat: as many, close
             // up, hid the planks and the soil under white, and as many as on a raised deck whitened much of a bed.
-            // What is not nearly flat looks up no pattern for them.
+            // What is not nearly flat takes none.
             lying = 0.;
-            if (up > .86 && loose == 0.) {
+            if (SHEETS && up > .86 && loose == 0.) {
                 float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
-                lying = smoothstep(drifts, drifts + .08, valueNoise(at.xz * 2.6)) * smoothstep(.86, .97, up) * .9;
+                lying = smoothstep(drifts, drifts + .08, thirdNoise) * smoothstep(.86, .97, up) * .9;
             }
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);

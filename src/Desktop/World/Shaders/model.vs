@@ -194,5 +194,16 @@ void main() {
     gl_Position = camera * vec4(world, 1);
 #else
     gl_Position = surface() == FLAME && burning == 0. ? vec4(2, 2, 2, 1) : camera * vec4(world, 1);
+#if defined(UNSHEETED_FACES) || defined(SHEETED_FACES)
+    // A frozen building is drawn twice, its faces that may take sheets of ice or drifts of snow apart from the rest
+    // (see ModelShaders.DrawsFacesApart), and every corner of a triangle says the same of it (see SharedCorners): a
+    // triangle of the other draw is moved out of the view whole. Left out in the pixel, the driver shaded every one of
+    // them as far as the test that left it out, and the frozen view cost more than drawn once.
+#ifdef SHEETED_FACES
+    if (faceNormalAndSheets.w < .5) gl_Position = vec4(2, 2, 2, 1);
+#else
+    if (faceNormalAndSheets.w > .5) gl_Position = vec4(2, 2, 2, 1);
+#endif
+#endif
 #endif
 }
