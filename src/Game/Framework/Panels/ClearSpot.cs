@@ -1006,7 +1006,7 @@ public static class ClearSpot
                 // Only a backdrop hides the window: upright, technology's opaque window is as large as a share of
                 // the screen that dims, and the display's clock and counters beside it had not counted.
                 hidden |= IsDimming(dialog, Hiding, BackdropShare);
-                AddBoxes(dialog, largest, found);
+                AddBoxes(dialog, largest, found, rims: IsAToast(notice));
             }
             panels.Clear();
             panels.AddRange(_dialogs);
@@ -1074,11 +1074,20 @@ public static class ClearSpot
     /// had lain between. Its bare layout boxes are not what the player sees, and do not count: the body of technology's
     /// window, as large as the rows and the room under them, had left a raid's banner no place but its title.
     /// </summary>
-    private static void AddBoxes(UIBase dialog, float largest, List<Area> found) =>
-        AddBoxes(dialog.Node, largest, found, clip: null, within: false);
+    /// <param name="rims">
+    /// Whether the rim of a frame so large counts too, as it does for a toast. A raid's banner laid low over a tall
+    /// dialog stands across the dialog's lower rim by design, clear of its title, rows and buttons: kept off the rim, it
+    /// found no place at the foot of an upright window and stood on the workers' first row.
+    /// </param>
+    private static void AddBoxes(UIBase dialog, float largest, List<Area> found, bool rims) =>
+        AddBoxes(dialog.Node, largest, found, clip: null, within: false, rims);
+
+    /// <summary>Whether a notice is a toast, a tip's or a task's.</summary>
+    private static bool IsAToast(Node notice) =>
+        notice.GetComponentInParent<UIBase>() is UITips or Beaconshore.Tasks.UITaskCompleteTips;
 
     /// <param name="within">Whether the node is a part too large to count, whose own parts count where they draw.</param>
-    private static void AddBoxes(Node node, float largest, List<Area> found, Area? clip, bool within)
+    private static void AddBoxes(Node node, float largest, List<Area> found, Area? clip, bool within, bool rims)
     {
         for (var i = 0; i < node.ChildCount; i++)
         {
@@ -1099,14 +1108,20 @@ public static class ClearSpot
             {
                 // A frame so large is looked into, but a notice across its rim reads as lying on the window: one had
                 // stood on technology's lower rim, clear of its rows.
-                if (draws && clip is null && box.Width * box.Height < BackdropShare * Screen.Size.X * Screen.Size.Y)
+                if (
+                    rims
+                    && draws
+                    && clip is null
+                    && box.Width * box.Height < BackdropShare * Screen.Size.X * Screen.Size.Y
+                )
                     AddRim(box, found);
                 AddBoxes(
                     part,
                     largest,
                     found,
                     part.GetComponent<Mask>() is { Enabled: true } ? box : clip,
-                    within: true
+                    within: true,
+                    rims
                 );
             }
         }
