@@ -1384,6 +1384,54 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift just under the display's top rows, wide and upright: its bubble, sent down below the gift, never points its
+    /// tail down from its lower edge, away from the gift, as it did at the rocks under a chest by the counters; it turns
+    /// the tail up where the upper edge has room, or shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AGiftsBubbleSentBelowTheGiftPointsNoTailAwayFromIt(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var gift = WorldUIMgr.Ins.CreatWordUI<WUIBox>("WUI_BoxBtn");
+        var (below, troubles) = (0, new List<string>());
+        for (var across = 0.15f; across <= 0.86f; across += 0.1f)
+        for (var up = 0.8f; up <= 0.99f; up += 0.03f)
+        {
+            Assert.True(camera.ScreenToGround(new Vector2(width * across, height * up), out var ground));
+            gift.SetTarget(ground);
+            Game.Run(0.3);
+            Draw(1);
+            var pieces = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(gift.Node))
+                .ToList();
+            var tails = pieces.Where(piece =>
+                piece.Drawer is Image { Sprite: var sprite } && sprite == Frames.GiftBubbleTail
+            );
+            var faces = pieces.Where(piece =>
+                piece.Drawer is Image { Sprite: var sprite } && sprite == Frames.GiftBubble
+            );
+            if (!faces.Any())
+                continue;
+            var face = faces.First().Area;
+            var point = camera.WorldToScreen(ground).Y;
+            if (face.Max.Y >= point)
+                continue;
+            below++;
+            foreach (var tail in tails)
+                if (tail.Area.Centre.Y < face.Centre.Y)
+                    troubles.Add(
+                        $"a gift at {across:0.00}, {up:0.00}, at {point:0}: its tail at {tail.Area} under its box at {face}"
+                    );
+        }
+        Assert.True(below > 3, $"the bubble went below the gift at only {below} places");
+        Assert.True(troubles.Count == 0, string.Join("\n", troubles.Take(20)));
+    }
+
+    /// <summary>
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is

@@ -426,11 +426,56 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         return false;
     }
 
+    /// <summary>The names of a bubble's tail under its box and of the same tail turned up over it.</summary>
+    internal const string TailName = "Tail",
+        UpperTailName = "UpperTail";
+
+    private readonly Node? _tail = bubble.FindDeep(TailName),
+        _upperTail = bubble.FindDeep(UpperTailName);
+
+    /// <summary>
+    /// Points a gift's tail up from the box's upper edge once the box stands a whole height below where it rests, and down
+    /// again once the box is back within half of that; below, where the upper edge has no room for it, the box shows no
+    /// tail: sent down off the counters, a gift's bubble under its chest pointed its tail away from it, at the rocks
+    /// below. Between the two it keeps its way, so that a bubble that stirs by a little does not turn its tail at each
+    /// picture.
+    /// </summary>
+    private void TurnTheTail(Vector2 slide, Area placed)
+    {
+        // Only a gift's: a chest or a basket is small under its point, where a building under a warning's reaches down
+        // below it, and a warning sent down over its building's walls still points at them.
+        if (_tail is null || _upperTail is null || widget is not WUIBox)
+            return;
+        var below = !placed.IsEmpty && (_tail.ActiveSelf ? slide.Y < -placed.Height : slide.Y < -placed.Height / 2);
+        var up = below && UpperEdgeIsClear(placed);
+        if (_upperTail.ActiveSelf != up)
+            _upperTail.SetActive(up);
+        if (_tail.ActiveSelf != !below)
+            _tail.SetActive(!below);
+    }
+
+    /// <summary>
+    /// Whether a tail turned up over the middle of the box's upper edge, standing out of it by its reach, lies on
+    /// nothing that the box keeps off.
+    /// </summary>
+    private bool UpperEdgeIsClear(Area placed)
+    {
+        var perUnit = bubble.Rect.ScreenArea.Height / MathF.Max(1, bubble.Rect.Area.Height);
+        var (half, reach) = (Widgets.BubbleTailSize * perUnit / 2, TailToTheSpeaker.TailReach * perUnit);
+        var (middle, top) = (placed.Centre.X, placed.Max.Y);
+        var tail = new Area(new Vector2(middle - half, top), new Vector2(middle + half, top + reach));
+        foreach (var other in InTheWay)
+            if (other.Overlaps(tail))
+                return false;
+        return true;
+    }
+
     /// <summary>Moves the bubble by so many pixels off its point, at once and at every later step of its widget.</summary>
     private void Settle(Vector2 slide, Area placed, bool shown)
     {
         _placed = placed;
         Hide(!shown);
+        TurnTheTail(slide, shown ? placed : default);
         var next = slide / Canvas.PixelsPerUnit;
         if (Vector2.DistanceSquared(next, widget.Slide) < 0.0001f)
             return;

@@ -202,10 +202,16 @@ internal sealed class WorldWidgets : IContentSet
 
     private static Node BubbleButton(Sprite frame, Sprite tail, out Button button, params ReadOnlySpan<Node> pictures)
     {
-        var bubble = Bubble(frame, tail, out _, Box(BubbleIcon, BubbleIcon, pictures))
+        var bubble = Bubble(frame, tail, out var lower, Box(BubbleIcon, BubbleIcon, pictures))
             .Named("Bubble")
             .Pin(Align.Bottom, 0, BubbleLift);
         bubble.Child(0).Padding(12, 10).Clickable(out button);
+        // Turned up over the upper edge, for a bubble that the display or its neighbours sent down below its building.
+        var upper = Icon(tail, BubbleTailSize).Straddle(Align.Top, 0, 9 - BubbleTailSize / 2).Hidden();
+        upper.Rect.Angle = 180;
+        lower.Parent!.Add(upper.Named(WholeAndApart.UpperTailName));
+        lower.Named(WholeAndApart.TailName);
+        upper.SiblingIndex = lower.SiblingIndex;
         return Box(0, 0, bubble)
             .Playing(Bounce)
             .With(
