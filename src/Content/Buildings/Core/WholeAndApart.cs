@@ -504,6 +504,8 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     {
         Figures.Clear();
         Choices.Clear();
+        Figures.AddRange(WordsOverTheBuildings.OnScreen());
+        Figures.AddRange(WordsOverTheBuildings.BadgesOnScreen());
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
@@ -512,17 +514,12 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             // components again at every frame cost more than the placing of the bubbles that asked.
             var steps = layers.WalkOf(layer);
             for (int i = 0, at = 1; at < steps[0].End; i++, at = steps[at].End)
-                // A warning bubble or a passing text is neither a placing's choice nor a bar.
                 if (
-                    steps[at] is { Node: { IsActive: true } widget, Parts: var parts }
+                    steps[at].Node is { IsActive: true } widget
                     && layers.PartsAt(layer, i) is (null, null)
+                    && widget.GetComponent<SpotChoiceUI>() is { } choice
                 )
-                {
-                    if (widget.GetComponent<SpotChoiceUI>() is { } choice)
-                        AddChoices(choice);
-                    else if (parts.Group is not { Alpha: < Seen })
-                        Collect(steps, at);
-                }
+                    AddChoices(choice);
         }
     }
 
@@ -542,26 +539,5 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
                     : area;
         if (both is { } pair)
             Choices.Add(pair);
-    }
-
-    private static void Collect(ReadOnlySpan<KeptWalk.Step> steps, int at)
-    {
-        var (node, parts, end) = steps[at];
-        if (!node.IsActive)
-            return;
-        if (
-            parts.Text is { Enabled: true, Alpha: >= Seen } text
-            && text.Value.Trim().Length > 0
-            && text.Drawn() is { IsEmpty: false } words
-        )
-            Figures.Add(words);
-        else if (
-            parts.Image is { Enabled: true }
-            && node.Name == BadgeName
-            && node.Rect.ScreenArea is { IsEmpty: false } badge
-        )
-            Figures.Add(badge);
-        for (var child = at + 1; child < end; child = steps[child].End)
-            Collect(steps, child);
     }
 }

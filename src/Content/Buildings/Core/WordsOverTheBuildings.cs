@@ -67,6 +67,19 @@ internal static class WordsOverTheBuildings
         return true;
     }
 
+    /// <summary>
+    /// The pictures that stand out of the bars' left ends, found with their words: a bubble keeps off them as off the
+    /// figures.
+    /// </summary>
+    private static readonly List<Area> Badges = [];
+
+    /// <summary>The screen areas of the pictures that stand out of the bars' left ends this frame.</summary>
+    public static List<Area> BadgesOnScreen()
+    {
+        OnScreen();
+        return Badges;
+    }
+
     /// <summary>The screen areas of the words that show on the bars over the buildings this frame.</summary>
     public static List<Area> OnScreen()
     {
@@ -74,6 +87,7 @@ internal static class WordsOverTheBuildings
             return Found;
         _frame = Time.Frame;
         Found.Clear();
+        Badges.Clear();
         if (UIMgr.Existing?.GetUIByShowingUIDic<WorldUIPanel>() is not { Node.IsActive: true } layers)
             return Found;
         foreach (var layer in (ReadOnlySpan<Node>)[layers.m_Level01, layers.m_Level02])
@@ -99,6 +113,12 @@ internal static class WordsOverTheBuildings
             && text.Drawn() is { IsEmpty: false } words
         )
             Found.Add(words);
+        else if (
+            parts.Image is { Enabled: true }
+            && node.Name == WholeAndApart.BadgeName
+            && node.Rect.ScreenArea is { IsEmpty: false } badge
+        )
+            Badges.Add(badge);
         for (var child = at + 1; child < end; child = steps[child].End)
             Collect(steps, child);
     }
