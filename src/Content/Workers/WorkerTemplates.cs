@@ -57,9 +57,11 @@ internal sealed class WorkerTemplates : IContentSet
             needs.Ref(out bubble.curTips_obj),
             treatment.Hidden().Ref(out bubble.Hos_Obj)
         );
+        var seen = new CanvasGroup { BlocksPointer = false };
         // Stepped off a button of the display, a mark stands apart from it: against its rim, a skull read as the
         // button's badge.
-        return Above(visible.Ref(out bubble.Tips_Obj)).With(bubble, Shrinking(NeedSize), new KeepsRoomFromControls());
+        return Above(visible.With(seen).Ref(out bubble.Tips_Obj))
+            .With(bubble, Shrinking(NeedSize), new KeepsRoomFromControls(), new MarkOffTheDisplay(visible, seen));
     }
 
     private static Node Need(out AIIcon icon, RestType need) =>
@@ -68,8 +70,13 @@ internal sealed class WorkerTemplates : IContentSet
     private static Node MealRing()
     {
         var bar = new AIUI { sprites = [Item("item_soup"), Item("item_mushroom")] };
-        return Above(ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon)))
-            .With(bar, Shrinking(RingSize), new KeepsRoomFromControls());
+        var (ring, seen) = (
+            ProgressRing(out bar.m_ImagBar, RingSize, Icon(out bar.image, RingIcon)),
+            new CanvasGroup()
+        );
+        seen.BlocksPointer = false;
+        return Above(ring.With(seen))
+            .With(bar, Shrinking(RingSize), new KeepsRoomFromControls(), new MarkOffTheDisplay(ring, seen));
     }
 
     private static Node BuildingSigns()

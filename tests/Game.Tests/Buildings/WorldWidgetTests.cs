@@ -1,6 +1,7 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
+using Beaconshore.Content.Workers;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
 
@@ -607,6 +608,74 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker's mark of need and a meal ring over a worker, the worker walking up under the display's counters all
+    /// along the window's top, in the small windows where a player met it: no picture shows either in the band of the
+    /// counters, where a skull stood level with them and read as one of them, or half under a counter's plate; each
+    /// stands within its own size of its worker's head, and one just under the band steps down and is still seen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void AWorkersMarksKeepOutOfTheCountersBand(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        mark.Tips_Obj.SetActive(true);
+        mark.SetShow(RestType.injury, true, default);
+        var ring = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BarTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
+        ring.Fillamount(RestType.anoxia, 0.5f, 0, null);
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var at));
+        void Picture() =>
+            Game.Host.Step(() =>
+            {
+                mark.Node.Position = at;
+                ring.Node.Position = at;
+            });
+        for (var frame = 0; frame < 10; frame++)
+            Picture();
+        // Where each stands over its worker in the open: the face that shows, over the point that the widget follows.
+        var faces = new[] { mark, ring }.ToDictionary(widget => widget, widget => widget.Node.Child(0));
+        var rests = faces.ToDictionary(pair => pair.Key, pair => pair.Value.Rect.AnchoredPosition);
+        var lift = faces[mark].Rect.ScreenArea.Centre - Screen.Size / 2;
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var steppedDown = 0;
+        for (var x = 20f; x < width; x += 40)
+        for (var y = band - 60; y < height; y += 15)
+        {
+            if (!camera.ScreenToGround(new Vector2(x, y) - lift, out at))
+                continue;
+            for (var frame = 0; frame < 3; frame++)
+                Picture();
+            foreach (var (widget, face) in faces)
+            {
+                var pieces = Canvas
+                    .DrawnPieces()
+                    .Where(piece => piece.Drawer.Node.IsUnder(widget.Node) && piece.Alpha >= 0.5f)
+                    .Select(piece => piece.Whole)
+                    .Where(area => !area.IsEmpty)
+                    .ToList();
+                if (pieces.Count == 0)
+                    continue;
+                var drawn = pieces.Aggregate((a, b) => new Area(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+                var (frame, perUnit) = (face.Rect, face.Rect.ScreenArea.Size / face.Rect.Area.Size);
+                var home = frame.ScreenArea.Moved(-(frame.AnchoredPosition - rests[widget]) * perUnit);
+                var where = $"{widget.Node.Name} over its worker at {home} drawn at {drawn}";
+                Assert.True(drawn.Max.Y <= band, $"{where}, in the counters' band from {band}");
+                Assert.True(
+                    MathF.Abs(drawn.Centre.X - home.Centre.X) <= home.Width / 2 + 1
+                        && home.Centre.Y - drawn.Centre.Y <= home.Height + 1
+                        && drawn.Centre.Y <= home.Centre.Y + 1,
+                    $"{where}, off its worker"
+                );
+                if (home.Max.Y > band && home.Min.Y < band)
+                    steppedDown++;
+            }
+        }
+        Assert.True(steppedDown > 0, "no mark under the band stepped down and showed");
+    }
+
+    /// <summary>
     /// A plot's gain stands in the open, and a worker who wants soup walks across it, its mark of the lungs over its
     /// head: no picture shows the mark on the gain's words ("Soup+2" once lost its "o" under one), wide and upright.
     /// </summary>
@@ -667,6 +736,8 @@ public sealed class WorldWidgetTests : BuildingFixture
             var mark = PoolMgr.Ins.Spawn<AIUI>(AITipsControl.BubbleTemplate, MapCWMgr.Ins.ai_tips_Tran, Vector3.Zero);
             mark.Tips_Obj.SetActive(true);
             mark.SetShow(RestType.anoxia, true, default);
+            // Held where they stand in the counters' band too, which would otherwise be the one place clear of them.
+            mark.Node.GetComponent<MarkOffTheDisplay>()!.Enabled = false;
             return mark;
         }
         var middle = Screen.Size / 2;

@@ -1,0 +1,99 @@
+namespace Beaconshore.Content.Workers;
+
+/// <summary>
+/// On a worker's mark of need or meal ring: it keeps out of the band of the display's clock and counters, as the bubbles
+/// and bars over the buildings do. A skull over a worker just under the counters stood level with them and read as one
+/// more of the display's figures, or lay half under a counter's plate. Such a mark steps down onto its worker's head by
+/// no more than its own height, where it still reads as that worker's; where nothing so near is clear, it is not shown
+/// until its worker comes down out from under the counters. The columns down the sides it leaves to the drawing, which
+/// steps it off their buttons: the room that they might grow into reaches far into an upright window's view, where the
+/// marks are read, and a mark is not tapped, so a pill that comes up over one takes nothing from the player's hand.
+/// </summary>
+/// <param name="mark">What is slid: the mark with its picture, inside the widget that follows the worker.</param>
+/// <param name="seen">Hides the mark while it finds no room.</param>
+// Every frame, and not only those with a picture: a gain's line over the worker keeps off the mark where it stands.
+internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
+{
+    /// <summary>
+    /// Canvas units kept between a mark and the band, as many as the drawing keeps between it and a button of the display
+    /// (<see cref="KeepsRoomFromControls"/>), so that it does not step a mark just under the band on again off a counter.
+    /// </summary>
+    private const float Gap = 10;
+
+    /// <summary>The band, as it stood at this frame, grown down by the gap; none while the display is hidden.</summary>
+    private static readonly List<Area> Display = [];
+
+    private static long _displayFrame = long.MinValue / 2;
+
+    /// <summary>How far the mark has been slid, in its parent's units.</summary>
+    private Vector2 _slid;
+
+    protected override void OnEnable() => Settle(Vector2.Zero, shown: true);
+
+    protected override void OnDisable() => Settle(Vector2.Zero, shown: true);
+
+    // After the widget has followed its worker.
+    protected override void OnAfterFrame()
+    {
+        var own = mark.Rect.Area;
+        var drawn = mark.Rect.ScreenArea;
+        if (own.Width <= 0 || own.Height <= 0 || drawn.Height < 1 || !mark.IsActive)
+        {
+            Settle(Vector2.Zero, shown: true);
+            return;
+        }
+        var perUnit = drawn.Size / own.Size;
+        // Where it would stand unslid.
+        var home = drawn.Moved(-_slid * perUnit);
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        if (!home.Overlaps(screen) || FindTheDisplay() is not { Count: > 0 } display || !Overlaps(display, home))
+        {
+            Settle(Vector2.Zero, shown: true);
+            return;
+        }
+        // Down onto its worker's head, and no farther than its own height: farther off, it reads as another's.
+        if (
+            ClearSpot.TryShift(home, display, screen, 0, out var clear)
+            && clear.X == 0
+            && clear.Y <= 0
+            && -clear.Y <= home.Height
+        )
+        {
+            Settle(clear / perUnit, shown: true);
+        }
+        else
+            Settle(Vector2.Zero, shown: false);
+    }
+
+    /// <summary>The band of the clock and the counters across the window's top, found once a frame for all the marks.</summary>
+    private static List<Area> FindTheDisplay()
+    {
+        if (_displayFrame == Time.Frame)
+            return Display;
+        _displayFrame = Time.Frame;
+        Display.Clear();
+        if (GlobalFunction.g_UIMain is not { Node.IsActive: true })
+            return Display;
+        var gap = Gap * Canvas.PixelsPerUnit;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        Display.Add(new Area(new Vector2(0, band - gap), Screen.Size));
+        return Display;
+    }
+
+    private static bool Overlaps(List<Area> areas, Area area)
+    {
+        foreach (var each in areas)
+            if (each.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    private void Settle(Vector2 slide, bool shown)
+    {
+        (seen.Alpha, seen.BlocksPointer) = (shown ? 1 : 0, false);
+        if (slide == _slid)
+            return;
+        mark.Rect.AnchoredPosition += slide - _slid;
+        _slid = slide;
+    }
+}
