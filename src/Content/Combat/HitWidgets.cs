@@ -20,8 +20,8 @@ internal sealed class HitWidgets : IContentSet
     private const float NumberLift = -50;
 
     /// <summary>
-    /// A damage number's size: by three quarters of its pop a capital or a figure stands 16 pixels high at the first
-    /// zoom, as every word over the world does, and at its size a little larger than the bars' figures.
+    /// A damage number's size: from the start of its pop, at four fifths of it, a capital or a figure stands 16 pixels
+    /// high at the first zoom, as every word over the world does, and at its size a little larger than the bars' figures.
     /// </summary>
     private const float NumberSize = 44;
 

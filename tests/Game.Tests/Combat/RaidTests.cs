@@ -331,6 +331,8 @@ public sealed class RaidTests : IDisposable
 
         _game.Run(3);
         MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 10, isCrit: false);
+        // Once grown, as its words stand at their place in the number's own units only then.
+        _game.Run(0.3);
         // The first place of the fan is beside the raider, to its right; the number reads as the blow took.
         var later = Assert.Single(Struck.Numbers());
         Assert.InRange(later.hitText.Node.LocalPosition.X, 104 - 15, 104 + 15);

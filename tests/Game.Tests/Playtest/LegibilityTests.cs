@@ -76,6 +76,11 @@ public sealed class LegibilityTests
         // own cry beside a raider struck again and again. The check names the cry's words under the number while it
         // still grows, as a burst that the check passed over; the game's own numbers keep off the cry.
         ["a number popping up on a cry"] = () => new PoppingUpOnACry(),
+        // A raider's damage number held at the size of its first picture as it pops up, where a passing look at the
+        // raiders' ship found "-26" in picture after picture, and the game's own numbers, a raider's, a critical blow's
+        // and an animal's, over the whole of their lives. The check names the number held small, though it still grows;
+        // the game's own stand 16 pixels high from their first picture.
+        ["a number as it pops up"] = () => new PoppingUpSmall(),
         // A damage number held five lines under where its fighter was struck, and bursts struck by each of the
         // display's buttons, where what else is read lies on the fan's places. The check names the number held far off
         // as another's; the game's own stand near their fighters, or wait for room there.
@@ -969,6 +974,37 @@ public sealed class LegibilityTests
                     .Select(widget => widget.GetComponent<WoundedText>())
                     .OfType<WoundedText>(),
             ];
+    }
+
+    private sealed class PoppingUpSmall : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            var (at, right, _) = FightFiguresSideBySide.BesideTheLighthouse(player);
+            var fighter = new Node("fighter") { Position = at }.Enter();
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            var number = MapCWMgr.Ins.Animal_Hp_Tran!.GetComponentsInChildren<WoundedText>().Single();
+            // Held at the size at which a number grown from nothing was drawn in its first picture.
+            number.Node.KillTweens();
+            number.Node.LocalScale = new Vector3(0.44f);
+            player.WaitFrames(1);
+            var held = Failure(player);
+            player.Check(
+                held.Contains("px high \"-26\""),
+                $"the check names the number held small as it pops up; it said: {held}"
+            );
+            PoolMgr.Ins.Despawn(number.Node);
+            player.Wait(0.5);
+
+            // The game's own, at every picture of their lives.
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+            fighter.Position = at + right * 3;
+            MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 71, isCrit: true);
+            PoolMgr
+                .Ins.Spawn<WoundedText>(nameof(WoundedText), MapCWMgr.Ins.Animal_Hp_Tran, at - right * 3)
+                .SetText("12");
+            player.CheckWorldTextsLegibleFor(1, text => text.Node.GetComponentInParent<WoundedText>() is not null);
+        }
     }
 
     private sealed class AboutARobbedCamp : ColonyScenario

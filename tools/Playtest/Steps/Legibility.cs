@@ -1279,7 +1279,7 @@ public static class Legibility
                 piece.Drawer is not Text text
                 || !IsReadable(piece)
                 || !IsOverTheWorld(text.Node)
-                || IsPoppingIn(text.Node)
+                || IsPoppingIn(text.Node) && !IsNumber(text)
             )
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
@@ -1474,9 +1474,11 @@ public static class Legibility
     }
 
     /// <summary>
-    /// A widget over the world in the first part of its growth from nothing, a burst rather than words, as a damage number
-    /// that pops up from its fighter: from <see cref="ReadFrom"/> of its size on, its words are read, and must be large
-    /// enough, for the rest of its growth as at its size.
+    /// A widget over the world in the first part of its growth from nothing, a burst rather than words, as a plot's gain
+    /// that pops up: from <see cref="ReadFrom"/> of its size on, its words are read, and must be large enough, for the
+    /// rest of its growth as at its size. A damage number is read from its first picture, as it pops up many times a
+    /// second in a fight, and the eye reads each where it lands: passed over as a burst, "-26" on the raiders' ship
+    /// stood ten pixels high in picture after picture of the picture book's raid.
     /// </summary>
     private static bool IsPoppingIn(Node node) => IsOverTheWorld(node) && ScaleOfTheWords(node).Y < ReadFrom;
 

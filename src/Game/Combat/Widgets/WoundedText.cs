@@ -49,6 +49,13 @@ public sealed class WoundedText : Component
     private const float FighterRise = 2;
     private const float AnimalRise = 1.2f;
 
+    /// <summary>
+    /// The share of its size that a number pops up from: its figures stand 16 pixels high at the first zoom from its
+    /// first picture on, in every window. Grown from nothing, it stood ten pixels high for its first pictures, and
+    /// with blows coming many a second in a raid, a "-26" that small was always somewhere on the raiders' ship.
+    /// </summary>
+    private const float PopsFrom = 0.8f;
+
     /// <summary>For a fighter.</summary>
     /// <param name="kind">Of the wounded one: 0 is a raider, and any other a defender.</param>
     public void SetText(int kind, int damage, bool isCrit)
@@ -57,14 +64,14 @@ public sealed class WoundedText : Component
         // Written in one go: blows come many a second in a raid, and the figure's own string would be made only to be
         // copied behind the minus.
         Show($"-{damage}", isCrit ? critColor : colour, isCrit);
-        Pop(fromScale: 0, FighterRise, seconds: 0.2f);
+        Pop(PopsFrom, FighterRise, seconds: 0.2f);
     }
 
     /// <summary>For an animal.</summary>
     public void SetText(string damage)
     {
         Show($"-{damage}", Color.White, isCrit: false);
-        Pop(fromScale: 0.5f, AnimalRise, seconds: 0.3f);
+        Pop(PopsFrom, AnimalRise, seconds: 0.3f);
     }
 
     protected override void OnFrame()
@@ -682,10 +689,12 @@ public sealed class WoundedText : Component
     private void PopUp(float fromScale, float rise, float seconds)
     {
         FindRest(rise);
-        // Most of the growth comes in the first frames, so that the number is small only for a burst and then reads at
-        // about its size while it rises; and most of the rise with it, so that it reads near its place.
+        // It comes in as far up its way as it is grown, where a number grown from nothing stood at that size, and the rest
+        // of its rise keeps pace with the rest of its growth: the burst before is cut, and the rest of the pop is as it
+        // was. Most of what is left of both comes in the first frames, so that it reads near its place at about its size.
+        Node.Position += Vector3.Up * rise * fromScale;
         Node.TweenScale(1, seconds).From(new Vector3(fromScale)).Eased(Ease.OutExpo);
-        Node.TweenPosition(Node.Position + Vector3.Up * rise, seconds).Eased(Ease.OutExpo);
+        Node.TweenPosition(_restsAt, seconds).Eased(Ease.OutExpo);
         KeepTheWordsInTheirPlace();
     }
 
