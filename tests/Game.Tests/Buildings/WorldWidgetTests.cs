@@ -1503,6 +1503,63 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// The lucky box by the window's top edge with the display hidden, wide and upright, where its bubble slides in
+    /// along the edge, down onto the box itself: a tail that shows points at the box's middle, the turned-up one from
+    /// below it and the other from above it, and over the box's middle the bubble shows none. There it turned its tail
+    /// up over the lid and pointed at the box's top, or beyond the window's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AGiftsBubbleByItsBoxPointsItsTailAtTheBoxsMiddle(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        var box = MapCWMgr.Ins.LuckyBox!;
+        box.PlaceAt(open);
+        Game.Run(0.5);
+        var gift = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
+        GlobalFunction.g_UIMain!.Node.Hide();
+        var (onTheBox, troubles) = (0, new List<string>());
+        for (var across = 0.15f; across <= 0.86f; across += 0.1f)
+        for (var down = 0.8f; down <= 1.05f; down += 0.004f)
+        {
+            // The box and its bubble's point carried up there, as the view would carry them.
+            Assert.True(camera.ScreenToGround(new Vector2(width * across, height * down), out var ground));
+            box.Node.Position = ground;
+            gift.SetTarget(ground + Vector3.UnitY * AdvBox.ButtonHeight);
+            Game.Run(0.1);
+            Draw(1);
+            var pieces = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(gift.Node))
+                .ToList();
+            Area[] Of(Sprite sprite) =>
+                [
+                    .. pieces
+                        .Where(piece => piece.Drawer is Image image && image.Sprite == sprite)
+                        .Select(piece => piece.Area),
+                ];
+            var (faces, tails) = (Of(Frames.GiftBubble), Of(Frames.GiftBubbleTail));
+            List<Area> lying = [];
+            PickUps.AddSeen(lying);
+            if (faces.Length == 0 || lying.Count != 1)
+                continue;
+            var (face, middle) = (faces[0], lying[0].Centre);
+            var where = $"the box at {across:0.00}, {down:0.00}, its middle at {middle}: the bubble at {face}";
+            onTheBox += face.Overlaps(lying[0]) ? 1 : 0;
+            foreach (var tail in tails)
+                if (tail.Centre.Y > face.Centre.Y ? middle.Y <= face.Max.Y : middle.Y >= face.Min.Y)
+                    troubles.Add($"{where} points its tail at {tail}, off the box's middle");
+        }
+        // Through the wait the gatherers find nothing left in reach, and log that they carry their loads home or rest.
+        Assert.All(Game.TakeErrors(), error => Assert.StartsWith("没有资源=>", error));
+        Assert.True(onTheBox > 0, "the bubble never came down onto its box");
+        Assert.True(troubles.Count == 0, string.Join("\n", troubles.Take(20)));
+    }
+
+    /// <summary>
     /// A full store's bubble that would stand on the raid's countdown under an upright window's top, and a gift's
     /// bubble just below it, as the lucky box by the cottage in the second chapter: the drawing would step the store's
     /// bubble down off the countdown onto the gift's, so each keeps off the countdown where it stands and neither is

@@ -447,11 +447,25 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         if (_tail is null || _upperTail is null || widget is not WUIBox)
             return;
         var below = !placed.IsEmpty && (_tail.ActiveSelf ? slide.Y < -placed.Height : slide.Y < -placed.Height / 2);
-        var up = below && UpperEdgeIsClear(placed);
+        var up = below && UpperEdgeIsClear(placed) && PointsAtItsGift(placed);
         if (_upperTail.ActiveSelf != up)
             _upperTail.SetActive(up);
         if (_tail.ActiveSelf != !below)
             _tail.SetActive(!below);
+    }
+
+    /// <summary>
+    /// Whether a tail turned up over the middle of the box's upper edge points at the gift: the middle of the chest or
+    /// the basket under the bubble's point, as the camera sees the thing that a tap picks up there, or the point itself
+    /// where nothing lies under it, stands above that edge and within the box's width. Slid down along the window's
+    /// top onto its own chest, a bubble turned its tail up over the chest's lid and pointed at its top, or beyond it.
+    /// </summary>
+    private bool PointsAtItsGift(Area placed)
+    {
+        // The widget stands at its point moved by the slide of the last placing.
+        var point = Canvas.WorldToScreen(widget.Node.Position) - widget.Slide * Canvas.PixelsPerUnit;
+        var aim = PickUps.Under(point) is { } gift ? gift.Centre : point;
+        return aim.Y > placed.Max.Y && aim.X >= placed.Min.X && aim.X <= placed.Max.X;
     }
 
     /// <summary>

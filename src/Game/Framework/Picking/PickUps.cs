@@ -61,6 +61,31 @@ public static class PickUps
                 found.Add(pixels);
     }
 
+    /// <summary>
+    /// The screen pixels of the pick-up that lies under a point of the screen, as a gift under its bubble's point: of
+    /// those whose width holds the point, the one whose top stands nearest under it, or over it by less than half the
+    /// pick-up's height; none where no pick-up lies there.
+    /// </summary>
+    public static Area? Under(Vector2 point)
+    {
+        if (Lying.Count == 0 || Camera.Main is not { } camera)
+            return null;
+        Area? nearest = null;
+        for (var i = 0; i < Lying.Count; i++)
+            if (
+                Lying[i] is var collider
+                && collider.IsAlive()
+                && collider.Node.IsActive
+                && ScreenArea(camera, i) is var pixels
+                && pixels.Min.X <= point.X
+                && pixels.Max.X >= point.X
+                && pixels.Max.Y - pixels.Height / 2 < point.Y
+                && (nearest is not { } other || MathF.Abs(pixels.Max.Y - point.Y) < MathF.Abs(other.Max.Y - point.Y))
+            )
+                nearest = pixels;
+        return nearest;
+    }
+
     /// <summary>The screen pixels that the corners of the pick-up's box span, measured again only when that may change.</summary>
     private static Area ScreenArea(Camera camera, int index)
     {

@@ -3,7 +3,8 @@ namespace Beaconshore.Rewards;
 /// <summary>A gift that lies on the map, under a button that its tag chooses.</summary>
 public sealed class AdvBox : Component
 {
-    private const float ButtonHeight = 3;
+    /// <summary>How high over the gift its bubble's point stands, in world units.</summary>
+    internal const float ButtonHeight = 3;
 
     /// <summary>The puff with which it arrives.</summary>
     public Node AdvBoxSystem = null!;
