@@ -52,7 +52,7 @@ public sealed class WoundedText : Component
     /// <summary>
     /// The share of its size that a number pops up from: its figures stand 16 pixels high at the first zoom from its
     /// first picture on, in every window. Grown from nothing, it stood ten pixels high for its first pictures, and
-    /// with blows coming many a second in a raid, a "-26" that small was always somewhere on the raiders' ship.
+    /// with blows coming many a second in a raid, a "-26" that small was often to be seen on the raiders' ship.
     /// </summary>
     private const float PopsFrom = 0.8f;
 
