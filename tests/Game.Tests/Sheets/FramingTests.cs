@@ -721,16 +721,22 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes in an upright window where it
-    /// stands in the open part of the view as it stands, in either chapter: the chest as drawn lies within the window,
-    /// under the display's counters and behind none of its buttons. Picked from the whole edge, it came half under the
-    /// column of the display's buttons at the side of an upright window, or out of sight.
+    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes where it stands in the open part
+    /// of the view as it stands, in either chapter, upright and wide: the chest as drawn lies within the window, under
+    /// the display's counters and behind none of its buttons. Picked from the whole edge, it came half under the column
+    /// of the display's buttons at the side of an upright window, or out of sight, and in a wide window of the first
+    /// chapter half the chests lay beyond its sides or foot, or under the buttons at its left.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
     [InlineData(1, 540, 960)]
     [InlineData(2, 900, 1600)]
     [InlineData(2, 720, 1280)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(2, 1600, 900)]
+    [InlineData(2, 1280, 720)]
     public void TheLuckyChestComesInTheOpenPartOfTheView(int chapter, int width, int height)
     {
         using var game = TestGame.InChapter(chapter);
