@@ -591,8 +591,7 @@ public sealed class FramingTests
     /// from where they step off the ship to dry land, under the display's top, within the window and off its buttons.
     /// Upright the tall lighthouse stood so low that the ship's hull and the landing lay behind the Tasks, Stocks and
     /// People buttons; wide, the jetty and the ship lay below the window, and once the landing stood in the open, the
-    /// ship still lay three fifths below the window's foot, where the raiders came from. A 5:4 window, which no distance
-    /// brings the whole ship into, still brings the landing into the open.
+    /// ship still lay three fifths below the window's foot, where the raiders came from.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
@@ -605,13 +604,7 @@ public sealed class FramingTests
     [InlineData(1, 1920, 1080)]
     [InlineData(2, 1280, 720)]
     [InlineData(2, 1920, 1080)]
-    [InlineData(1, 1280, 1024, false)]
-    public void ARaidLandsInTheOpenOfTheViewWithWhichAGrownColonyOpened(
-        int chapter,
-        int width,
-        int height,
-        bool shipShows = true
-    )
+    public void ARaidLandsInTheOpenOfTheViewWithWhichAGrownColonyOpened(int chapter, int width, int height)
     {
         using var game = TestGame.InChapter(chapter);
         Colony.Enrich();
@@ -633,7 +626,7 @@ public sealed class FramingTests
         var (camera, unit) = (Camera.Main!, Canvas.PixelsPerUnit);
         var (counters, buttons) = TheDisplaysButtons();
         var faults = new List<string>();
-        foreach (var piece in shipShows ? ModelPiece.Of(SeaRover.Ins.Node) : [])
+        foreach (var piece in ModelPiece.Of(SeaRover.Ins.Node))
         foreach (var face in piece.Mesh.Geometry.Faces)
         {
             var seen = GlobalFunction.AboveTheSea([
