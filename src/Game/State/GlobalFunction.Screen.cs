@@ -64,7 +64,7 @@ public sealed partial class GlobalFunction
     /// The lighthouse framed as the chapter opens, as its sheet would frame it. In a colony grown beyond its first
     /// lessons' buildings, to which raiders come, and with the ship in port, the view also draws back in the glide, or
     /// in a wide window first stands the lighthouse higher, as far as brings the raiders' landing into the open part of
-    /// the window, and their ship in port, where it lies or would lie, clear of the display's buttons: the view
+    /// the window, and upright their ship in port, where it lies or would lie, clear of the display's buttons: the view
     /// does not move by itself for a raid, so a raid comes into the view with which the chapter opened. Upright, a grown
     /// colony's lighthouse stood so low that the ship lay half behind the buttons along the foot, the frost folk's under
     /// the second chapter's three rows of counters and the pirates' under the first's two; wide, the lighthouse stood in
@@ -138,11 +138,9 @@ public sealed partial class GlobalFunction
     /// <summary>
     /// The least distance, a step at a time up to the farthest that the wheel draws back, at which the lighthouse framed
     /// with no sheet open leaves the raiders' first steps ashore, from where they step off the ship to dry land, in the
-    /// open part of the window, under the display's top, off its buttons and within the window, by a margin; also the
-    /// raiders' ship in port clear of every button of the display, by the margin, and in a wide window within it too,
-    /// where it lay three fifths below the foot once the landing stood in the open, or the landing alone where nothing
-    /// brings the ship in; and how many pixels higher the world then stands, in a wide window only, as far as the
-    /// lighthouse stays whole under the display's top. None
+    /// open part of the window, under the display's top, off its buttons and within the window, by a margin; upright
+    /// also the raiders' ship in port clear of every button of the display, by the margin; and how many pixels higher
+    /// the world then stands, in a wide window only, as far as the lighthouse stays whole under the display's top. None
     /// where the ship is not in port and the colony has not grown beyond its first lessons' buildings, whose view is
     /// framed for the lessons and which the first raid finds grown; where all is clear already; or where nothing clears
     /// it. The ship is clear where none of its faces as drawn, above the sea, comes within the margin of a button: the
@@ -217,30 +215,22 @@ public sealed partial class GlobalFunction
             }
             return upright && Needed() > 0 ? null : needed;
         }
-        (float, float)? Nearest()
+        (float, float)? found = null;
+        try
         {
             const float Step = 0.5f;
             if (Clear(zoom) is 0)
                 return null;
-            for (var distance = zoom; distance <= controller.MaxZoom; distance += Step)
+            for (var distance = zoom; distance <= controller.MaxZoom && found is null; distance += Step)
                 if (Clear(distance) is { } lift)
-                    return (distance, lift);
-            return null;
-        }
-        try
-        {
-            // Where no distance brings the ship in too, as in a window nearly as high as it is wide, 5:4, where at the
-            // farthest it still lay half below the foot, the landing alone comes into the open, as it did before.
-            if (Nearest() is var found && (found is not null || upright))
-                return found;
-            (faces, hull) = ([], []);
-            return Nearest();
+                    found = (distance, lift);
         }
         finally
         {
             camera.Node.Position = from;
             controller.Zoom = zoom;
         }
+        return found;
     }
 
     /// <summary>
