@@ -105,12 +105,10 @@ public sealed class RaidNoticesScenario : ColonyScenario
             var room = LiesBehindNoButton(player, moment);
             // Drawn back, it draws back no further than the ship needs: as far as kept the box round all its faces clear,
             // the kept game snow opened at 68.5, with the ship 45 pixels off the buttons where 16 keep it clear. A wide
-            // window draws back no further than the landing and the ship in port need, with the lighthouse under the
-            // display's top: the landing's lowest step or the ship's keel stands near the window's foot, or the ship
-            // near a button.
+            // window draws back no further than the landing and the ship, whose keel keeps a margin over the window's
+            // foot, need, with the lighthouse under the display's top: the landing's lowest step stays near the foot.
             var (first, zoom) = (FirstZooms[Screen.Size], Camera.Main!.Node.Require<CameraController>().Zoom);
             var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
-            var keel = Faces(SeaRover.Ins.Node).SelectMany(face => face).Min(corner => corner.Y);
             if (zoom > first && height > width)
                 player.Check(
                     room < 2 * margin,
@@ -119,10 +117,9 @@ public sealed class RaidNoticesScenario : ColonyScenario
                 );
             else if (zoom > first)
                 player.Check(
-                    MathF.Min(lowest, keel) < 3 * margin || room < 2 * margin,
+                    lowest < 3 * margin,
                     $"drawn back from {first} to {zoom} {moment}, the landing's lowest step stands {lowest:0.0} pixels "
-                        + $"up the window and the ship's keel {keel:0.0}, {room:0.0} off the display's buttons, where "
-                        + $"{margin:0.0} keep them in the open"
+                        + $"up the window, where {margin:0.0} keep it in the open"
                 );
             player.CentreOn(SeaRover.Ins.Node.Position);
             player.Wait(0.5);
