@@ -163,12 +163,9 @@ public sealed partial class GlobalFunction
         var (from, zoom) = (camera.Node.Position, controller.Zoom);
         var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
         var rooms = DisplayButtons(hud).Select(button => button.Grown(margin)).ToList();
-        var faces = (
-            from face in ship.FacesInPort()
-            let seen = AboveTheSea(face)
-            where seen.Count >= 3
-            select seen
-        ).ToList();
+        var faces = upright
+            ? (from face in ship.FacesInPort() let seen = AboveTheSea(face) where seen.Count >= 3 select seen).ToList()
+            : [];
         var top = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit - margin;
         var open = new Area(new Vector2(margin), new Vector2(Screen.Size.X - margin, top));
         var steps = (
@@ -177,13 +174,11 @@ public sealed partial class GlobalFunction
             from height in (float[])[0, RaiderHeight]
             select point.Position + Vector3.Up * height
         ).ToList();
-        // Wide, the ship's corners rise into the open with the steps: it lay below the window's foot.
-        var hull = upright ? [] : faces.SelectMany(face => face).ToList();
         // The least lift that brings every step into the open and off the buttons, the screen's height where none does.
         float Needed()
         {
             var needed = 0f;
-            foreach (var step in steps.Concat(hull))
+            foreach (var step in steps)
             {
                 var pixel = camera.WorldToScreen(step).XY;
                 if (pixel.X < open.Min.X || pixel.X > open.Max.X)
@@ -201,19 +196,18 @@ public sealed partial class GlobalFunction
             camera.Node.Position = from;
             controller.Zoom = distance;
             camera.Node.Position = Framing(lighthouse).Goal;
-            // Upright the lighthouse already stands under the display's top, and the ship comes clear only by drawing
-            // back; wide the world rises first, so the ship's faces are measured where the lift leaves them.
-            var needed = upright ? 0 : Needed();
-            var room = upright ? 0 : top - TapBoxSeen(camera, building).Max.Y;
-            if (needed > room)
-                return null;
             foreach (var face in faces)
             {
-                var drawn = face.Select(corner => camera.WorldToScreen(corner).XY + needed * Vector2.UnitY).ToArray();
+                var drawn = face.Select(corner => camera.WorldToScreen(corner).XY).ToArray();
                 if (rooms.Any(room => Overlaps(drawn, room)))
                     return null;
             }
-            return upright && Needed() > 0 ? null : needed;
+            var needed = Needed();
+            if (needed == 0)
+                return 0;
+            // Upright the lighthouse already stands under the display's top.
+            var room = upright ? 0 : top - TapBoxSeen(camera, building).Max.Y;
+            return needed <= room ? needed : null;
         }
         (float, float)? found = null;
         try

@@ -105,8 +105,7 @@ public sealed class RaidNoticesScenario : ColonyScenario
             var room = LiesBehindNoButton(player, moment);
             // Drawn back, it draws back no further than the ship needs: as far as kept the box round all its faces clear,
             // the kept game snow opened at 68.5, with the ship 45 pixels off the buttons where 16 keep it clear. A wide
-            // window draws back no further than the landing and the ship, whose keel keeps a margin over the window's
-            // foot, need, with the lighthouse under the display's top: the landing's lowest step stays near the foot.
+            // window draws back no further than the landing needs, with the lighthouse under the display's top.
             var (first, zoom) = (FirstZooms[Screen.Size], Camera.Main!.Node.Require<CameraController>().Zoom);
             var margin = SheetPlace.Margin * Canvas.PixelsPerUnit;
             if (zoom > first && height > width)
