@@ -657,42 +657,81 @@ public sealed class FramingTests
     }
 
     /// <summary>
-    /// The expedition's lesson, which comes after the chest's, whose talk stands the boat on its lines, in an upright
-    /// window of either chapter: once the lesson is over and the expedition's map has closed, the view shows the colony,
-    /// the lighthouse whole between the display's counters and the buttons along its foot, the jetty above those buttons,
+    /// The expedition's lesson, which comes after the chest's, in either chapter. Upright the chest's talk stands the boat
+    /// on its lines: once the lesson is over and the expedition's map has closed, the view shows the colony, the
+    /// lighthouse whole between the display's counters and the buttons along its foot, the jetty above those buttons,
     /// and no more than a quarter of the middle of the window between them over the sea or beyond the map. It stayed
-    /// where the chest's talk had left it, with the lower half of the window over the sea.
+    /// where the chest's talk had left it, with the lower half of the window over the sea. A wide window's chest's talk
+    /// leaves the view where the player had it, here on the boat under which the chest was found: as the talk's last
+    /// line comes, and as the hand points at the Explore button, the lighthouse stands whole in the part of the view
+    /// that the lines at the right leave open, under the counters, and no more than a quarter of that part lies over
+    /// the sea. The talk came in that view, with three quarters of the part over the sea and the lighthouse under the
+    /// counters at the top.
     /// </summary>
     [Theory]
-    [InlineData(1, 720, 1280)]
-    [InlineData(1, 540, 960)]
-    [InlineData(2, 900, 1600)]
-    public void TheExpeditionsLessonLeavesTheColonyInView(int chapter, int width, int height)
+    [InlineData(1, 720, 1280, "en")]
+    [InlineData(1, 540, 960, "en")]
+    [InlineData(2, 900, 1600, "en")]
+    [InlineData(1, 1600, 900, "en")]
+    [InlineData(1, 1280, 720, "zh")]
+    [InlineData(1, 1920, 1080, "en")]
+    [InlineData(2, 1600, 900, "zh")]
+    [InlineData(2, 1280, 720, "en")]
+    public void TheExpeditionsLessonLeavesTheColonyInView(int chapter, int width, int height, string language)
     {
         using var game = TestGame.InChapter(chapter, tutorial: true, guide: GuideStep.guideOver);
+        if (language == "zh")
+            TestGame.Speak(1);
         game.InWindow(width, height);
-        // At the distance at which a chapter opens in an upright window.
-        MainCamera.Ins.Guide_Camera.Zoom = GameScenes.UprightFirstZoom;
+        var upright = height > width;
         var (boat, lighthouse) = (BuildingMgr.Ins.m_BoatBuild, BuildingMgr.Ins.g_LightHouseBuild);
-        // Where the chest's talk, which comes just before, leaves the view: the boat on its third line, with the
-        // lighthouse beside it.
-        GlobalFunction.Ins.SetCameraMoveAboveTheLines(boat, lighthouse, lines: 3);
+        if (upright)
+        {
+            // At the distance at which a chapter opens in an upright window, where the chest's talk, which comes just
+            // before, leaves the view: the boat on its third line, with the lighthouse beside it.
+            MainCamera.Ins.Guide_Camera.Zoom = GameScenes.UprightFirstZoom;
+            GlobalFunction.Ins.SetCameraMoveAboveTheLines(boat, lighthouse, lines: 3);
+        }
+        else
+            GlobalFunction.Ins.SetCameraMove(boat.Node);
         game.Run(1);
         var hud = GlobalFunction.g_UIMain!;
         hud.GetBattleBtn().Node.Show();
         GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        var (camera, map) = (Camera.Main!, GridMapMgr.Ins.g_GridMapData);
+        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
+        var faults = new List<string>();
+        var (talked, pointed) = (false, false);
         for (var frames = 0; !PlayerDataMgr.Ins.CheckGuideRate(GuideStep.guide_hole); frames++)
         {
             Assert.True(frames < 120 * Time.FramesPerSecond, "the expedition's lesson never ends");
-            if (GuideMgr.Overlay?.Blocking is { } layer && frames % (Time.FramesPerSecond / 3) == 0)
-                (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            if (GuideMgr.Overlay?.Blocking is { } layer)
+            {
+                var lines = layer.Boxes.Where(box => box.Node.IsActive && !box.IsTyping).Select(Line).ToList();
+                if (!upright && !talked && lines.Count == 3)
+                {
+                    game.Run(0.5);
+                    faults.AddRange(BesideTheLines(lines, "as the talk's last line comes"));
+                    talked = true;
+                }
+                if (!upright && !pointed && layer.Hand is { Node.IsActive: true, Target: { } target })
+                {
+                    game.Run(0.5);
+                    faults.AddRange(BesideTheLines(lines, $"with the hand on {target.Name}"));
+                    pointed = true;
+                }
+                if (frames % (Time.FramesPerSecond / 3) == 0)
+                    (layer.Hand.Node.IsActive ? layer.Hand_btn : layer.Bg_btn).Clicked.Raise();
+            }
             game.Host.Step();
         }
+        Assert.True(upright || talked && pointed, "the talk's lines and the hand came");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        if (!upright)
+            return;
         UIMgr.Ins.HideAllUI_oftenShow();
         game.Run(2);
 
-        var (camera, map) = (Camera.Main!, GridMapMgr.Ins.g_GridMapData);
-        var counters = hud.m_TopBar.Rect.ScreenArea.Min.Y;
         var foot = new[] { hud.m_TaskPanelBtn, hud.m_GameDataBtn, hud.m_PeopleMgrBtn, hud.build_Btn }
             .Where(button => button.Node.IsActive)
             .Max(button => button.Node.Rect.ScreenArea.Max.Y);
@@ -712,25 +751,50 @@ public sealed class FramingTests
         );
         Assert.True(jetty.Min.Y >= foot, $"the jetty at {jetty}, the buttons' top at {foot:0}");
         var heights = Enumerable.Range((int)foot, (int)(counters - foot)).ToList();
-        var sea = heights.Count(y =>
-            !camera.ScreenToGround(new Vector2(width / 2f, y), out var ground)
-            || !map.GetGrid(ground, out var cell)
-            || cell.m_MapGridType == MapGridType.Water
-        );
+        var sea = heights.Count(y => OverTheSea(new Vector2(width / 2f, y)));
         Assert.True(sea <= heights.Count / 4, $"{sea} of the {heights.Count} pixels up the middle over the sea");
+
+        bool OverTheSea(Vector2 pixel) =>
+            !camera.ScreenToGround(pixel, out var ground)
+            || !map.GetGrid(ground, out var cell)
+            || cell.m_MapGridType == MapGridType.Water;
+
+        // The lighthouse whole left of the lines and under the counters, and the part of the view that they leave open,
+        // a grid of its pixels, over the sea no more than a quarter.
+        IEnumerable<string> BesideTheLines(List<Area> lines, string moment)
+        {
+            var left = lines.Count > 0 ? lines.Min(line => line.Min.X) : width;
+            var seen = Framing.Silhouette(lighthouse);
+            if (seen.Min.X < 0 || seen.Max.X > left || seen.Min.Y < 0 || seen.Max.Y > counters)
+                yield return $"{moment}: the lighthouse at {seen}, the lines from {left:0} and the counters from {counters:0}";
+            var pixels = (
+                from x in Enumerable.Range(0, 20)
+                from y in Enumerable.Range(0, 20)
+                select new Vector2((x + 0.5f) * left / 20, (y + 0.5f) * counters / 20)
+            ).ToList();
+            var sea = pixels.Count(OverTheSea);
+            if (sea > pixels.Count / 4)
+                yield return $"{moment}: {sea} of {pixels.Count} pixels beside the lines over the sea";
+        }
     }
 
     /// <summary>
-    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes in an upright window where it
-    /// stands in the open part of the view as it stands, in either chapter: the chest as drawn lies within the window,
-    /// under the display's counters and behind none of its buttons. Picked from the whole edge, it came half under the
-    /// column of the display's buttons at the side of an upright window, or out of sight.
+    /// The lucky chest, which comes at a free cell of the cleared ground's edge, comes where it stands in the open part
+    /// of the view as it stands, in either chapter, upright and wide: the chest as drawn lies within the window, under
+    /// the display's counters and behind none of its buttons. Picked from the whole edge, it came half under the column
+    /// of the display's buttons at the side of an upright window, or out of sight, and in a wide window of the first
+    /// chapter half the chests lay beyond its sides or foot, or under the buttons at its left.
     /// </summary>
     [Theory]
     [InlineData(1, 720, 1280)]
     [InlineData(1, 540, 960)]
     [InlineData(2, 900, 1600)]
     [InlineData(2, 720, 1280)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(2, 1600, 900)]
+    [InlineData(2, 1280, 720)]
     public void TheLuckyChestComesInTheOpenPartOfTheView(int chapter, int width, int height)
     {
         using var game = TestGame.InChapter(chapter);

@@ -556,7 +556,9 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     {
         SkipChain();
         _game.TakeErrors();
-        GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
+        // The chest's lesson pauses, then shows its first line: a wide window's expedition's lesson frames the colony
+        // before its lines.
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
         var firstLine = GuideMgr.Overlay!.Triggered.Boxes[0].Node;
         Assert.False(firstLine.IsActive);
 

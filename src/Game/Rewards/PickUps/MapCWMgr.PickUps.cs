@@ -85,10 +85,11 @@ public sealed partial class MapCWMgr
     public void AddLuckyBoxBox() => UIMgr.Ins.ShowUI<UIAdvBoxPanel>();
 
     /// <summary>
-    /// A random free cell at the edge of the cleared ground, if there is one; with <paramref name="inTheOpen"/>, in an
-    /// upright window, one where the lucky chest stands in the open part of the view, if any is: picked from the whole
-    /// edge, the chest stood half under the column of the display's buttons at the side of an upright window, whose
-    /// columns and counters take so much more of the view than a wide window's.
+    /// A random free cell at the edge of the cleared ground, if there is one; with <paramref name="inTheOpen"/>, one
+    /// where the lucky chest stands in the open part of the view, if any is: picked from the whole edge, the chest stood
+    /// half under the column of the display's buttons at the side of an upright window, and in a wide one half the
+    /// chests of a new colony and nearly all of a grown one's lay beyond its sides or foot, or under the buttons at its
+    /// left.
     /// </summary>
     public MapGrid? GetBOXCreatePos(bool inTheOpen = false)
     {
@@ -104,7 +105,7 @@ public sealed partial class MapCWMgr
             var box_pos_dec = grlds_pos.Min(DistanceToFire);
             grlds_pos.RemoveAll(cell => DistanceToFire(cell) > box_pos_dec + FrostReach);
         }
-        if (inTheOpen && SheetPlace.Upright && LuckyBox is { } chest)
+        if (inTheOpen && LuckyBox is { } chest)
         {
             // The chest's model, with its ring on the ground, as it would stand at each cell.
             var shape = (

@@ -153,6 +153,13 @@ public sealed partial class GuideBegin
             case 0:
                 guide.Clear().AddWaitEvent(ShortPause);
                 break;
+            case 1 when SheetPlace.AtSide:
+                // The chest's talk before it leaves a wide window's view where the player had it, as on the boat under
+                // which the chest was found: the scout's road inland and the goblin's soup were spoken of over three
+                // quarters of a view of sea, with the lighthouse under the counters. The colony comes into the part
+                // that the lines leave open first, and stays there while the hand is on the Explore button.
+                TalkOverTheColony(guide, lines: 3);
+                break;
             case 1:
                 guide.SetDialogBoxText(lines: 3);
                 break;
