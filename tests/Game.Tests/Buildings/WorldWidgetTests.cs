@@ -2365,6 +2365,39 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out just beyond the screen's left and right edges, wide and upright: its words wait unseen, and
+    /// come in, with a tail to the speaker, once the speaker walks into view. In the picture book's tall raid a cry
+    /// from beyond the right edge slid in along it, then off the buttons there and down past the fight's figures, and
+    /// stood 358 pixels from its speaker with no tail, reading as nobody's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryFromBeyondTheScreensEdgeWaitsUntilItsSpeakerComesIntoView(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var inView));
+        foreach (var (side, words) in new[] { (-0.08f, "Pirates! Run for home!"), (1.08f, "Pirates! Run, run!") })
+        {
+            Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(side, 0.45f), out var beyond));
+            var cry = Assert.Single(CryTogether(beyond, 1, overhead: true, words));
+            for (var frame = 0; frame < Time.FramesPerSecond * 2 / 3; frame++)
+            {
+                Game.Host.Step(() => { });
+                Assert.False(
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f),
+                    $"from {side} of the width, frame {frame}: the words are read at {Seen.PieceOf(cry.msgLabel)?.Area}"
+                );
+            }
+            cry.Speaker!.Parent!.Position = inView;
+            Game.Run(0.3);
+            Assert.True(Seen.PieceOf(cry.msgLabel) is not null, $"from {side} of the width: unread in view");
+            Assert.True(cry.Node.Require<TailToTheSpeaker>().Shown, $"from {side} of the width: no tail in view");
+            Game.Run(2);
+        }
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would
@@ -3523,7 +3556,10 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(4);
 
         var at = lighthouse.FlameOnScreen()!.Value;
-        Assert.True(camera.ScreenToGround(at.Centre - rise, out var under));
+        // Upright the flame stands by the window's left edge, and the speaker in view there: from beyond the edge its
+        // words would wait unseen.
+        var spot = at.Centre - rise;
+        Assert.True(camera.ScreenToGround(spot with { X = Math.Clamp(spot.X, 8, width - 8) }, out var under));
         var said = MapCWMgr.Ins.ParabolComplete(
             new Node("speaker") { Position = under }.Enter(),
             "Is there any soup left?"

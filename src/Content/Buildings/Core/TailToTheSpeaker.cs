@@ -45,6 +45,16 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
     /// <summary>Whether a leader runs from the tail to the speaker in this picture.</summary>
     public bool Leads => _leader.IsAlive() && _leader.ActiveSelf;
 
+    /// <summary>
+    /// Whether the one who speaks stands beyond the screen's edge, where the bubble would point at nothing: its words wait
+    /// unseen until the speaker comes into view.
+    /// </summary>
+    public bool SpeakerOutOfView => OutOfView(Node);
+
+    /// <summary>Whether the point that a bubble follows, over its speaker's head, lies beyond the screen's edge.</summary>
+    internal static bool OutOfView(Node speech) =>
+        !new Area(Vector2.Zero, Screen.Size).Contains(speech.Rect.ScreenArea.Centre);
+
     /// <summary>The point that holds the leader's line, which stands out in the layer of the texts over the world.</summary>
     internal Node Leader => _leader;
 
