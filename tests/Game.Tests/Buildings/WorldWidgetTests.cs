@@ -3,6 +3,7 @@ using Beaconshore.Content.Kits;
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
+using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Buildings;
 
@@ -2365,34 +2366,47 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A worker cries out just beyond the screen's left and right edges, wide and upright: its words wait unseen, and
-    /// come in, with a tail to the speaker, once the speaker walks into view. In the picture book's tall raid a cry
-    /// from beyond the right edge slid in along it, then off the buttons there and down past the fight's figures, and
-    /// stood 358 pixels from its speaker with no tail, reading as nobody's.
+    /// A worker cries out just beyond the screen's left and right edges, and under a toast, wide and upright: its words
+    /// wait unseen, and come in, with a tail to the speaker, once the speaker walks into view. In the picture book's tall
+    /// raid a cry from beyond the right edge slid in along it, then off the buttons there and down past the fight's
+    /// figures, and stood 358 pixels from its speaker with no tail, reading as nobody's; and one from under the raid's
+    /// banner of victory stood under the banner with its tail and leader pointing up into it, as if the banner spoke.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
-    public void ACryFromBeyondTheScreensEdgeWaitsUntilItsSpeakerComesIntoView(int width, int height)
+    public void ACryFromOutOfSightWaitsUntilItsSpeakerComesIntoView(int width, int height)
     {
         Game.InWindow(width, height);
         var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var inView));
-        foreach (var (side, words) in new[] { (-0.08f, "Pirates! Run for home!"), (1.08f, "Pirates! Run, run!") })
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        Game.Run(0.5);
+        var toast = Assert.Single(ClearSpot.ShownToasts());
+        // Into view, on the other side of the window's middle from the toast.
+        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
+        Assert.True(camera.ScreenToGround(open, out var inView));
+        foreach (
+            var (where, at) in new[]
+            {
+                ("beyond the left edge", Screen.Size * new Vector2(-0.08f, 0.45f)),
+                ("beyond the right edge", Screen.Size * new Vector2(1.08f, 0.45f)),
+                ("under the toast", toast.Centre),
+            }
+        )
         {
-            Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(side, 0.45f), out var beyond));
-            var cry = Assert.Single(CryTogether(beyond, 1, overhead: true, words));
-            for (var frame = 0; frame < Time.FramesPerSecond * 2 / 3; frame++)
+            Assert.True(camera.ScreenToGround(at, out var beyond));
+            var cry = Assert.Single(CryTogether(beyond, 1, words: $"Pirates! Run for home, {where}!"));
+            for (var frame = 0; frame < Time.FramesPerSecond / 2; frame++)
             {
                 Game.Host.Step(() => { });
                 Assert.False(
                     Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f),
-                    $"from {side} of the width, frame {frame}: the words are read at {Seen.PieceOf(cry.msgLabel)?.Area}"
+                    $"{where}, frame {frame}: the words are read at {Seen.PieceOf(cry.msgLabel)?.Area}"
                 );
             }
-            cry.Speaker!.Parent!.Position = inView;
+            cry.Speaker!.Position = inView;
             Game.Run(0.3);
-            Assert.True(Seen.PieceOf(cry.msgLabel) is not null, $"from {side} of the width: unread in view");
-            Assert.True(cry.Node.Require<TailToTheSpeaker>().Shown, $"from {side} of the width: no tail in view");
+            Assert.True(Seen.PieceOf(cry.msgLabel) is not null, $"{where}: unread in view");
+            Assert.True(cry.Node.Require<TailToTheSpeaker>().Shown, $"{where}: no tail in view");
             Game.Run(2);
         }
     }

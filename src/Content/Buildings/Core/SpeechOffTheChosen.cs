@@ -8,8 +8,9 @@ namespace Beaconshore.Content.Buildings;
 /// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it. One that finds no
 /// clear place near its speaker fades out as well, until there is room; one in the same words as an earlier bubble
 /// near it stays out of sight until that one has gone (<see cref="AboveEarlierWords.EchoesAnEarlierBubble"/>); and one
-/// whose speaker stands beyond the screen's edge waits out of sight until the speaker comes into view, as a gain does:
-/// slid in along the edge, it stood over nothing of its own, with no tail, and read as nobody's.
+/// whose speaker stands beyond the screen's edge, or under a passing notice, waits out of sight until the speaker comes
+/// into view, as a gain does: slid in along the edge, it stood over nothing of its own, with no tail, and read as
+/// nobody's (<see cref="TailToTheSpeaker.SpeakerOutOfView"/>).
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
@@ -39,7 +40,7 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
         base.OnAfterFrame();
         // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes; nor is one
-        // from beyond the screen's edge. Nor is one whose nearest clear place lies far off its speaker, where it would
+        // whose speaker is out of sight. Nor is one whose nearest clear place lies far off its speaker, where it would
         // fade out across the fight.
         if (
             (_echoes || TailToTheSpeaker.OutOfView(Node)) && Bubble.LocalScale.X < 1
