@@ -482,7 +482,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// </summary>
     private Vector2 LeaderEnd(Vector2 head)
     {
-        if (!UnderAnotherFigure(head))
+        if (!UnderABarInFront(head))
             return head;
         var feet =
             bar.monster.IsAlive() && Camera.Main is { } camera
@@ -508,18 +508,19 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     }
 
     /// <summary>
-    /// Whether a point lies under the figure of another bar that shows, above its plate: over a fighter who stands behind
-    /// that bar's, whom a leader reaches further down. One on or by the plate lies among that fighter's own head, a
-    /// head's breadth off, where the two stand as one and lower down the leader would end on the other fighter too.
+    /// Whether a point lies on or against another bar that shows over a fighter who stands in front, lower on the
+    /// screen: the point over the head of one who stands behind, whom a leader reaches further down. Under the bar of one
+    /// who stands behind, the head lies in front of that fighter's, where lower down the leader would end on that fighter
+    /// too.
     /// </summary>
-    private bool UnderAnotherFigure(Vector2 point)
+    private bool UnderABarInFront(Vector2 point)
     {
         foreach (var other in Showing)
             if (
                 other != this
                 && other._placed is { IsEmpty: false } placed
                 && placed.Grown(EndRoom).Contains(point)
-                && point.Y > other._placedPlate.Max.Y + EndRoom
+                && point.Y > (other._head ?? other._placedPlate.Centre).Y
             )
                 return true;
         return false;
