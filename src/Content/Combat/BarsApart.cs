@@ -157,7 +157,14 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return;
         _showing = false;
         Showing.Remove(this);
-        (_slide, _target, _placed, _nearerSince, _leaderWay) = (Vector2.Zero, Vector2.Zero, default, null, null);
+        (_slide, _target, _placed, _nearerSince, _leaderWay, _drop) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            default,
+            null,
+            null,
+            Vector2.Zero
+        );
         if (Node.Parent is not null && bar.alpha.Alpha > 0)
             SetAt(Vector2.Zero);
         ShowLeader(false);
@@ -249,10 +256,26 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return;
         }
         var gap = Gap * LettersHigh();
-        var room = new Area(
+        // Where its fighter's head is, from which a leader would run up to the bar's lower edge: lower down its fighter
+        // where another bar lies over the head, and then the bar may stand as low as that beside the other.
+        var (head, high) = (plate.Centre, plate.Height);
+        _plateHigh = high;
+        _headAt = LeaderEnd(head);
+        _drop = (_headAt - head) / perUnit;
+        var usualRoom = new Area(
             new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
+        var room =
+            _headAt == head
+                ? usualRoom
+                : usualRoom with
+                {
+                    Min = usualRoom.Min with
+                    {
+                        Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, _headAt.Y - home.Height / 2)),
+                    },
+                };
         InTheWay.Clear();
         EarlierBars.Clear();
         EarlierLeaders.Clear();
@@ -270,56 +293,74 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
         // camp's crate, its figure hidden there.
         WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
-        // Where its fighter's head is, from which a leader would run up to the bar's lower edge.
-        var (head, high) = (plate.Centre, plate.Height);
         _wayClear ??= move => WayClear(move, 0);
         _wayApart ??= move => WayClear(move, _apart);
-        (_headAt, _plateHigh, _homeBlock, _homePlate) = (head, high, home, plate);
+        (_homeBlock, _homePlate) = (home, plate);
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
-        // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
-        // that fits just beside another does not move at every shuffle of their fighters.
-        var keptClear =
-            !fresh
-            && room.Intersect(home.Moved(kept)) == home.Moved(kept)
-            && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
-            && WayClear(kept, KeptRoom * high);
-        var found = TryNearest(home, room, _wayApart, _wayClear, out var nearest);
-        if (!found)
-            nearest = Vector2.Zero;
-        var next = kept;
-        if (!keptClear)
+        var next = Choose(out var found, out var keptClear);
+        // A leader down the fighter that finds no place as clear of the others as one from over the head runs from
+        // over the head as before, where it may begin under another bar: in a melee the bars that stood behind the
+        // first found no other way out that passed no other fighter's head.
+        if (_headAt != head && Clearness(next) is var clearDown and < 3)
         {
-            _nearerSince = null;
-            // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
-            // others: the least move.
-            next =
+            var (down, drop, downFound, downKept) = (_headAt, _drop, found, keptClear);
+            (_headAt, _drop, room) = (head, Vector2.Zero, usualRoom);
+            var over = Choose(out found, out keptClear);
+            if (Clearness(over) >= clearDown)
+                next = over;
+            else
+                (_headAt, _drop, found, keptClear) = (down, drop, downFound, downKept);
+        }
+
+        Vector2 Choose(out bool found, out bool keptClear)
+        {
+            // Where it stands stays its place while the bars before it leave it most of the room between them, so that one
+            // that fits just beside another does not move at every shuffle of their fighters.
+            keptClear =
                 !fresh
-                && TryNearest(
-                    home.Moved(kept),
-                    room,
-                    move => WayClear(kept + move, _apart),
-                    move => WayClear(kept + move, 0),
-                    out var aside
-                )
-                    ? kept + aside
-                    : nearest;
+                && room.Intersect(home.Moved(kept)) == home.Moved(kept)
+                && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
+                && WayClear(kept, KeptRoom * high);
+            found = TryNearest(home, room, _wayApart, _wayClear, out var nearest);
+            if (!found)
+                nearest = Vector2.Zero;
+            var next = kept;
+            if (!keptClear)
+            {
+                _nearerSince = null;
+                // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
+                // others: the least move.
+                next =
+                    !fresh
+                    && TryNearest(
+                        home.Moved(kept),
+                        room,
+                        move => WayClear(kept + move, _apart),
+                        move => WayClear(kept + move, 0),
+                        out var aside
+                    )
+                        ? kept + aside
+                        : nearest;
+            }
+            else if (found && nearest.Length() < kept.Length() - WorthTheMove * home.Height)
+            {
+                _nearerSince ??= Time.Real;
+                if (Time.Real - _nearerSince >= BackAfter)
+                    (next, _nearerSince) = (nearest, null);
+            }
+            else
+                _nearerSince = null;
+            return next;
         }
-        else if (found && nearest.Length() < kept.Length() - WorthTheMove * home.Height)
-        {
-            _nearerSince ??= Time.Real;
-            if (Time.Real - _nearerSince >= BackAfter)
-                (next, _nearerSince) = (nearest, null);
-        }
-        else
-            _nearerSince = null;
+
         _target = next / perUnit;
         // A bar that has just come stands at its place at once, rather than glide there across the others; and so does
         // one whose way there crosses them, as its figure hid under each bar that it glided over for a few pictures.
         if (fresh || _target != _slide && CrossesOthers(home.Moved(_slide * perUnit), home.Moved(next)))
             _slide = _target;
-        _placed = home.Moved(next);
+        (_placed, _placedPlate) = (home.Moved(next), plate.Moved(next));
         _leaderWay = LeaderWay(next);
     }
 
@@ -384,6 +425,19 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         return false;
     }
 
+    /// <summary>
+    /// How clear the leader of the bar moved so many pixels off its place leaves the others: one for an end at its
+    /// fighter on no other bar, and two more where it also passes no other fighter's head, or one where it only crosses
+    /// no bar or leader.
+    /// </summary>
+    private int Clearness(Vector2 move) =>
+        (LeaderWay(move) is null || !UnderAnotherBar(_headAt) ? 1 : 0)
+        + (
+            WayClear(move, _apart) ? 2
+            : WayClear(move, 0) ? 1
+            : 0
+        );
+
     /// <summary>The turns of the fan from one side to the other, a twelfth of half a turn apart.</summary>
     private const int FanSteps = 12;
 
@@ -421,7 +475,89 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private float _apart;
 
     /// <summary>
-    /// The way of the leader from over the fighter's head to the bar moved so many pixels off its place there, if it
+    /// Where on screen the bar's leader ends at its fighter: over the head, or, where another bar lies there, as far down
+    /// the fighter as it takes to end clear of it and of the other fighters' heads. Over a raider standing just behind
+    /// another, the leader ran to the point over its head, under the other's figure, and the two bars read as one led
+    /// to the other.
+    /// </summary>
+    private Vector2 LeaderEnd(Vector2 head)
+    {
+        if (!UnderABarInFront(head))
+            return head;
+        var feet =
+            bar.monster.IsAlive() && Camera.Main is { } camera
+                ? camera.WorldToScreen(bar.monster!.Node.Position).XY
+                : head;
+        var (down, step) = (Vector2.Distance(head, feet), MathF.Max(1, _plateHigh / 4));
+        for (var along = step; along <= down; along += step)
+        {
+            var end = Vector2.Lerp(head, feet, along / down);
+            if (!UnderAnotherBar(end) && !ByAnotherHead(end))
+                return end;
+        }
+        return head;
+    }
+
+    /// <summary>Whether a point lies on or against the place of another bar that shows, as the bars last stood.</summary>
+    private bool UnderAnotherBar(Vector2 point)
+    {
+        foreach (var other in Showing)
+            if (other != this && other._placed is { IsEmpty: false } placed && placed.Grown(EndRoom).Contains(point))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a point lies on or against another bar that shows over a fighter who stands in front, lower on the
+    /// screen: the point over the head of one who stands behind, whom a leader reaches further down. Under the bar of one
+    /// who stands behind, the head lies in front of that fighter's, where lower down the leader would end on that fighter
+    /// too.
+    /// </summary>
+    private bool UnderABarInFront(Vector2 point)
+    {
+        foreach (var other in Showing)
+            if (
+                other != this
+                && other._placed is { IsEmpty: false } placed
+                && placed.Grown(EndRoom).Contains(point)
+                && point.Y > (other._head ?? other._placedPlate.Centre).Y
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>Where the bar's plate will stand on screen at its place, as <see cref="_placed"/> does with its figure.</summary>
+    private Area _placedPlate;
+
+    /// <summary>Whether a point lies by another fighter's head that a bar shows for, from which a leader reads as its.</summary>
+    private bool ByAnotherHead(Vector2 point)
+    {
+        foreach (var other in Showing)
+            if (other != this && other._head is { } head && Vector2.Distance(head, point) < EndFromHeads * _plateHigh)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// How far, in the bar's plate's heights, a leader's end down its fighter keeps from the other fighters' heads: twice
+    /// as far as its way keeps from them beyond its start, so that it may leave its end in any direction. In a melee the
+    /// ends taken just under the first bar lay in a row under the others' heads, and every way out passed one.
+    /// </summary>
+    private const float EndFromHeads = 2 * HeadsApart;
+
+    /// <summary>
+    /// Pixels kept between a leader's end at its fighter and another bar: nearer, the leader reads as running from it.
+    /// </summary>
+    private const float EndRoom = 6;
+
+    /// <summary>
+    /// How far the leader's end stands below the point over the fighter's head, in the fight's canvas units, as the bar's
+    /// place was last found.
+    /// </summary>
+    private Vector2 _drop;
+
+    /// <summary>
+    /// The way of the leader from its end at the fighter to the bar moved so many pixels off its place there, if it
     /// stands far enough off to run one.
     /// </summary>
     private (Vector2 From, Vector2 To)? LeaderWay(Vector2 move) =>
@@ -450,9 +586,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             if (apart > 0 && !PassesNoOtherHead(way.From, way.To, apart))
                 return false;
         }
+        // Nor on the end of an earlier leader at its fighter, which would read as running from this bar.
         var block = _homeBlock.Moved(move);
         foreach (var (start, end) in EarlierLeaders)
-            if (Buildings.LeaderWays.Crosses(start, end, block))
+            if (Buildings.LeaderWays.Crosses(start, end, block) || block.Grown(EndRoom).Contains(start))
                 return false;
         return true;
     }
@@ -542,10 +679,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         leader.LocalScale = Node.LocalScale;
         leader.GetComponent<CanvasGroup>()!.Alpha = bar.alpha.Alpha;
         var line = leader.Child(0).Require<RectFrame>();
-        var towards = -way / length;
+        // From its end at the fighter, over the head or further down where another bar lies there.
+        var drop = _drop / MathF.Max(MathF.Abs(Node.LocalScale.Y), 0.01f);
         var bottom = new Vector2(0, -Node.Rect.Area.Height / 2);
-        var start = towards * LeaderShort;
         var end = -way + bottom;
+        // Down the fighter it ends on the fighter itself, and stops short of nothing.
+        var start = drop == Vector2.Zero ? -way / length * LeaderShort : drop;
         var run = end - start;
         line.AnchoredPosition = start;
         line.SizeDelta = line.SizeDelta with { Y = run.Length() };

@@ -4,6 +4,7 @@ using Beaconshore.Content.Scenes;
 using Beaconshore.Content.Workers;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Tests.Rewards;
+using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Buildings;
 
@@ -2493,6 +2494,52 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out just beyond the screen's left and right edges, and under a toast, wide and upright: its words
+    /// wait unseen, and come in, with a tail to the speaker, once the speaker walks into view. In the picture book's tall
+    /// raid a cry from beyond the right edge slid in along it, then off the buttons there and down past the fight's
+    /// figures, and stood 358 pixels from its speaker with no tail, reading as nobody's; and one from under the raid's
+    /// banner of victory stood under the banner with its tail and leader pointing up into it, as if the banner spoke.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryFromOutOfSightWaitsUntilItsSpeakerComesIntoView(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        Game.Run(0.5);
+        var toast = Assert.Single(ClearSpot.ShownToasts());
+        // Into view, on the other side of the window's middle from the toast.
+        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
+        Assert.True(camera.ScreenToGround(open, out var inView));
+        foreach (
+            var (where, at) in new[]
+            {
+                ("beyond the left edge", Screen.Size * new Vector2(-0.08f, 0.45f)),
+                ("beyond the right edge", Screen.Size * new Vector2(1.08f, 0.45f)),
+                ("under the toast", toast.Centre),
+            }
+        )
+        {
+            Assert.True(camera.ScreenToGround(at, out var beyond));
+            var cry = Assert.Single(CryTogether(beyond, 1, words: $"Pirates! Run for home, {where}!"));
+            for (var frame = 0; frame < Time.FramesPerSecond / 2; frame++)
+            {
+                Game.Host.Step(() => { });
+                Assert.False(
+                    Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f),
+                    $"{where}, frame {frame}: the words are read at {Seen.PieceOf(cry.msgLabel)?.Area}"
+                );
+            }
+            cry.Speaker!.Position = inView;
+            Game.Run(0.3);
+            Assert.True(Seen.PieceOf(cry.msgLabel) is not null, $"{where}: unread in view");
+            Assert.True(cry.Node.Require<TailToTheSpeaker>().Shown, $"{where}: no tail in view");
+            Game.Run(2);
+        }
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would
@@ -3651,7 +3698,10 @@ public sealed class WorldWidgetTests : BuildingFixture
         Game.Run(4);
 
         var at = lighthouse.FlameOnScreen()!.Value;
-        Assert.True(camera.ScreenToGround(at.Centre - rise, out var under));
+        // Upright the flame stands by the window's left edge, and the speaker in view there: from beyond the edge its
+        // words would wait unseen.
+        var spot = at.Centre - rise;
+        Assert.True(camera.ScreenToGround(spot with { X = Math.Clamp(spot.X, 8, width - 8) }, out var under));
         var said = MapCWMgr.Ins.ParabolComplete(
             new Node("speaker") { Position = under }.Enter(),
             "Is there any soup left?"

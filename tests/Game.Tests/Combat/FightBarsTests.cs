@@ -1,6 +1,7 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Combat;
 using Beaconshore.Playtest;
+using Beaconshore.Playtest.Steps;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 using static Beaconshore.Playtest.Steps.Raids;
 
@@ -88,12 +89,17 @@ public sealed class FightBarsTests : IDisposable
                         leader is not null,
                         $"frame {frame}: \"{bar.text.Value}\" stands off its fighter alone"
                     );
-                    var reach = leader.Value.Grown(plate.Height / 2);
+                    // It runs corner to corner, from the bar's lower edge to the fighter: over its head, or down its
+                    // figure where another bar lies over the head.
+                    var (to, area) = (new Vector2(plate.Centre.X, plate.Min.Y), leader.Value);
+                    var from = area.Min + area.Max - to;
+                    var feet = camera.WorldToScreen(bar.monster!.Node.Position).XY;
                     Assert.True(
-                        reach.Contains(home) && reach.Contains(new Vector2(plate.Centre.X, plate.Min.Y)),
-                        $"frame {frame}: the leader at {leader} runs not from \"{bar.text.Value}\" at {plate} to {home}"
+                        area.Grown(plate.Height / 2).Contains(to)
+                            && DistanceToSegment(from, home, feet) < plate.Height / 2,
+                        $"frame {frame}: the leader at {leader} runs not from \"{bar.text.Value}\" at {plate} down to {home} or below"
                     );
-                    leaders.Add((bar, home, new Vector2(plate.Centre.X, plate.Min.Y)));
+                    leaders.Add((bar, from, to));
                 }
                 if (before.TryGetValue(bar, out var last))
                     Assert.True(
@@ -168,6 +174,68 @@ public sealed class FightBarsTests : IDisposable
                         $"frame {frame}: the rays at {rays.Area} on \"{bar.text.Value}\" at {figure.Area}"
                     );
         }
+    }
+
+    /// <summary>
+    /// A raider struck first, whose bar stays over it, and one struck after it that stands just behind it, so that the
+    /// first one's figure lies over the place of the second one's bar, over its head, and over its head a little to
+    /// either side, wide, upright and in a tall window: the second bar steps aside, its figure shows, and its leader runs
+    /// down to its own fighter without ending on the first bar. In the picture book's upright raid the leader ran to the
+    /// point over the fighter's head, under the first bar's figure, and the two bars read as one led to the other.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0f)]
+    [InlineData(720, 1280, 0f)]
+    [InlineData(720, 1280, 0.3f)]
+    [InlineData(900, 1600, -0.3f)]
+    public void ABarWhoseFightersHeadLiesUnderAnotherBarLeadsClearOfIt(int width, int height, float aside)
+    {
+        Screen.Size = new(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 2];
+        Announce(1);
+        _game.RunUntil(() => Phase == beginInvade);
+        _game.RunUntil(() => Raiders.Count == 2);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
+        var (first, second) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1]);
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
+        _game.StepHeld(1, (first, middle), (second, away));
+        first.Wounded(null, 1, false);
+        _game.StepHeld(45, (first, middle), (second, away));
+        var (firstBar, secondBar) = (first.monsterHpUI!, second.monsterHpUI!);
+        var figure = Seen.PieceOf(firstBar.text)!.Value.Area;
+        // Where the second raider stands for its bar's place to fall on the first one's figure.
+        var lift = camera.WorldToScreen(middle + secondBar.addPos).XY - camera.WorldToScreen(middle).XY;
+        var under = figure.Centre + new Vector2(aside * figure.Width, 0) - lift;
+        Assert.True(camera.ScreenToGround(under, out var behind));
+        _game.StepHeld(1, (first, middle), (second, behind));
+        first.Wounded(null, 1, false);
+        second.Wounded(null, 1, false);
+        _game.StepHeld(45, (first, middle), (second, behind));
+        var home = camera.WorldToScreen(secondBar.Followed!.Value).XY;
+        Assert.True(
+            Seen.Whole(firstBar.Node).Contains(home),
+            $"the second bar's place at {home} is not under the first"
+        );
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, (first, middle), (second, behind));
+            Assert.True(Seen.PieceOf(secondBar.text) is not null, $"frame {frame}: \"{secondBar.text.Value}\" hides");
+            Assert.True(
+                Seen.PieceOf(secondBar.Node.GetComponent<BarsApart>()!.LeaderLine) is not null,
+                $"frame {frame}: the second bar runs no leader to its fighter"
+            );
+            var (crossing, _) = Leaders.InThePicture();
+            Assert.True(crossing == 0, $"frame {frame}: {crossing} leaders end on or cross another bar");
+        }
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var along =
+            way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1) : 0;
+        return Vector2.Distance(point, from + along * way);
     }
 
     /// <summary>So many raiders landed and held a little apart at one place below the middle of the view, each struck.</summary>

@@ -1,3 +1,4 @@
+using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 
@@ -418,7 +419,8 @@ public sealed class FramingTests
 
     /// <summary>
     /// A worker who speaks in front of the chosen building while its sheet is open: the bubble fades out, so that it
-    /// covers nothing of the building, and comes back once the sheet has closed.
+    /// covers nothing of the building, and comes back once the sheet has closed, as the view glides back from the
+    /// building, until the glide takes the speaker beyond the window's edge, where its words wait unseen.
     /// </summary>
     [Fact]
     public void ASpeechOverTheChosenBuildingGivesWayWhileItsSheetIsOpen()
@@ -436,8 +438,14 @@ public sealed class FramingTests
         Assert.Equal(0, fade?.Alpha);
 
         UIMgr.Ins.HideAllUI_oftenShow();
-        game.Run(0.3);
-        Assert.Equal(1, fade?.Alpha);
+        var (back, inView) = (0f, bubble.Node.Require<TailToTheSpeaker>());
+        for (var frame = 0; frame < 0.3 * Time.FramesPerSecond; frame++)
+        {
+            game.Host.Step();
+            if (!inView.SpeakerOutOfView)
+                back = MathF.Max(back, fade?.Alpha ?? 0);
+        }
+        Assert.Equal(1, back);
     }
 
     /// <summary>

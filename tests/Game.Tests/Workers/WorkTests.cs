@@ -138,17 +138,18 @@ public sealed class WorkTests : WorkerFixture
     }
 
     /// <summary>
-    /// A worker who speaks just beyond the screen's edge, as one walking out of an upright view: the bubble slides in,
-    /// and at no picture of its life, from its unfolding to its fading, are its words cut by the edge.
+    /// A worker who speaks at the screen's very edge, as one walking out of an upright view: the bubble slides in,
+    /// and at no picture of its life, from its unfolding to its fading, are its words cut by the edge. (Just beyond the
+    /// edge its words wait unseen until the speaker comes into view, as a gain's do.)
     /// </summary>
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1600, 900)]
-    public void ASpeechFromBeyondTheScreensEdgeIsNeverCutWhileItShows(int width, int height)
+    public void ASpeechAtTheScreensEdgeIsNeverCutWhileItShows(int width, int height)
     {
         Screen.Size = new(width, height);
         Game.Host.Step(() => { });
-        foreach (var x in new[] { -200f, width + 350f })
+        foreach (var x in new[] { 2f, width - 2f })
         {
             var bubble = MapCWMgr.Ins.ParabolComplete(
                 PlaceUnder(new(x, height * 0.6f)),
@@ -173,8 +174,8 @@ public sealed class WorkTests : WorkerFixture
 
     /// <summary>
     /// A bubble's tail points at the one who speaks: straight down in the open, or up from a box that made way below the
-    /// speaker, moved along the box towards a speaker by the edge, whom the box slid away from, and gone while the
-    /// speaker stands beyond the edge.
+    /// speaker, moved along the box towards a speaker by the edge, whom the box slid away from; and while the speaker
+    /// stands beyond the edge neither tail nor words show, where the box would point at nothing.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -202,15 +203,19 @@ public sealed class WorkTests : WorkerFixture
             var (tail, upper) = (box.Child(box.ChildCount - 1), box.Child(box.ChildCount - 2));
             var pieces = Canvas.DrawnPieces();
             var (drawn, words) = (
-                pieces.FirstOrDefault(piece => piece.Drawer.Node == tail || piece.Drawer.Node == upper),
-                pieces.First(piece => piece.Drawer == bubble.msgLabel)
+                pieces.FirstOrDefault(piece =>
+                    (piece.Drawer.Node == tail || piece.Drawer.Node == upper) && piece.Alpha >= 0.1f
+                ),
+                pieces.FirstOrDefault(piece => piece.Drawer == bubble.msgLabel && piece.Alpha >= 0.1f)
             );
             var speaker = bubble.Node.Rect.ScreenArea.Centre;
             if (x < 0 || x > width)
             {
                 Assert.True(drawn.Drawer is null, $"from x {x} a tail at {drawn.Area}");
+                Assert.True(words.Drawer is null, $"from x {x} the words at {words.Area}");
                 continue;
             }
+            Assert.True(words.Drawer is not null, $"from x {x} no words");
             Assert.True(drawn.Drawer is not null, $"from x {x} no tail");
             // As near the speaker as the box's lower edge reaches, within its rounded corners.
             var (edge, perUnit) = (box.Rect.ScreenArea, box.Rect.ScreenArea.Height / box.Rect.Area.Height);

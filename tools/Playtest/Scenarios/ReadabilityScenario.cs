@@ -17,7 +17,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// A struck worker's hit-point figure must keep off its mark of need. The guide's line of advice must keep off the
 /// display's captions. A task's toast over the tall store, or beside an offer while the blessing runs, must keep off the display's
 /// figures, and a reward claimed in
-/// the tasks' panel must burst without its banner on the panel's title. A bubble spoken beyond the screen's edge must
+/// the tasks' panel must burst without its banner on the panel's title. A bubble spoken at the screen's very edge must
 /// come in whole at every picture of its unfolding, and a raid's banner must keep off a fighter's bar where it comes.
 /// Pictured a few times a second, a hunter struck under a button of the display beside the animal that it struck, a
 /// raider struck at a site, and two rewards claimed one after the other must read at every picture: a damage number
@@ -101,11 +101,8 @@ public sealed partial class ReadabilityScenario : ColonyScenario
                 EveryAdvice(player, moment);
             }
         );
-        // Then a bubble from beyond the screen's edge, which slides in and unfolds whole, in each language and shape.
-        player.InEachLanguageAndWindow(
-            Shapes,
-            moment => BubbleFromBeyondTheEdge(player, $"{moment} a bubble from beyond the edge")
-        );
+        // Then a bubble at the screen's very edge, which slides in and unfolds whole, in each language and shape.
+        player.InEachLanguageAndWindow(Shapes, moment => BubbleAtTheEdge(player, $"{moment} a bubble at the edge"));
         // And a raid's banner that comes where a fighter's bar stands, in each language and shape.
         player.InEachLanguageAndWindow(
             Shapes,
@@ -306,20 +303,20 @@ public sealed partial class ReadabilityScenario : ColonyScenario
     }
 
     /// <summary>
-    /// A worker who speaks beyond the screen's edge, as one walking out of view, where no button of the display stands:
+    /// A worker who speaks at the screen's very edge, as one walking out of view, where no button of the display stands:
     /// the bubble slides in, and at no picture of its unfolding, which is too short for the check's second look, does the
-    /// edge cut its words.
+    /// edge cut its words. (Beyond the edge its words wait unseen until the speaker comes into view.)
     /// </summary>
-    private static void BubbleFromBeyondTheEdge(Player player, string moment)
+    private static void BubbleAtTheEdge(Player player, string moment)
     {
         player.ClearTheScreen();
         player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
         player.Check(
-            Camera.Main!.ScreenToGround(Screen.Size * new Vector2(-0.4f, 0.5f), out var beyond),
-            "the ground beyond the screen's edge is found"
+            Camera.Main!.ScreenToGround(new Vector2(2, Screen.Size.Y * 0.5f), out var atTheEdge),
+            "the ground at the screen's edge is found"
         );
-        var outOfView = new Node("beyond the edge") { Position = beyond }.Enter();
-        var bubble = Speak(player, outOfView, LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans), settle: false);
+        var speaker = new Node("at the edge") { Position = atTheEdge }.Enter();
+        var bubble = Speak(player, speaker, LanguageMgr.GetNewTranstion(Texts.Population.HungryMeans), settle: false);
         for (var frame = 0; frame < UnfoldingFrames; frame++)
         {
             player.WaitFrames(1);
@@ -327,7 +324,7 @@ public sealed partial class ReadabilityScenario : ColonyScenario
         }
         player.Look(moment);
         Gone(player, bubble);
-        outOfView.Destroy();
+        speaker.Destroy();
     }
 
     private static void BubbleByAFight(Player player, string moment)

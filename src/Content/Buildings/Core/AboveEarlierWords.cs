@@ -110,8 +110,8 @@ public sealed class AboveEarlierWords(Node part) : Component
         MathF.Abs(apart.X) < width && MathF.Abs(apart.Y) < height;
 
     /// <summary>
-    /// The bubbles that show and were spoken before this one, but for echoes, which are not read and are no earlier
-    /// words for the bubbles after them.
+    /// The bubbles that show and were spoken before this one, but for echoes and those whose speakers stand beyond the
+    /// screen's edge, which are not read and are no earlier words for the bubbles after them.
     /// </summary>
     private IEnumerable<AboveEarlierWords> EarlierBubbles()
     {
@@ -119,7 +119,7 @@ public sealed class AboveEarlierWords(Node part) : Component
         {
             if (bubble == this)
                 yield break;
-            if (!bubble.IsAnEcho && bubble._part.IsActive)
+            if (!bubble.IsAnEcho && bubble._part.IsActive && !TailToTheSpeaker.OutOfView(bubble.Node))
                 yield return bubble;
         }
     }

@@ -6,8 +6,11 @@ namespace Beaconshore.Content.Buildings;
 /// the world, as the tower that it asks to staff while it holds the game still, and with it the words. While a dialog
 /// dims the window it sinks into the village with the play behind it: dimmed as the ground is but white, its box stood
 /// out over the darkened colony as the brightest thing behind the dialog, and drew the eye off it. One that finds no
-/// clear place near its speaker fades out as well, until there is room; and one in the same words as an earlier bubble
-/// near it stays out of sight until that one has gone (<see cref="AboveEarlierWords.EchoesAnEarlierBubble"/>).
+/// clear place near its speaker fades out as well, until there is room; one in the same words as an earlier bubble
+/// near it stays out of sight until that one has gone (<see cref="AboveEarlierWords.EchoesAnEarlierBubble"/>); and one
+/// whose speaker stands beyond the screen's edge, or under a passing notice, waits out of sight until the speaker comes
+/// into view, as a gain does: slid in along the edge, it stood over nothing of its own, with no tail, and read as
+/// nobody's (<see cref="TailToTheSpeaker.SpeakerOutOfView"/>).
 /// </summary>
 internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 {
@@ -22,7 +25,8 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
         (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } chosen && chosen.Overlaps(Bubble.Rect.ScreenArea)
         || GuideMgr.Overlay?.PointedInTheWorld is { } lesson && lesson.Overlaps(Bubble.Rect.ScreenArea)
         || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { FindsNoRoom: true }
-        || _echoes;
+        || _echoes
+        || TailToTheSpeaker.OutOfView(Node);
 
     private WithinTheScreen? _placing;
     private AboveEarlierWords? _rising;
@@ -35,10 +39,11 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
     {
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
         base.OnAfterFrame();
-        // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes. Nor is one
-        // whose nearest clear place lies far off its speaker, where it would fade out across the fight.
+        // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes; nor is one
+        // whose speaker is out of sight. Nor is one whose nearest clear place lies far off its speaker, where it would
+        // fade out across the fight.
         if (
-            _echoes && Bubble.LocalScale.X < 1
+            (_echoes || TailToTheSpeaker.OutOfView(Node)) && Bubble.LocalScale.X < 1
             || (_placing ??= Node.GetComponent<WithinTheScreen>()) is { TooFarOff: true, FindsNoRoom: true }
         )
             Fade.Alpha = 0;

@@ -45,6 +45,21 @@ public sealed class TailToTheSpeaker(Node box, Node tail, Node upperTail, Node l
     /// <summary>Whether a leader runs from the tail to the speaker in this picture.</summary>
     public bool Leads => _leader.IsAlive() && _leader.ActiveSelf;
 
+    /// <summary>
+    /// Whether the one who speaks is out of sight, where the bubble would point at nothing of its own: its words wait
+    /// unseen until the speaker comes into view.
+    /// </summary>
+    public bool SpeakerOutOfView => OutOfView(Node);
+
+    /// <summary>
+    /// Whether the point that a bubble follows, over its speaker's head, lies beyond the screen's edge, or under a passing
+    /// notice or against it, as a raid's banner or a toast, which covers the play behind it for its few seconds: slid
+    /// off the raid's banner of victory, a cry's tail and leader pointed up into the banner as if the banner spoke.
+    /// </summary>
+    internal static bool OutOfView(Node speech) =>
+        speech.Rect.ScreenArea.Centre is var head
+        && (!new Area(Vector2.Zero, Screen.Size).Contains(head) || ClearSpot.IsUnderANotice(new Area(head, head)));
+
     /// <summary>The point that holds the leader's line, which stands out in the layer of the texts over the world.</summary>
     internal Node Leader => _leader;
 

@@ -308,6 +308,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     private void Place()
     {
+        // A speech bubble whose speaker is out of sight, beyond the screen's edge or under a notice, waits unseen until
+        // the speaker comes into view (SpeechOffTheChosen), and nothing keeps off it meanwhile.
+        if (!besideWords && !_edgesOnly && TailToTheSpeaker.OutOfView(Node))
+        {
+            _placed = default;
+            return;
+        }
         var beyond = ComesFromBeyond();
         if (beyond || (besideWords || _edgesOnly) && ClearSpot.DialogDims)
         {

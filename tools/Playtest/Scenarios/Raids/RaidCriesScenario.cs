@@ -203,13 +203,13 @@ public sealed class RaidCriesScenario : ColonyScenario
                     Cries++;
                 _readInItsLife.Add(cry);
             }
-            // One whose speaker is in view, and whose words no other cry reads out meanwhile, should be read; not under a
-            // dialog, behind which it sinks with the village.
+            // One whose speaker is in view, beyond no edge and under no notice, and whose words no other cry reads out
+            // meanwhile, should be read; not under a dialog, behind which it sinks with the village.
             Waits = false;
             foreach (var one in active)
                 if (
                     !ClearSpot.DialogDimsNow
-                    && screen.Contains(one.Node.Rect.ScreenArea.Centre)
+                    && one.Node.GetComponent<TailToTheSpeaker>() is { SpeakerOutOfView: false }
                     && !read.Any(other => other.Cry != one && other.Cry.msgLabel.Value == one.msgLabel.Value)
                 )
                 {
