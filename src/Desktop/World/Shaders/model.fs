@@ -160,11 +160,13 @@ void main() {
                 float fray = firstNoise;
                 // Farther out than the nearest zooms the lip is thinner than a pixel, and drawn as sharp and as white
                 // as close up it drew a thin white line along every row, which read as a fault of the drawing: there
-                // it is softer, a little fainter and the blue of rime.
+                // it is softer, a little wider and a deeper blue than rime's, as strong as close up, past the blue of
+                // rime away from white. Fainter and the blue of rime, it met a red roof's paint in a pink that read as
+                // a tint along every row. Close up it keeps to the shingle's lowest fifth, and the timber shows.
                 float thin = smoothstep(.016, .028, footprint);
-                rime = smoothstep(.8 - .12 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * (.92 - .12 * thin);
+                rime = smoothstep(.82 - .16 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * .92;
                 rime = max(rime, smoothstep(.3, 1., hem) * (.05 + .08 * grain));
-                white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin);
+                white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin) - .3 * thin;
             } else if (liesLoose) {
                 float patches = firstNoise, feather = secondNoise;
                 float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
@@ -301,7 +303,7 @@ void main() {
         bare += LAMPLIGHT * corner.y;
         cold += LAMPLIGHT * corner.y;
 #endif
-        float mirror = sheet * .82 + rime * thick * (.4 + 1.4 * loose) + rim * .5 + shine;
+        float mirror = sheet * .82 + rime * thick * (.55 + 1.25 * loose) + rim * .5 + shine;
         base = base * over + frost * (1. - lying) * (film * cold + faceSheen * mirror) + frost * lying * SNOW * bare;
         sunlit = sunlit * over + added * faceBareSun + faceGlint * sparkle;
     }
