@@ -159,6 +159,11 @@ public sealed class SameToThePixelTests
             // the ways that name what faces the camera are the same to the pixel with such triangles kept.
             if (variable is InstanceQueue.FrontsVariable or InstanceQueue.SeenVariable)
                 environment[CoveredTriangles.SeamsVariable] = "0";
+            // A frozen building's faces take their fall from their corners only where they are drawn apart in a view
+            // without perspective, which may lay the sheets on a cap of snow a little otherwise (see the test of its
+            // own above): the ways that those two depend on are measured with the fall taken in the pixel alike.
+            if (variable is ModelShaders.FlatViewVariable or ModelShaders.FrostFacesVariable)
+                environment[ModelShaders.FrostStepsVariable] = "0";
             string[] arguments = [scenario, "--size", size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
