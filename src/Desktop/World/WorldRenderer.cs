@@ -105,7 +105,7 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         _view = View.Of(camera);
         _camera = _view.Matrix;
-        _pixelSize = new Vector3(1f / width, 1f / height, 0);
+        _pixelSize = new Vector3(1f / width, 1f / height, 1);
         _rows = height;
         // Without perspective the camera sees every mesh from one way, and the solid pass culls what faces away.
         Vector3? towards = _view.IsOrthographic ? -_view.Forward : null;
@@ -225,6 +225,8 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         Rlgl.DisableColorBlend();
         _camera = GuardBand.Widen(_view.Matrix, out var before);
+        // A pixel's reach on a face is worked out at the corners from the camera, which a wider viewport halves.
+        _pixelSize.Z = _camera == _view.Matrix ? 1 : 2;
         for (int i = 0; i < _solids.Length; i++)
         {
             if (_solids[i].IsEmpty)
@@ -257,6 +259,7 @@ internal sealed partial class WorldRenderer : IDisposable
         SceneFlush.Driver?.AfterWorld();
         GuardBand.Narrow(before);
         _camera = _view.Matrix;
+        _pixelSize.Z = 1;
         Rlgl.EnableColorBlend();
     }
 

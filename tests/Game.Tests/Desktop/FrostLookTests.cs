@@ -65,7 +65,8 @@ public sealed class FrostLookTests
     /// feathered edges let the paint show, and which that count took for bare (633 and 607): counted as ice lighter than
     /// its paint, as at dusk and by night, they turned 1,465 and 1,665, then 1,226 and 1,773, the catapult tower the
     /// fewest of all, for its palisade has no eave to hang icicles from; with icicles hung from the band round it, it
-    /// turns 1,471, and the stone camp, the fewest after it, 1,680.
+    /// turned 1,471, then 1,415, and turns 1,457 with the sheets on its snow laid by each face's own fall, and the
+    /// stone camp, the fewest after it, 1,767.
     /// </summary>
     [LinuxFact]
     public void EveryKindOfFrozenBuildingShowsIceInEitherChapter()
@@ -85,8 +86,9 @@ public sealed class FrostLookTests
     /// blue of ice, lighter than its own paint there. Ice lit as white paint is, by the nearly grey light of dusk and
     /// the warm one of lamps and fire, and thinned by night, once read as pale grey, as dust or a greyed-out building:
     /// by night the canteen in the second chapter turned 147 pixels to that blue, the cottage there 472 and the iron
-    /// mine in the first 199, and at dusk the iron mine 614; then 1,824, 1,954, 1,130 and 1,065, and they turn 1,849,
-    /// 1,984, 1,178 and 1,153.
+    /// mine in the first 199, and at dusk the iron mine 614; then 1,824, 1,954, 1,130 and 1,065, then 1,127, 1,971, 1,081
+    /// and 1,190, and with rime that mirrors more of the sky and a bluer lip along the rows of the roofs they turn 1,484,
+    /// 2,238, 1,174 and 1,283, the iron mine by night in the first chapter the fewest of all.
     /// </summary>
     [LinuxFact]
     public void FrozenBuildingsStayTheColdBlueOfIceAtDuskAndByNight()
@@ -356,6 +358,42 @@ public sealed class FrostLookTests
             c.Green - c.Red > 40 && c.Blue - c.Red > 40 && Math.Abs(c.Green - c.Blue) < 40;
     }
 
+    /// <summary>
+    /// At the usual zoom the rime along the lower edge of every row of a red roof's shingles is thinner than a pixel, and
+    /// reads as a line of ice: of the pixels of the red of a cottage's roof, at its fourth and eighth looks, frozen, many
+    /// turn to the cold blue of ice, lighter than the paint, and fewer to a pale pink, where the paint shows through the
+    /// lip's soft edge. Faded to four fifths of its strength there and the blue of rime, the lip met the red in a pink
+    /// that read as a tint along every row: the eighth look's roof turned 144 of its pixels to ice and 672 to pink, and
+    /// the fourth's 453 and 277, where they turn 688 and 557, and 1,183 and 182.
+    /// </summary>
+    [LinuxFact]
+    public void TheRimeAlongARedRoofsRowsReadsAsIceAtTheUsualZoom()
+    {
+        using var display = new VirtualDisplay();
+        var seen = new List<string>();
+        bool allIced = true;
+        foreach (var look in (string[])["lv4", "lv8"])
+        {
+            using var plain = Preview(display, "Building_Cottage", look, "--zoom", "2.5");
+            using var frozen = Preview(display, "Building_Cottage", look + "+Frost", "--zoom", "2.5");
+            var (roof, iced, pink) = (0, 0, 0);
+            foreach (var (before, after) in Changed(plain, frozen))
+            {
+                if (!IsRoofRed(before))
+                    continue;
+                roof++;
+                iced += ReadsAsIce(before, after) ? 1 : 0;
+                pink +=
+                    after.Red > after.Blue && after.Blue > after.Green && Lightness(after) - Lightness(before) > 15
+                        ? 1
+                        : 0;
+            }
+            seen.Add($"{look}: of {roof} changed pixels of red roof, {iced} iced and {pink} pink");
+            allIced &= roof > 3000 && iced > pink;
+        }
+        Assert.True(allIced, string.Join("; ", seen));
+    }
+
     /// <summary>A building drawn alone, plain and then frozen in the same place.</summary>
     private static (SKBitmap Plain, SKBitmap Frozen) PlainAndFrozen(
         VirtualDisplay display,
@@ -435,8 +473,8 @@ public sealed class FrostLookTests
     /// deeper shelter on all but the weather side it frosted 0.45 of theirs, but 0.48 of a cottage's, 0.50 of a hunting
     /// lodge's, 0.53 of a longhouse's and 0.50 of a canteen's, where the glaze covered the wall under its awning and,
     /// with the rime of a wall, the legs of its tables, and crystals of rime lay on timber up to the eaves as pale blots.
-    /// None frosts more than 0.46 of its timber (the hunting lodge the most, 0.456, for the most part rime along the rows
-    /// of its shingles) but the cropland, whose dark brown is for the most part the soil of its beds, which lies level on
+    /// None frosts more than 0.46 of its timber (the hunting lodge the most, 0.449, for the most part rime along the rows
+    /// of its shingles, which frosted 0.456 where the lip reached a little higher up each shingle) but the cropland, whose dark brown is for the most part the soil of its beds, which lies level on
     /// the ground and takes sheets and drifts as the ground does.
     /// </summary>
     [LinuxFact]

@@ -47,16 +47,22 @@ public sealed class ModelShadersTests
             var asked = traits.HasFlag(ModelTraits.Frost) ? traits : traits & ~ModelTraits.OfFrost;
             Assert.True((ModelShaders.Version(traits) & asked) == asked, $"{traits} is drawn with all it asks for");
         }
-        var whole = ModelTraits.Sway | ModelTraits.Cloth | ModelTraits.OwnLight | ModelTraits.Frost;
+        // Frost leaves out the dyeing of cloth where nothing wears any.
+        var lean = ModelTraits.Sway | ModelTraits.OwnLight | ModelTraits.Frost;
+        var whole = lean | ModelTraits.Cloth;
         Assert.Equal(
             [
                 ModelTraits.None,
                 ModelTraits.Cloth,
                 ModelTraits.OwnLight,
                 ModelTraits.Sway | ModelTraits.OwnLight,
+                lean,
                 whole,
+                lean | ModelTraits.Loose,
                 whole | ModelTraits.Loose,
+                lean | ModelTraits.Rimed,
                 whole | ModelTraits.Rimed,
+                lean | ModelTraits.Loose | ModelTraits.Rimed,
                 whole | ModelTraits.Loose | ModelTraits.Rimed,
                 ModelTraits.All,
             ],
@@ -81,7 +87,8 @@ public sealed class ModelShadersTests
 
     /// <summary>
     /// A frozen building's ice is worked out in every pixel, branch by branch whichever the pixel takes, so its version
-    /// leaves out the figure's ice, and the hoar and the rime where its faces have none; a frozen figure, cloth and
+    /// leaves out the figure's ice, the hoar and the rime where its faces have none, and the dyeing of cloth where it
+    /// wears none; a frozen figure, cloth and
     /// the cloth of a cloak among them, takes the whole shader, and so does all frost where frost is not drawn apart.
     /// </summary>
     [Fact]
@@ -89,10 +96,12 @@ public sealed class ModelShadersTests
     {
         (ModelTraits Mesh, bool Figure, string[] LeftOut)[] cases =
         [
-            (ModelTraits.None, false, ["NO_LOOSE", "NO_RIMED", "NO_FIGURE"]),
-            (ModelTraits.OwnLight | ModelTraits.Sway | ModelTraits.Rimed, false, ["NO_LOOSE", "NO_FIGURE"]),
-            (ModelTraits.Loose, false, ["NO_RIMED", "NO_FIGURE"]),
-            (ModelTraits.Loose | ModelTraits.Rimed, false, ["NO_FIGURE"]),
+            (ModelTraits.None, false, ["NO_CLOTH", "NO_LOOSE", "NO_RIMED", "NO_FIGURE"]),
+            (ModelTraits.OwnLight | ModelTraits.Sway | ModelTraits.Rimed, false, ["NO_CLOTH", "NO_LOOSE", "NO_FIGURE"]),
+            (ModelTraits.Loose, false, ["NO_CLOTH", "NO_RIMED", "NO_FIGURE"]),
+            (ModelTraits.Loose | ModelTraits.Rimed, false, ["NO_CLOTH", "NO_FIGURE"]),
+            // A boat's sail keeps its dye under the ice.
+            (ModelTraits.Cloth | ModelTraits.Rimed, false, ["NO_LOOSE", "NO_FIGURE"]),
             (ModelTraits.None, true, []),
             (ModelTraits.Cloth, true, []),
         ];

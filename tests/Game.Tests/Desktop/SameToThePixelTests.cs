@@ -87,6 +87,22 @@ public sealed class SameToThePixelTests
     }
 
     /// <summary>
+    /// A frozen building's faces drawn apart take how far a pixel reaches across them, and the way that they fall, from
+    /// their corners (see <see cref="ModelShaders.FrostStepsAtCornersName"/>): the rime along the rows of its shingles,
+    /// which thins with the reach, comes out as it did, and only the sheets on a face that bends a little, as a cap of
+    /// snow does, lie a little otherwise. A reach worked out for the target where the picture is drawn into a viewport
+    /// twice as wide (see <see cref="GuardBand"/>) thinned the rime along every row, which the nearest zooms alone
+    /// keep sharp and white: at 1600 x 900, 5,319 pixels of the frozen scenery differed by over 5 levels, where 145 do.
+    /// </summary>
+    [LinuxFact]
+    public void AFrozenBuildingTakesItsRimeAsBeforeWithItsStepsFromTheCorners()
+    {
+        var worst = Differences("scenery", ModelShaders.FrostStepsVariable, levels: 5, size: "1600x900")
+            .MaxBy(picture => picture.Pixels);
+        Assert.True(worst.Pixels <= 600, $"{worst.Pixels} pixels of {worst.Name} differ by over 5 levels");
+    }
+
+    /// <summary>
     /// The models of the pictures of models kept on the card between pictures (see <see cref="KeptModels{TKey,
     /// TValue}"/>): each sheet's building at the side of a wide window, in its upgrade window, upgraded with its sheet
     /// open and on the lower edge of a tall window, and its residents' faces, each at several sizes.
@@ -143,6 +159,11 @@ public sealed class SameToThePixelTests
             // the ways that name what faces the camera are the same to the pixel with such triangles kept.
             if (variable is InstanceQueue.FrontsVariable or InstanceQueue.SeenVariable)
                 environment[CoveredTriangles.SeamsVariable] = "0";
+            // A frozen building's faces take their fall from their corners only where they are drawn apart in a view
+            // without perspective, which may lay the sheets on a cap of snow a little otherwise (see the test of its
+            // own above): the ways that those two depend on are measured with the fall taken in the pixel alike.
+            if (variable is ModelShaders.FlatViewVariable or ModelShaders.FrostFacesVariable)
+                environment[ModelShaders.FrostStepsVariable] = "0";
             string[] arguments = [scenario, "--size", size, "--shots", folder.FullName];
             var outcome = RunningProgram.Ours(display.Name, environment, "Playtest", arguments).Finish();
             Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));

@@ -113,9 +113,30 @@ internal sealed class ModelShaders : IDisposable
                     FrostFaces.Sheeted => ["SHEETED_FACES"],
                     _ => [],
                 },
+                .. faces != FrostFaces.All && flatView && FrostStepsAtCorners
+                    ? (string[])[FrostStepsAtCornersName]
+                    : [],
             ]
         );
     }
+
+    /// <summary>
+    /// Defined in the versions that draw a frozen building's faces apart in a view without perspective: how far across a
+    /// face a pixel reaches, and the way that the face falls, are the same all over it there, and are worked out once at
+    /// its corners, where every pixel took them from how the face's place changes across it. The pixel's reach comes out
+    /// the same; the fall is the face's own, where it was each triangle's, and the two part only on a face that bends a
+    /// little, as a cap of snow does, where its sheets lie a little otherwise. This driver works out every pixel's steps
+    /// whichever branch it takes, and they and the fall cost a frozen colony's picture some 2 %.
+    /// </summary>
+    public const string FrostStepsAtCornersName = "FROST_STEPS_AT_CORNERS";
+
+    /// <summary>Whether a frozen building's faces drawn apart take their pixel's reach and their fall from the corners
+    /// (see <see cref="FrostStepsAtCornersName"/>), as they do unless the environment sets
+    /// <see cref="FrostStepsVariable"/> to 0; a measurement draws in turn with and without.</summary>
+    public static bool FrostStepsAtCorners { get; set; } =
+        Environment.GetEnvironmentVariable(FrostStepsVariable) is not "0";
+
+    public const string FrostStepsVariable = "BEACONSHORE_FROST_STEPS";
 
     /// <summary>
     /// Whether the queue of the version is drawn twice, its faces that may take sheets of ice or drifts of snow apart
@@ -248,7 +269,8 @@ internal sealed class ModelShaders : IDisposable
     /// comes with. Frost takes the whole shader but for what of it the mesh and the instance never ask for: a frozen
     /// building's ice is worked out in every pixel, and this driver works out every branch of it whichever a pixel
     /// takes, so that the figure's branch, the hoar of what lies loose and the rime of a hem each cost every frozen
-    /// pixel of the colony. A frozen figure takes the whole shader.
+    /// pixel of the colony; and the dyeing of cloth, which hardly a building wears, every corner of it, twice where its
+    /// faces are drawn apart. A frozen figure takes the whole shader.
     /// </summary>
     internal static ModelTraits Version(ModelTraits traits)
     {
@@ -260,7 +282,9 @@ internal sealed class ModelShaders : IDisposable
         {
             ModelTraits.None => ModelTraits.None,
             ModelTraits.Cloth when ClothApart => ModelTraits.Cloth,
-            _ when traits.HasFlag(ModelTraits.Frost) => ModelTraits.All & ~ModelTraits.OfFrost | traits,
+            _ when traits.HasFlag(ModelTraits.Figure) => ModelTraits.All,
+            _ when traits.HasFlag(ModelTraits.Frost) => ModelTraits.All & ~(ModelTraits.OfFrost | ModelTraits.Cloth)
+                | traits,
             _ when traits.HasFlag(ModelTraits.Cloth) => ModelTraits.All,
             _ => traits | ModelTraits.OwnLight,
         };

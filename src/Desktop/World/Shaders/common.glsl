@@ -13,7 +13,7 @@ uniform vec3 fireShape; // how fast the fire's light falls off, how far it wraps
 uniform vec3 ringCentre, clearing, otherClearing;
 uniform float warmRadius, clearRadius, revealedRadius, fogStrength;
 uniform vec3 groundMapPlace; // x and z of its centre, 1 / its edge
-uniform vec3 pixelSize;
+uniform vec3 pixelSize; // a pixel as parts of the target's width and height; the viewport's width over the target's
 uniform vec3 ahead;        // the level direction in which the camera looks
 uniform sampler2D groundMap; // contact shade, wear, lamplight
 uniform sampler2DShadow shadowMap; // compares, and blends the four nearest texels
@@ -38,6 +38,26 @@ uniform sampler2D fogVeil;   // over the whole window: the fog's colour, and how
 #endif
 
 const int GLASS = 1, FLAME = 2, LYING = 3, GLOW = 4, CLOTH = 5;
+
+// How a face falls across the ground, as a way along it, and how steep it is, from a line across it (its normal,
+// however long and either way up).
+vec3 fallOf(vec3 across) {
+    vec2 fall = across.xz * sign(across.y);
+    float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
+    return vec3(steep > 0. ? normalize(fall) : vec2(1, 0), steep);
+}
+
+// What a frozen face takes of the ice by how it leans, the same all over it: how much it lies as a slope and as a
+// level, what it keeps of the rime of a wall's foot, and of the glaze of a wall.
+vec4 lieOf(float up) {
+    return vec4(
+        smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up)),
+        smoothstep(.86, .97, up),
+        1. - smoothstep(.55, .9, up),
+        1. - smoothstep(.2, .35, abs(up))
+    );
+}
+
 const vec3 SNOW = vec3(.9, .94, 1), LAMPLIGHT = vec3(1.3, .62, .18);
 
 float hills(vec2 p) {

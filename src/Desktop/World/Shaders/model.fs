@@ -26,6 +26,10 @@ SMOOTH in float frostRime;
 #endif
 flat in vec4 faceBare;
 flat in vec3 faceBareSun, faceGlint, faceSheen;
+flat in vec4 faceLie;
+#ifdef FROST_STEPS_AT_CORNERS
+flat in vec4 faceStep;
+#endif
 #endif
 out vec4 pixel;
 
@@ -85,10 +89,14 @@ void main() {
 #endif
 #ifndef NO_FROST
     float frost = faceFrost.x;
-    // How the face's place changes across the pixel, taken here where every pixel of the face is worked out alike,
-    // and how far across the face the pixel reaches.
-    vec3 stepX = dFdx(frostCorner.xyz), stepY = dFdy(frostCorner.xyz), across = cross(stepX, stepY);
+    // How far across the face the pixel reaches, and how the face falls. Without the corners' word for them, they come
+    // from how the face's place changes across the pixel, taken here where every pixel of the face is worked out alike.
+#ifdef FROST_STEPS_AT_CORNERS
+    float footprint = faceStep.w;
+#else
+    vec3 stepX = dFdx(frostCorner.xyz), stepY = dFdy(frostCorner.xyz);
     float footprint = max(length(stepX), length(stepY));
+#endif
 
     if (frost > 0.) {
         // Ice over paint: a clear glaze through which the paint and its stripes show in their own colours, with a
@@ -152,11 +160,13 @@ void main() {
                 float fray = firstNoise;
                 // Farther out than the nearest zooms the lip is thinner than a pixel, and drawn as sharp and as white
                 // as close up it drew a thin white line along every row, which read as a fault of the drawing: there
-                // it is softer, a little fainter and the blue of rime.
+                // it is softer, a little wider and a deeper blue than rime's, as strong as close up, past the blue of
+                // rime away from white. Fainter and the blue of rime, it met a red roof's paint in a pink that read as
+                // a tint along every row. Close up it keeps to the shingle's lowest fifth, and the timber shows.
                 float thin = smoothstep(.016, .028, footprint);
-                rime = smoothstep(.8 - .12 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * (.92 - .12 * thin);
+                rime = smoothstep(.82 - .16 * thin, .92 + .04 * thin, hem + (fray - .5) * .24) * .92;
                 rime = max(rime, smoothstep(.3, 1., hem) * (.05 + .08 * grain));
-                white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin);
+                white = (.2 + .5 * smoothstep(.88, 1., hem)) * (1. - thin) - .3 * thin;
             } else if (liesLoose) {
                 float patches = firstNoise, feather = secondNoise;
                 float sparse = .86 - .4 * smoothstep(.55, .95, up), lie = patches * .7 + feather * .3;
@@ -179,7 +189,7 @@ void main() {
                     float crystals = smoothstep(.8, .93, grain) * .6 * (1. - smoothstep(reach, reach + .15, at.y));
                     rime = max(coat * below, crystals);
                 }
-                rime *= 1. - smoothstep(.55, .9, up);
+                rime *= faceLie.z;
                 // Up the walls ice gathers where they are sheltered, under the eaves, in the corners and round the
                 // frames and sills, in a frosted glaze with feathered edges that runs a little downwards, thickest
                 // where the shelter is deepest, and the open face between keeps only the clear glaze. Small sheets
@@ -201,11 +211,10 @@ void main() {
                     float hoar = valueNoise(vec2(at.x - at.z, at.y) * 13.);
                     float lie = sheltered * .9 + (runs - .5) * .25 + (hoar - .5) * .15;
                     float crust = smoothstep(.6, .68, lie) * (.8 + .2 * hoar);
-                    sheet = crust * (1. - smoothstep(.2, .35, abs(up))) * (1. - rime);
+                    sheet = crust * faceLie.w * (1. - rime);
                 }
             }
-            float slope = smoothstep(.3, .5, up) * (1. - smoothstep(.86, .95, up));
-            float level = smoothstep(.86, .97, up);
+            float slope = faceLie.x, level = faceLie.y;
             if (hem == 0. && (slope > 0. || level > 0.)) {
                 // On a roof, and between the drifts on what is flat, a sheet lies round each point of a shaken grid
                 // over the ground's plan, ragged at its edge, so that every roof, large or small, is iced by about as
@@ -213,8 +222,8 @@ void main() {
                 // is bent, and each of its sheets has a size and a length of its own, some none, some so large that
                 // they run into their neighbours: with the grid straight and the sheets alike, the roofs at the usual
                 // zoom wore a pattern of blue dots. On a slope the sheets run downhill, as the water that fed them
-                // ran: there the plan is turned to the slope's fall, which is taken from how the face's place changes
-                // over the pixel (`across`), and squeezed along it. Each has a streak of shine across it.
+                // ran: there the plan is turned to the slope's fall (`fallOf`), and squeezed along it. Each has a streak
+                // of shine across it.
                 // What lies level on the ground, a bed, a pond or a deck, takes smaller sheets than a roof, as clear:
                 // with as many, close up, it turned white from end to end, and with as many but fainter it lay under a
                 // pale film, as a tint and not as ice. Where a sheet lies less, it is smaller, not thinner. Sheets do
@@ -227,9 +236,13 @@ void main() {
                 // for the faces that never take one, drawn apart.
                 float size = .29 * sqrt(lies);
                 if (SHEETS && size >= .05) {
-                    vec2 fall = across.xz * sign(across.y);
-                    float steep = smoothstep(.15, .45, length(fall) / max(length(across), 1e-6));
-                    fall = steep > 0. ? normalize(fall) : vec2(1, 0);
+#ifdef FROST_STEPS_AT_CORNERS
+                    vec3 fallen = faceStep.xyz;
+#else
+                    vec3 fallen = fallOf(cross(stepX, stepY));
+#endif
+                    vec2 fall = fallen.xy;
+                    float steep = fallen.z;
                     vec2 plan = mix(at.xz, vec2(dot(at.xz, fall) * .8, dot(at.xz, vec2(-fall.y, fall.x))), steep);
                     vec2 p = plan * 2.2, from = vec2(9), bend = plan * .9;
                     p += (vec2(valueNoise(bend), valueNoise(bend + 5.3)) - .5) * 1.1;
@@ -270,7 +283,7 @@ void main() {
             lying = 0.;
             if (SHEETS && up > .86 && loose == 0.) {
                 float drifts = .7 - .08 * smoothstep(.3, .65, at.y);
-                lying = smoothstep(drifts, drifts + .08, thirdNoise) * smoothstep(.86, .97, up) * .9;
+                lying = smoothstep(drifts, drifts + .08, thirdNoise) * level * .9;
             }
         }
         float sparkle = .35 + 2.5 * smoothstep(.7, 1., grain);
@@ -290,7 +303,7 @@ void main() {
         bare += LAMPLIGHT * corner.y;
         cold += LAMPLIGHT * corner.y;
 #endif
-        float mirror = sheet * .82 + rime * thick * (.4 + 1.4 * loose) + rim * .5 + shine;
+        float mirror = sheet * .82 + rime * thick * (.55 + 1.25 * loose) + rim * .5 + shine;
         base = base * over + frost * (1. - lying) * (film * cold + faceSheen * mirror) + frost * lying * SNOW * bare;
         sunlit = sunlit * over + added * faceBareSun + faceGlint * sparkle;
     }

@@ -21,6 +21,10 @@ SMOOTH out float frostRime; // how much rime gathers along an edge there, as alo
 flat out vec4 faceBare;  // the light of sky and beacon on bare white paint at full openness; what it gives whatever
 flat out vec3 faceBareSun, faceGlint; // the sun on bare white paint; the ice's shine
 flat out vec3 faceSheen; // the sky that clear ice mirrors
+flat out vec4 faceLie;   // what the face takes of the ice by how it leans (see lieOf)
+#ifdef FROST_STEPS_AT_CORNERS
+flat out vec4 faceStep;  // the way that the face falls and how steep it is; how far across it a pixel reaches
+#endif
 #endif
 
 const vec3 BLAZE = vec3(1.8, .95, .16), DEAD_GLASS = vec3(.05, .07, .12);
@@ -157,6 +161,21 @@ void main() {
     frostCorner = vec4(world - vec3(0, state.w, 0), grain);
     // A corner that sways carries its phase where one that never does carries its rime.
     frostRime = traits.z == 0. ? traits.w : 0.;
+    faceLie = lieOf(normal.y);
+#ifdef FROST_STEPS_AT_CORNERS
+    // How far the face's place moves over a step of a pixel across the screen and one up it: a step along the face
+    // that moves it on screen by a pixel one way and by none the other, by the rows of the camera that give its place
+    // on screen, in pixels of the viewport (see ModelShaders.FrostStepsAtCornersName).
+    float pixels = .5 * pixelSize.z;
+    vec3 acrossRow = vec3(camera[0].x, camera[1].x, camera[2].x) * (pixels / pixelSize.x);
+    vec3 upRow = vec3(camera[0].y, camera[1].y, camera[2].y) * (pixels / pixelSize.y);
+    vec3 stepAcross = cross(upRow, normal), stepUp = cross(normal, acrossRow);
+    float edgeOn = dot(acrossRow, stepAcross);
+    faceStep = vec4(
+        fallOf(normal),
+        max(length(stepAcross), length(stepUp)) / max(abs(edgeOn), 1e-9)
+    );
+#endif
 #endif
 
 #ifdef IN_CLEAR_AIR
