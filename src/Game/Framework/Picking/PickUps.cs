@@ -36,11 +36,8 @@ public static class PickUps
         if (Lying.Count == 0 || Camera.Main is not { } camera)
             return false;
         for (var i = 0; i < Lying.Count; i++)
-        {
-            var collider = Lying[i];
-            if (collider.IsAlive() && collider.Node.IsActive && pixels.Overlaps(ScreenArea(camera, i)))
+            if (Shown(camera, i, out var area) && pixels.Overlaps(area))
                 return true;
-        }
         return false;
     }
 
@@ -51,13 +48,7 @@ public static class PickUps
             return;
         var screen = new Area(Vector2.Zero, Screen.Size);
         for (var i = 0; i < Lying.Count; i++)
-            if (
-                Lying[i] is var collider
-                && collider.IsAlive()
-                && collider.Node.IsActive
-                && ScreenArea(camera, i) is var pixels
-                && pixels.Overlaps(screen)
-            )
+            if (Shown(camera, i, out var pixels) && pixels.Overlaps(screen))
                 found.Add(pixels);
     }
 
@@ -73,10 +64,7 @@ public static class PickUps
         Area? nearest = null;
         for (var i = 0; i < Lying.Count; i++)
             if (
-                Lying[i] is var collider
-                && collider.IsAlive()
-                && collider.Node.IsActive
-                && ScreenArea(camera, i) is var pixels
+                Shown(camera, i, out var pixels)
                 && pixels.Min.X <= point.X
                 && pixels.Max.X >= point.X
                 && pixels.Max.Y - pixels.Height / 2 < point.Y
@@ -84,6 +72,15 @@ public static class PickUps
             )
                 nearest = pixels;
         return nearest;
+    }
+
+    /// <summary>Whether the pick-up still lies in the world, and if so the screen pixels that it spans.</summary>
+    private static bool Shown(Camera camera, int index, out Area pixels)
+    {
+        var collider = Lying[index];
+        var lies = collider.IsAlive() && collider.Node.IsActive;
+        pixels = lies ? ScreenArea(camera, index) : default;
+        return lies;
     }
 
     /// <summary>The screen pixels that the corners of the pick-up's box span, measured again only when that may change.</summary>
