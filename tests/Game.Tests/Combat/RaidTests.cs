@@ -1425,6 +1425,60 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// Each of a raid's banners says its words on one line, in either language and in the shapes of window that a
+    /// player uses, or, where a line cannot hold them even a little smaller, breaks them leaving no scrap of a line:
+    /// upright, "我们守住了" stood over a lone "海岸！", and "The shore is" over "ours!".
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "zh", true)]
+    [InlineData(720, 1280, "zh", true)]
+    [InlineData(1600, 900, "zh", true)]
+    [InlineData(720, 1280, "zh", false)]
+    [InlineData(720, 1280, "en", true)]
+    [InlineData(1600, 900, "en", false)]
+    public void ARaidsBannersWordsKeepToOneLineOrToEvenLines(int width, int height, string language, bool pirates)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        // The later chapters' raiders have the longer name; the banners name them anew as the language is set.
+        if (!pirates)
+        {
+            var chapter = StaticValue.FirstChapter + 1;
+            PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+            PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
+        }
+        if (language == "zh")
+            TestGame.Speak(1);
+        else if (!pirates)
+            // The banners name the raiders anew as the language is set.
+            LanguageMgr.ChangeLanguage();
+        foreach (
+            var (show, words) in (List<(Action, Text)>)
+                [
+                    (panel.ShowWaitInvadeTips, panel.goAshoreTips_text),
+                    (panel.InvadeBegin2, panel.beginTips_text),
+                    (panel.ShowTips_Victort, panel.winTips_text),
+                    (panel.ShowTips_Fail, panel.failTips_text),
+                    (panel.InvadeOver2, panel.fail2Tips_text),
+                ]
+        )
+        {
+            show();
+            _game.Run(0.6);
+            Assert.True(words.Node.IsActive, $"\"{words.Value}\" shows");
+            var lines = words.Lines();
+            var said =
+                $"\"{words.Value}\" on {lines.Count} lines: {string.Join(" / ", lines.Select(line => line.Words))}";
+            // At four fifths of their size the words fit on one line, or else they are too long for one.
+            var fitsOnOne = words.PreferredWidth * words.DrawnSize / words.FontSize * 0.8f <= words.Node.Rect.Width;
+            // Nor does a last line hold a lone word of two characters, as "物资！".
+            var last = lines[^1].Words.Trim().TrimEnd('！', '。', '!', '.');
+            Assert.True(fitsOnOne ? lines.Count == 1 : !EvenLines.LeaveAScrap(words) && last.Length > 2, said);
+            Assert.Empty(words.CutWords().Words);
+        }
+    }
+
+    /// <summary>
     /// The raid's countdown while the blessing and an offer run, wide and upright: it lies on neither's time; with the
     /// build menu open it stands clear of the menu, on the screen; and once the menu is shut it comes back where it was.
     /// </summary>
