@@ -106,6 +106,8 @@ internal sealed class ClearOfTheHud : Component
             (size, place) = (LowSize, LowPlace);
         _kept = (moved, Screen.Size, banner, lies);
         LieLow(lies);
+        if (banner is not null)
+            KeepToOneLine(banner, lies);
         (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
     }
 
@@ -164,6 +166,28 @@ internal sealed class ClearOfTheHud : Component
             }
         }
     }
+
+    /// <summary>
+    /// A banner's words that would break onto a second line at their size, but fit on one a little smaller, are drawn
+    /// that much smaller: between an upright window's columns of buttons "我们守住了" stood over a lone "海岸！", and
+    /// "The shore is" over "ours!". Words too long for that break as they did.
+    /// </summary>
+    private void KeepToOneLine(Node banner, bool low)
+    {
+        foreach (var words in banner.GetComponentsInChildren<Text>())
+        {
+            if (!_sizes.TryGetValue(words, out var own))
+                _sizes[words] = own = words.FontSize;
+            var size = low ? MathF.Max(LeastLowText, own - LowerBy) : own;
+            var (wide, room) = (words.PreferredWidth * size / words.FontSize, words.Node.Rect.Width);
+            if (wide > room && wide * SmallestOnOneLine <= room)
+                size = MathF.Floor(size * room / wide);
+            words.FontSize = size;
+        }
+    }
+
+    /// <summary>The least share of their size that a banner's words are drawn at to keep to one line.</summary>
+    private const float SmallestOnOneLine = 0.8f;
 
     /// <summary>The words' own sizes, for when the banner stands up again.</summary>
     private readonly Dictionary<Text, float> _sizes = [];

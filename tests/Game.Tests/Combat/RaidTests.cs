@@ -697,6 +697,64 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// What raiders take from a camp, line after line of "-1" come up on a raider's figure, the last where the lines
+    /// before it leave room only beside the figure, stands a space off the figure, wide and upright: kept off the
+    /// figure's box alone, a "-1" stood against it, and by "18/33" read as "-118/33".
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 0.2f)]
+    [InlineData(720, 1280, 0.25f)]
+    [InlineData(1600, 900, 0.25f)]
+    public void WhatARaiderTookStandsASpaceOffItsFigure(int width, int height, float high)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        var raider = Raiders[0];
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, high), out var at));
+        void Draw(int frames) => _game.StepHeld(frames, (raider, at));
+        var bar = raider.monsterHpUI!;
+        // The figure stays in sight: here it is what the line keeps off, and not what gives way.
+        bar.Node.Components.Single(part => part.GetType().Name == "CrowdShyFigure").Enabled = false;
+        var place = new Node("robbed") { Position = at }.Enter();
+        var probe = GainLines.Spawn(place, StaticValue.WoodPropID, "-1", 0);
+        Draw(30);
+        var row = probe.Node.Parent!.Rect.ScreenArea;
+        var perUnit = row.Height / MathF.Max(probe.Node.Parent.Rect.Height, 1);
+        Draw(120);
+        raider.Wounded(null, 1, false);
+        Draw(10);
+        var figure = Seen.PieceOf(bar.text)!.Value.Area;
+        var lines = new List<Text>();
+        var read = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 6 == 0 && lines.Count < 5)
+                lines.Add(
+                    GainLines.Spawn(place, StaticValue.WoodPropID, "-1", (figure.Centre.Y - row.Centre.Y) / perUnit)
+                );
+            Draw(1);
+            foreach (var line in lines)
+            {
+                if (Seen.PieceOf(line) is not { } words || Seen.PieceOf(bar.text) is not { } shown)
+                    continue;
+                read++;
+                // Beside each other on a line, a space of half the letters' height; over and under, any gap.
+                var space = words.Area.Height / 2;
+                var (across, up) = (
+                    MathF.Max(shown.Area.Min.X - words.Area.Max.X, words.Area.Min.X - shown.Area.Max.X),
+                    MathF.Max(shown.Area.Min.Y - words.Area.Max.Y, words.Area.Min.Y - shown.Area.Max.Y)
+                );
+                Assert.True(
+                    up > 0 || across >= space,
+                    $"frame {frame}: \"-1\" at {words.Area.Min:0} to {words.Area.Max:0} by \"{bar.text.Value}\" at {shown.Area.Min:0} to {shown.Area.Max:0}"
+                );
+            }
+        }
+        Assert.True(read >= 10, $"the line was read beside the figure in {read} pictures");
+    }
+
+    /// <summary>
     /// A raider walks on over the number struck at the raider beside it, as a band does along the path from the jetty:
     /// while the number can be read, the walker's figure never stands on it, wide and upright, and once the number has
     /// gone the figure shows again. The figure kept its place over the number and read with it, "-30" under "50/80" as
@@ -1422,6 +1480,60 @@ public sealed class RaidTests : IDisposable
 
         static Area Union(Area one, Area other) =>
             new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+    }
+
+    /// <summary>
+    /// Each of a raid's banners says its words on one line, in either language and in the shapes of window that a
+    /// player uses, or, where a line cannot hold them even a little smaller, breaks them leaving no scrap of a line:
+    /// upright, "我们守住了" stood over a lone "海岸！", and "The shore is" over "ours!".
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "zh", true)]
+    [InlineData(720, 1280, "zh", true)]
+    [InlineData(1600, 900, "zh", true)]
+    [InlineData(720, 1280, "zh", false)]
+    [InlineData(720, 1280, "en", true)]
+    [InlineData(1600, 900, "en", false)]
+    public void ARaidsBannersWordsKeepToOneLineOrToEvenLines(int width, int height, string language, bool pirates)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        // The later chapters' raiders have the longer name; the banners name them anew as the language is set.
+        if (!pirates)
+        {
+            var chapter = StaticValue.FirstChapter + 1;
+            PlayerDataMgr.Ins.data.moduleRequest.curChapterID = chapter;
+            PlayerDataMgr.Ins.data.ChapterData_Lz.TryAdd(chapter, new ChapterData(chapter));
+        }
+        if (language == "zh")
+            TestGame.Speak(1);
+        else if (!pirates)
+            // The banners name the raiders anew as the language is set.
+            LanguageMgr.ChangeLanguage();
+        foreach (
+            var (show, words) in (List<(Action, Text)>)
+                [
+                    (panel.ShowWaitInvadeTips, panel.goAshoreTips_text),
+                    (panel.InvadeBegin2, panel.beginTips_text),
+                    (panel.ShowTips_Victort, panel.winTips_text),
+                    (panel.ShowTips_Fail, panel.failTips_text),
+                    (panel.InvadeOver2, panel.fail2Tips_text),
+                ]
+        )
+        {
+            show();
+            _game.Run(0.6);
+            Assert.True(words.Node.IsActive, $"\"{words.Value}\" shows");
+            var lines = words.Lines();
+            var said =
+                $"\"{words.Value}\" on {lines.Count} lines: {string.Join(" / ", lines.Select(line => line.Words))}";
+            // At four fifths of their size the words fit on one line, or else they are too long for one.
+            var fitsOnOne = words.PreferredWidth * words.DrawnSize / words.FontSize * 0.8f <= words.Node.Rect.Width;
+            // Nor does a last line hold a lone word of two characters, as "物资！".
+            var last = lines[^1].Words.Trim().TrimEnd('！', '。', '!', '.');
+            Assert.True(fitsOnOne ? lines.Count == 1 : !EvenLines.LeaveAScrap(words) && last.Length > 2, said);
+            Assert.Empty(words.CutWords().Words);
+        }
     }
 
     /// <summary>

@@ -214,6 +214,57 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
+    /// The hand on a wide button whose word stands in its middle, the opened chest's "Free" and the expedition's
+    /// "Fight!", leaves that word readable through a tap, wide and upright, in either language: with the fingertip in
+    /// the button's middle the glove lay on "免费" and on "战斗！".
+    /// </summary>
+    [Theory]
+    [InlineData("chest", 720, 1280, "zh")]
+    [InlineData("chest", 1600, 900, "en")]
+    [InlineData("chest", 540, 960, "en")]
+    [InlineData("fight", 720, 1280, "zh")]
+    [InlineData("fight", 1600, 900, "zh")]
+    [InlineData("fight", 540, 960, "en")]
+    public void TheHandOnAWideButtonLeavesItsWordReadable(string button, int width, int height, string language)
+    {
+        SpeakIn(language);
+        Node target;
+        if (button == "chest")
+        {
+            SkipChain();
+            _game.InWindow(width, height);
+            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+            PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+            GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+            UIBoxTips? box = null;
+            PlayUntil(() =>
+                (box = UIMgr.Ins.GetUIByShowingUIDic<UIBoxTips>()) is { } shown
+                && Layer is { Hand: { Node.IsActive: true, Target: { } pointed } }
+                && pointed == shown.m_OpenBtn.Node
+            );
+            target = box!.m_OpenBtn.Node;
+        }
+        else
+        {
+            foreach (var hero in (int[])[1001, 1002, 1003, 1004])
+                GMData.AddCard(hero);
+            var map = OpenTheExpedition(width, height);
+            PlayUntil(() =>
+                Layer is { Hand: { Node.IsActive: true, Target: { } pointed } } && pointed == map.Guide_3()
+            );
+            target = map.Guide_3();
+        }
+        _game.Run(seconds: 0.5);
+
+        var words = target
+            .GetComponentsInChildren<Text>()
+            .Where(text => text.Node.IsActive && text.Value.Trim().Length > 0)
+            .ToList();
+        Assert.NotEmpty(words);
+        GloveLeavesReadable(target, words);
+    }
+
+    /// <summary>
     /// The expedition's lesson points at the first level on the map and leaves the strength under it, and every other
     /// level's name and strength, readable, wide and upright: reaching up from below, the glove stood on its "80".
     /// </summary>

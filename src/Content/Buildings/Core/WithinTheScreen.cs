@@ -837,10 +837,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // left?" lay over the fire's tip behind an open build menu.
         if (!besideWords && !_edgesOnly && TheFlame() is { } flame && flame.Overlaps(near))
             found.Add(flame.Grown(apart));
-        // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them.
+        // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them; a gain's line by a
+        // space across, as off another gain beside it on a line: a robbed camp's "-1" stood against a raider's "18/33",
+        // and read as "-118/33".
+        var offTheFigures = besideWords || _edgesOnly ? new Vector2(_gainsApart.X, _apart) : Vector2.Zero;
         foreach (var area in FightWords())
             if (area.Overlaps(near))
-                found.Add(area);
+                found.Add(Grown(area, offTheFigures));
         // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
         // figures have given way to the crowd: about a robbed camp a raider's bar lay across the "-3" that was taken.
         if (besideWords || _edgesOnly)

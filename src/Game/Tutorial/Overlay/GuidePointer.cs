@@ -46,6 +46,12 @@ public sealed class GuidePointer : Component
     /// </summary>
     private const float BesideLift = 0.15f;
 
+    /// <summary>
+    /// Beside the words in a wide button's middle, the fingertip stands so far beyond their end: the glove reaches some
+    /// 20 units back past its fingertip, and the letters drawn reach a little beyond their advance.
+    /// </summary>
+    private const float WordsGap = 32;
+
     /// <summary>At a lower corner, the fingertip stands so far inside the target's edges.</summary>
     private const float CornerInset = 6;
 
@@ -233,9 +239,46 @@ public sealed class GuidePointer : Component
             Figure.Rect.Angle = mirrored ? -SideTurn : SideTurn;
             return;
         }
+        if (!IsInWorld && BesideTheWords(target, place, mirrored) is { } beside)
+            place.X = beside;
         Node.Rect.AnchoredPosition = place;
         Figure.LocalScale = new(mirrored ? -1 : 1, place.Y < TurnBelow ? -1 : 1, 1);
         Figure.Rect.Angle = 0;
+    }
+
+    /// <summary>
+    /// Where across, in canvas units, the fingertip stands on a widget beside the words that it would stand on, toward
+    /// the side that the glove hangs to, so that the glove lies on the button's face beyond them: in the middle of the
+    /// opened chest's "Free" and of the expedition's "Fight!", it lay on the word. None where it stands on no words.
+    /// </summary>
+    private static float? BesideTheWords(Node target, Vector2 place, bool mirrored)
+    {
+        var (whole, tip) = (target.Rect.ScreenArea, place * Canvas.PixelsPerUnit);
+        if (whole.IsEmpty)
+            return null;
+        float? beside = null;
+        foreach (var text in target.GetComponentsInChildren<Text>())
+        {
+            if (!text.Node.IsActive || !text.Enabled || text.Value.Trim().Length == 0)
+                continue;
+            var box = text.Node.Rect.ScreenArea;
+            if (box.IsEmpty || tip.Y < box.Min.Y || tip.Y > box.Max.Y)
+                continue;
+            var perUnit = box.Height / MathF.Max(text.Node.Rect.Height, 1);
+            var width = MathF.Min(text.PreferredWidth * text.DrawnSize / text.FontSize * perUnit, box.Width);
+            var from = box.Min.X + (box.Width - width) * text.Align.Share().X;
+            if (tip.X < from || tip.X > from + width)
+                continue;
+            var end = mirrored
+                ? from - WordsGap * Canvas.PixelsPerUnit
+                : from + width + WordsGap * Canvas.PixelsPerUnit;
+            beside = beside is { } found ? (mirrored ? MathF.Min(found, end) : MathF.Max(found, end)) : end;
+        }
+        if (beside is not { } pixels)
+            return null;
+        var inset = EndInset * Canvas.PixelsPerUnit;
+        return Math.Clamp(pixels, whole.Min.X + inset, MathF.Max(whole.Min.X + inset, whole.Max.X - inset))
+            / Canvas.PixelsPerUnit;
     }
 
     /// <summary>
