@@ -387,12 +387,42 @@ public static class Framing
             )
             .Where(plate => !plate.IsEmpty)
             .ToList();
-        var screen = Screen.Size.X * Screen.Size.Y;
         var under = new List<string>();
         for (var one = 0; one < plates.Count; one++)
         for (var other = one + 1; other < plates.Count; other++)
             if (plates[one].Overlaps(plates[other]))
                 under.Add($"a toast at {Round(plates[one])} on another at {Round(plates[other])}");
+        under.AddRange(Under(drawn, plates, toasts, panels));
+        return under;
+    }
+
+    /// <summary>
+    /// What the raid's banner that shows lies on, as <see cref="UnderToasts"/> counts it for the toasts: the display's
+    /// figures and buttons, and all that the open panels draw but a backdrop.
+    /// </summary>
+    public static List<string> UnderBanner(IReadOnlyCollection<UIBase>? panels = null)
+    {
+        var drawn = Canvas.DrawnPieces();
+        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
+            return [];
+        var plate = drawn
+            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(banner))
+            .Select(piece => piece.Area)
+            .DefaultIfEmpty()
+            .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        return plate.IsEmpty ? [] : Under(drawn, [plate], [banner], panels);
+    }
+
+    private static List<string> Under(
+        IReadOnlyList<DrawnPiece> drawn,
+        List<Area> plates,
+        List<Node> own,
+        IReadOnlyCollection<UIBase>? panels
+    )
+    {
+        var toasts = own;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var under = new List<string>();
         // While a dialog dims the window the display's buttons take no tap, and only its figures are read through it.
         var dimmed = UIMgr.Ins.ShowingPanels.Any(ClearSpot.Dims);
         foreach (var piece in drawn)
