@@ -396,6 +396,15 @@ public static class Framing
         return under;
     }
 
+    /// <summary>All that the last picture painted of a widget at half opacity or more, as one area.</summary>
+    public static Area Drawn(Node widget) =>
+        Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+            .Select(piece => piece.Area)
+            .DefaultIfEmpty()
+            .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+
     /// <summary>
     /// What the raid's banner that shows lies on, as <see cref="UnderToasts"/> counts it for the toasts: the display's
     /// figures and buttons, and all that the open panels draw but a backdrop.

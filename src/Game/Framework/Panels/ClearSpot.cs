@@ -29,6 +29,52 @@ public static class ClearSpot
     /// <summary>While true, the toasts that show are not in the way of the search.</summary>
     private static bool _toastsAside;
 
+    /// <summary>While true, a toast finds its place, and keeps off the gifts' bubbles over the whole of their reach.</summary>
+    private static bool _placingAToast;
+
+    /// <summary>
+    /// Finds a toast its place off the gifts' bubbles too, with their tails, over the whole of their bounce and by the
+    /// gap: a gift's bubble keeps off a toast by itself, but with its tail and its bounce, down to the toast's edge, and
+    /// at 1280 x 720 "Task done!" stood against its tail as it came in over the bubble's place. Only as the toast comes:
+    /// once it stands, the bubble keeps off it, and the toast made way for it would send it on its way again.
+    /// </summary>
+    public static T PlaceAToast<T>(Func<T> place)
+    {
+        var was = _placingAToast;
+        _placingAToast = true;
+        try
+        {
+            return place();
+        }
+        finally
+        {
+            _placingAToast = was;
+        }
+    }
+
+    /// <summary>Canvas units that a gift's bubble bounces up and down by over its gift.</summary>
+    private const float GiftsBounce = 6;
+
+    /// <summary>Adds each gift's bubble that shows, with its tail, grown by its bounce and the gap.</summary>
+    private static void AddGifts(WorldUIPanel panel, List<Area> found)
+    {
+        var pixels = Canvas.PixelsPerUnit;
+        foreach (var gift in panel.Node.GetComponentsInChildren<Beaconshore.Buildings.WUIBox>())
+        {
+            Area? whole = null;
+            foreach (var part in gift.getBox.Node.GetComponentsInChildren<Graphic>())
+                if (part.Enabled && part.Node.IsActive && part.Node.Rect.ScreenArea is { IsEmpty: false } at)
+                    whole = whole is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+            if (whole is { } bubble)
+                found.Add(
+                    new Area(
+                        bubble.Min - new Vector2(Gap, Gap + GiftsBounce) * pixels,
+                        bubble.Max + new Vector2(Gap, Gap + GiftsBounce) * pixels
+                    )
+                );
+        }
+    }
+
     /// <summary>While true, a notice takes the nearest of the clear places at all its widths, not the first width's.</summary>
     private static bool _nearestWidth;
 
@@ -1144,6 +1190,8 @@ public static class ClearSpot
                 Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: panel is not UIMain);
             else
                 Collect(panel.Node, notice, largest, found);
+            if (_placingAToast && panel is WorldUIPanel world)
+                AddGifts(world, found);
             if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
                 continue;
             // The display's buttons in the column kept for notices give way to them.

@@ -186,7 +186,9 @@ public sealed class UITips : UIBase
     private static readonly float[] BetweenWidths = [640, 580, 520];
 
     /// <summary>Finds the toast its place, and answers whether it is clear there.</summary>
-    private bool Place(Node toast, Vector2 place)
+    private bool Place(Node toast, Vector2 place) => ClearSpot.PlaceAToast(() => PlaceNow(toast, place));
+
+    private bool PlaceNow(Node toast, Vector2 place)
     {
         m_Glide = null;
         toast.Rect.AnchoredPosition = place;

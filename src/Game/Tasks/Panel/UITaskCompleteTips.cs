@@ -195,7 +195,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// A line slides in sideways to its resting place, so the room is sought there, and it comes to rest off the open
     /// panel, the display's buttons and the other toasts.
     /// </summary>
-    private bool KeepClear(UITaskCompleteClose line)
+    private bool KeepClear(UITaskCompleteClose line) => ClearSpot.PlaceAToast(() => KeepClearNow(line));
+
+    private bool KeepClearNow(UITaskCompleteClose line)
     {
         _glides.Remove(line);
         line.Node.Show().Position = line.Start with { X = line.RestingX };

@@ -37,6 +37,54 @@ public sealed partial class TourScenario
     {
         ToastsOverThePanels(player, Texts.Construction.LightReachesFurther, "");
         ToastsOverThePanels(player, Texts.Tips.NoBuilder, " under a long tip", onlyTall: true);
+        TaskDoneOverAGift(player);
+    }
+
+    /// <summary>
+    /// A task's toast where a gift's bubble stands, and a gift that comes under a toast at rest: the figure counts the
+    /// pictures of the toast's life, every frame one, in which it lies on the bubble's face, which the player reads and
+    /// taps.
+    /// </summary>
+    private void TaskDoneOverAGift(Player player)
+    {
+        ClearTheToasts(player);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        player.Wait(1);
+        var rest = Scene.FindComponents<UITaskCompleteClose>().First(line => line.Node.IsActive).Node.Rect.ScreenArea;
+        ClearTheToasts(player);
+        var bubbles = 0;
+        foreach (var later in (bool[])[false, true])
+        {
+            // The gift on the ground just under the toast's middle, so that its bubble rises over the toast's place.
+            if (!later && Camera.Main!.ScreenToGround(rest.Centre with { Y = rest.Min.Y - 40 }, out var under))
+                gift.PlaceAt(under);
+            player.Wait(1);
+            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+            if (later)
+            {
+                player.Wait(0.5);
+                if (Camera.Main!.ScreenToGround(rest.Centre with { Y = rest.Min.Y - 40 }, out var there))
+                    gift.PlaceAt(there);
+            }
+            for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+            {
+                player.WatchFrames(1);
+                if (frame == Time.FramesPerSecond)
+                    Picture(player, later ? "a gift under a task's toast" : "a task's toast by a gift", settle: 0);
+                if (
+                    Scene.FindComponents<UITaskCompleteClose>().FirstOrDefault(line => line.Node.IsActive) is { } line
+                    && Scene.FindComponents<WUIBox>().FirstOrDefault(box => box.Node.IsActive) is { } bubble
+                    && Framing.Drawn(line.Node).Overlaps(Framing.Drawn(bubble.getBox.Node))
+                )
+                    bubbles++;
+            }
+            ClearTheToasts(player);
+        }
+        gift.Node.Hide();
+        player.Report($"toastOverGift {_moment}", bubbles);
+        if (bubbles > 0)
+            _misfits.Add($"{_moment} a task's toast lies on a gift's bubble in {bubbles} pictures");
     }
 
     private void ToastsOverThePanels(Player player, TextRef tip, string which, bool onlyTall = false)
