@@ -411,15 +411,17 @@ public static class Framing
     /// </summary>
     public static List<string> UnderBanner(IReadOnlyCollection<UIBase>? panels = null)
     {
-        var drawn = Canvas.DrawnPieces();
-        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
+        // The strip that holds the words, without the burst of rays behind a victory's star, which only glows.
+        if (
+            MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner } panel
+            || (
+                (Node[])[panel.goAshore_obj, panel.begin_obj, panel.Win_obj, panel.fail_obj, panel.fail2_obj]
+            ).FirstOrDefault(strip => strip.IsActive)
+                is not { } shown
+            || shown.Rect.ScreenArea is not { IsEmpty: false } plate
+        )
             return [];
-        var plate = drawn
-            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(banner))
-            .Select(piece => piece.Area)
-            .DefaultIfEmpty()
-            .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
-        return plate.IsEmpty ? [] : Under(drawn, [plate], [banner], panels);
+        return Under(Canvas.DrawnPieces(), [plate], [banner], panels);
     }
 
     private static List<string> Under(

@@ -183,6 +183,9 @@ public sealed partial class TourScenario
     {
         CloseAll(player);
         Const_DataGetter.Data.UnlockInvade = _raidsBegin;
+        // Tough enough to last through the pictures of the landing, against the towers of a grown colony.
+        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
         Raids.Announce(MixedWave);
         player.HurryTo(InvadeDownTime);
         foreach (var (width, height) in ToastShapes)
@@ -221,12 +224,34 @@ public sealed partial class TourScenario
             player.Press(Hud.JewelBtn, "store");
             var store = player.WaitFor<StorePanel>();
             player.Wait(0.6);
-            Raids.Panel.InvadeBegin2();
-            Picture(player, "raiders land over the store", settle: 0.8);
-            var under = Framing.UnderBanner([store]);
-            player.Report($"bannerOver {_moment} store", under.Count);
-            if (under.Count > 0)
-                _misfits.Add($"{_moment} raiders land over the store: the banner lies on {string.Join("; ", under)}");
+            foreach (
+                var (banner, clip, what) in new[]
+                {
+                    (Raids.Panel.begin_obj, "monsterTip_begin", "raiders land"),
+                    (Raids.Panel.Win_obj, "monsterTip_win", "the shore is held"),
+                }
+            )
+            {
+                // The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.
+                foreach (
+                    var other in (Node[])
+                        [
+                            Raids.Panel.goAshore_obj,
+                            Raids.Panel.begin_obj,
+                            Raids.Panel.Win_obj,
+                            Raids.Panel.fail_obj,
+                            Raids.Panel.fail2_obj,
+                        ]
+                )
+                    other.Show(other == banner);
+                Raids.Panel.Tips_obj.Show();
+                Raids.Panel.anim.Replay(clip);
+                Picture(player, $"{what} over the store", settle: 0.8);
+                var under = Framing.UnderBanner([store]);
+                player.Report($"bannerOver {_moment} store {what}", under.Count);
+                if (under.Count > 0)
+                    _misfits.Add($"{_moment} {what} over the store: the banner lies on {string.Join("; ", under)}");
+            }
         }
         CloseAll(player);
     }
