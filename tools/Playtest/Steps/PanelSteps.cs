@@ -406,29 +406,24 @@ public static class Framing
             .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
 
     /// <summary>
-    /// What the raid's banner that shows lies on, as <see cref="UnderToasts"/> counts it for the toasts: the display's
-    /// figures and buttons, and all that the open panels draw but a backdrop.
+    /// What the raid's banner that shows lies on of what the open panels draw but a backdrop, its picture's glow and all,
+    /// as <see cref="UnderToasts"/> counts it for the toasts. The display is left out: over a tall dialog the banner lies
+    /// low over the display's foot, whose buttons the dialog's dimming takes out of play, and its figures there are none.
     /// </summary>
-    public static List<string> UnderBanner(IReadOnlyCollection<UIBase>? panels = null)
+    public static List<string> UnderBanner(IReadOnlyCollection<UIBase> panels)
     {
-        // The strip that holds the words, without the burst of rays behind a victory's star, which only glows.
-        if (
-            MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner } panel
-            || (
-                (Node[])[panel.goAshore_obj, panel.begin_obj, panel.Win_obj, panel.fail_obj, panel.fail2_obj]
-            ).FirstOrDefault(strip => strip.IsActive)
-                is not { } shown
-            || shown.Rect.ScreenArea is not { IsEmpty: false } plate
-        )
+        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
             return [];
-        return Under(Canvas.DrawnPieces(), [plate], [banner], panels);
+        var plate = Drawn(banner);
+        return plate.IsEmpty ? [] : Under(Canvas.DrawnPieces(), [plate], [banner], panels, display: false);
     }
 
     private static List<string> Under(
         IReadOnlyList<DrawnPiece> drawn,
         List<Area> plates,
         List<Node> own,
-        IReadOnlyCollection<UIBase>? panels
+        IReadOnlyCollection<UIBase>? panels,
+        bool display = true
     )
     {
         var toasts = own;
@@ -445,8 +440,11 @@ public static class Framing
                 continue;
             var counts =
                 owner is UIMain
-                    ? piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
-                        || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
+                    ? display
+                        && (
+                            piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
+                            || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
+                        )
                     : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
                         && (panels?.Contains(owner) ?? true)
                         // A backdrop that dims the window, which a toast may lie on.
