@@ -75,7 +75,9 @@ public sealed partial class TourScenario
                 if (
                     Scene.FindComponents<UITaskCompleteClose>().FirstOrDefault(line => line.Node.IsActive) is { } line
                     && Scene.FindComponents<WUIBox>().FirstOrDefault(box => box.Node.IsActive) is { } bubble
-                    && Framing.Drawn(line.Node).Overlaps(Framing.Drawn(bubble.getBox.Node))
+                    && Framing.Drawn(line.Node) is { IsEmpty: false } toast
+                    && Framing.Drawn(bubble.getBox.Node) is { IsEmpty: false } face
+                    && toast.Overlaps(face)
                 )
                     bubbles++;
             }
