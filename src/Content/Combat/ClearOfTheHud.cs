@@ -41,7 +41,16 @@ internal sealed class ClearOfTheHud : Component
 
     private static readonly Action<List<Area>> Nothing = _ => { };
 
-    private static readonly Action<List<Area>> Fight = found => FightFigures.Add(found, bars: true);
+    /// <summary>
+    /// The fight's bars and numbers, but not while a dialog dims the window, which hides the fight under its dimming: at
+    /// 540 x 960 a raider's bar at the foot of the world behind the store kept the banner from lying low there, and it
+    /// stood at its full size over the display's buttons and the store's lower rim and chest.
+    /// </summary>
+    private static readonly Action<List<Area>> Fight = found =>
+    {
+        if (!ClearSpot.DialogDims)
+            FightFigures.Add(found, bars: true);
+    };
 
     /// <summary>
     /// The raid's countdown at the foot of the screen: it is of the banner's own panel, which the search leaves out, but

@@ -1,5 +1,8 @@
+using Beaconshore.Combat;
 using Beaconshore.Playtest;
+using Beaconshore.Playtest.Steps;
 using Beaconshore.Tasks;
+using Beaconshore.Tests.Combat;
 
 namespace Beaconshore.Tests.Framework;
 
@@ -61,6 +64,60 @@ public sealed class ToastsBesideTheDisplayTests
         Assert.True(toasts.Count == 2, $"{toasts.Count} toasts show");
         var under = Framing.UnderToasts([panel]);
         Assert.True(under.Count == 0, $"the toasts at {string.Join(", ", toasts)} lie on {string.Join("; ", under)}");
+    }
+
+    /// <summary>
+    /// Where the lane leaves no room for both toasts at once, neither lies on the other, on the display or on the panel:
+    /// they stand one beside the other where their widths let them, and else the later waits its turn and then shows
+    /// its whole time. Upright, the tip that nobody builds and a task's toast over the build menu had put the task's
+    /// toast on the second row of counters in English, and in Chinese and over technology the task's toast came over the
+    /// tip, which went at once; beside a raid's countdown a task's toast lay on the Fire button.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "en", "build menu", false)]
+    [InlineData(720, 1280, "zh", "build menu", false)]
+    [InlineData(540, 960, "en", "technology", false)]
+    [InlineData(720, 1280, "en", "build menu", true)]
+    [InlineData(540, 960, "zh", "build menu", true)]
+    public void WhereTheLaneHoldsOneToastTheOtherWaitsItsTurn(
+        int width,
+        int height,
+        string language,
+        string which,
+        bool countdown
+    )
+    {
+        using var game = TestGame.InChapter(1);
+        if (language == "zh")
+            TestGame.Speak(PhoneLanguage.ChineseID);
+        Colony.Enrich();
+        game.InWindow(width, height);
+        if (countdown)
+        {
+            Raids.Announce(1);
+            game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
+        }
+        UIBase panel = which == "build menu" ? UIMgr.Ins.ShowUI<UIBuCreat>()! : UIMgr.Ins.ShowUI<UIUpAtt>()!;
+        game.RunDrawn(1.2);
+        GlobalFunction.ShowGameTip(
+            LanguageMgr.GetNewTranstion(countdown ? Texts.Construction.LightReachesFurther : Texts.Tips.NoBuilder)
+        );
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+
+        var (tipSeconds, taskSeconds, under) = (0.0, 0.0, new List<string>());
+        const int Frames = 6;
+        for (var seconds = 0.0; seconds < 12; seconds += Frames / 60.0)
+        {
+            game.RunDrawn(Frames / 60.0);
+            tipSeconds += UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.m_NormalTipObj.IsActive == true ? Frames / 60.0 : 0;
+            taskSeconds += Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive)
+                ? Frames / 60.0
+                : 0;
+            under.AddRange(Framing.UnderToasts([panel]));
+        }
+        Assert.True(under.Count == 0, $"the toasts lie on {string.Join("; ", under.Distinct())}");
+        Assert.True(tipSeconds >= 6.5, $"the tip shows {tipSeconds:0.0} s");
+        Assert.True(taskSeconds >= 3, $"the task's toast shows {taskSeconds:0.0} s");
     }
 
     private static UIBase OpenTheSheetOf(TestGame game, BuildingBase building)

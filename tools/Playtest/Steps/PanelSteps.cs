@@ -387,12 +387,48 @@ public static class Framing
             )
             .Where(plate => !plate.IsEmpty)
             .ToList();
-        var screen = Screen.Size.X * Screen.Size.Y;
         var under = new List<string>();
         for (var one = 0; one < plates.Count; one++)
         for (var other = one + 1; other < plates.Count; other++)
             if (plates[one].Overlaps(plates[other]))
                 under.Add($"a toast at {Round(plates[one])} on another at {Round(plates[other])}");
+        under.AddRange(Under(drawn, plates, toasts, panels));
+        return under;
+    }
+
+    /// <summary>All that the last picture painted of a widget at half opacity or more, as one area.</summary>
+    public static Area Drawn(Node widget) =>
+        Canvas
+            .DrawnPieces()
+            .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
+            .Select(piece => piece.Area)
+            .DefaultIfEmpty()
+            .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+
+    /// <summary>
+    /// What the raid's banner that shows lies on of what the open panels draw but a backdrop, its picture's glow and all,
+    /// as <see cref="UnderToasts"/> counts it for the toasts. The display is left out: over a tall dialog the banner lies
+    /// low over the display's foot, whose buttons the dialog's dimming takes out of play, and its figures there are none.
+    /// </summary>
+    public static List<string> UnderBanner(IReadOnlyCollection<UIBase> panels)
+    {
+        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
+            return [];
+        var plate = Drawn(banner);
+        return plate.IsEmpty ? [] : Under(Canvas.DrawnPieces(), [plate], [banner], panels, display: false);
+    }
+
+    private static List<string> Under(
+        IReadOnlyList<DrawnPiece> drawn,
+        List<Area> plates,
+        List<Node> own,
+        IReadOnlyCollection<UIBase>? panels,
+        bool display = true
+    )
+    {
+        var toasts = own;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var under = new List<string>();
         // While a dialog dims the window the display's buttons take no tap, and only its figures are read through it.
         var dimmed = UIMgr.Ins.ShowingPanels.Any(ClearSpot.Dims);
         foreach (var piece in drawn)
@@ -404,8 +440,11 @@ public static class Framing
                 continue;
             var counts =
                 owner is UIMain
-                    ? piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
-                        || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
+                    ? display
+                        && (
+                            piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
+                            || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
+                        )
                     : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
                         && (panels?.Contains(owner) ?? true)
                         // A backdrop that dims the window, which a toast may lie on.

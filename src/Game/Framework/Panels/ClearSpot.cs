@@ -20,6 +20,121 @@ public static class ClearSpot
     /// <summary>The picture in which each notice that shows came.</summary>
     private static readonly Dictionary<Node, long> _cameAt = [];
 
+    /// <summary>
+    /// How each toast that shows finds its place again off the notices that came since, answering whether it found a
+    /// clear one (<see cref="MakeRoomAmongTheToasts"/>).
+    /// </summary>
+    private static readonly Dictionary<Node, Func<bool>> _toasts = [];
+
+    /// <summary>While true, the toasts that show are not in the way of the search.</summary>
+    private static bool _toastsAside;
+
+    /// <summary>While true, a toast finds its place, and keeps off the gifts' bubbles over the whole of their reach.</summary>
+    private static bool _placingAToast;
+
+    /// <summary>
+    /// Finds a toast its place off the gifts' bubbles too, with their tails, over the whole of their bounce and by the
+    /// gap: a gift's bubble keeps off a toast by itself, but with its tail and its bounce, down to the toast's edge, and
+    /// at 1280 x 720 "Task done!" stood against its tail as it came in over the bubble's place. Only as the toast comes:
+    /// once it stands, the bubble keeps off it, and the toast made way for it would send it on its way again.
+    /// </summary>
+    public static T PlaceAToast<T>(Func<T> place)
+    {
+        var was = _placingAToast;
+        _placingAToast = true;
+        try
+        {
+            return place();
+        }
+        finally
+        {
+            _placingAToast = was;
+        }
+    }
+
+    /// <summary>Canvas units that a gift's bubble bounces up and down by over its gift.</summary>
+    private const float GiftsBounce = 6;
+
+    /// <summary>Adds each gift's bubble that shows, with its tail, grown by its bounce and the gap.</summary>
+    private static void AddGifts(WorldUIPanel panel, List<Area> found)
+    {
+        var pixels = Canvas.PixelsPerUnit;
+        foreach (var gift in panel.Node.GetComponentsInChildren<Beaconshore.Buildings.WUIBox>())
+        {
+            Area? whole = null;
+            foreach (var part in gift.getBox.Node.GetComponentsInChildren<Graphic>())
+                if (part.Enabled && part.Node.IsActive && part.Node.Rect.ScreenArea is { IsEmpty: false } at)
+                    whole = whole is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+            if (whole is { } bubble)
+                found.Add(
+                    new Area(
+                        bubble.Min - new Vector2(Gap, Gap + GiftsBounce) * pixels,
+                        bubble.Max + new Vector2(Gap, Gap + GiftsBounce) * pixels
+                    )
+                );
+        }
+    }
+
+    /// <summary>While true, a notice takes the nearest of the clear places at all its widths, not the first width's.</summary>
+    private static bool _nearestWidth;
+
+    /// <summary>A toast that shows, which later notices keep clear of until <see cref="Leave"/>.</summary>
+    /// <param name="placeAgain">Finds the toast its place again, and answers whether it is clear there.</param>
+    public static void Enter(Node toast, Func<bool> placeAgain)
+    {
+        Enter(toast);
+        _toasts[toast] = placeAgain;
+    }
+
+    /// <summary>
+    /// For a toast that finds no clear place beside the toasts that show, as two toasts and a raid's countdown in the
+    /// lane that an upright build menu leaves: where it finds one with them out of the way, it takes that, and they find
+    /// their places again off it. Answers whether all of them stand clear so. Where they do not, the toast is left out,
+    /// and the others back where they were, and it waits its turn: one laid where it covered least had lain on the
+    /// other, which gave up and went, or on the display's counters.
+    /// </summary>
+    /// <param name="place">Finds the toast its place, and answers whether it is clear there.</param>
+    public static bool MakeRoomAmongTheToasts(Node toast, Func<bool> place)
+    {
+        var others = OtherToasts(toast);
+        if (others.Count == 0)
+            return false;
+        // It stands as near its own place as any of its widths lets it, leaving the others the most room about theirs:
+        // at its full width a task's toast went under the Fire button, where the tip had to go, rather than beside it.
+        (_toastsAside, _nearestWidth) = (true, true);
+        bool clear;
+        try
+        {
+            clear = place();
+        }
+        finally
+        {
+            (_toastsAside, _nearestWidth) = (false, false);
+        }
+        if (clear)
+        {
+            Enter(toast);
+            foreach (var other in others)
+                clear &= _toasts[other]();
+            if (clear)
+                return true;
+        }
+        Leave(toast);
+        foreach (var other in others)
+            _toasts[other]();
+        return false;
+    }
+
+    /// <summary>Whether a toast other than this one shows, as one that waits its turn asks.</summary>
+    public static bool OtherToastsShow(Node toast) => OtherToasts(toast).Count > 0;
+
+    private static List<Node> OtherToasts(Node toast)
+    {
+        foreach (var gone in _toasts.Keys.Where(node => !node.IsAlive() || !_notices.Contains(node)).ToList())
+            _toasts.Remove(gone);
+        return [.. _toasts.Keys.Where(other => other != toast && other.IsActive)];
+    }
+
     /// <summary>A notice that shows, which later ones keep clear of until <see cref="Leave"/>.</summary>
     public static void Enter(Node notice)
     {
@@ -68,6 +183,7 @@ public static class ClearSpot
     public static void Leave(Node notice)
     {
         _notices.Remove(notice);
+        _toasts.Remove(notice);
         _cameAt.Remove(notice);
         if (notice.IsAlive() && notice.GetComponent<NoticeOverTheWorld>() is { } mark)
             mark.Enabled = false;
@@ -233,12 +349,30 @@ public static class ClearSpot
     /// The width at which the notice's words stand on one line, tried before the narrow width where it lies between the
     /// two: a line that wraps in a box with room to spare reads worse than one a little wider.
     /// </param>
-    public static Vector2 Shift(Node notice, Action<float> setWidth, float width, float? oneLine = null)
+    /// <param name="between">
+    /// Widths tried between its own and the narrow one, widest first: a tip of three lines at the narrow width stood
+    /// four lines high, too high for the room beside an upright window's Fire button, and lay on the counters, where
+    /// a little narrower than its own it stood there in three.
+    /// </param>
+    public static Vector2 Shift(
+        Node notice,
+        Action<float> setWidth,
+        float width,
+        float? oneLine = null,
+        IReadOnlyList<float>? between = null
+    )
     {
         float[] widths =
             oneLine is { } fits && fits < width && fits > MathF.Min(width, NarrowWidth)
                 ? [width, fits, NarrowWidth]
                 : [width, MathF.Min(width, NarrowWidth)];
+        if (between is not null)
+            widths =
+            [
+                widths[0],
+                .. between.Where(tried => tried < width && tried > widths[^1]).OrderDescending(),
+                .. widths[1..],
+            ];
         // Beside an upright window's open sheet a column at the right is kept for notices, as narrow as the narrowest.
         if (SheetPlace.Notices is not null && ColumnWidth < widths[^1])
             widths = [.. widths, ColumnWidth];
@@ -276,12 +410,24 @@ public static class ClearSpot
     )
     {
         var width = widths[0];
+        (float Width, Vector2 Shift)? nearest = null;
         foreach (var tried in widths)
         {
             setWidth(tried);
             notice.Rect.LayoutNow();
-            if (TryShift(notice, out shift, besideNotices))
+            if (!TryShift(notice, out shift, besideNotices))
+                continue;
+            if (!_nearestWidth)
                 return true;
+            if (nearest is not { } near || shift.LengthSquared() < near.Shift.LengthSquared())
+                nearest = (tried, shift);
+        }
+        if (nearest is { } found)
+        {
+            setWidth(found.Width);
+            notice.Rect.LayoutNow();
+            shift = found.Shift;
+            return true;
         }
         setWidth(width);
         notice.Rect.LayoutNow();
@@ -975,6 +1121,7 @@ public static class ClearSpot
                     && other.IsAlive()
                     && other.IsActive
                     && (counts?.Invoke(other) ?? true)
+                    && !(_toastsAside && _toasts.ContainsKey(other))
                     && other.Rect.ScreenArea is { IsEmpty: false } at
                 )
                     found.Add(at.Grown(apart));
@@ -988,6 +1135,7 @@ public static class ClearSpot
                 && !notice.IsUnder(panel.Node)
                 && (overTheWorld || panel is not WorldUIPanel)
                 && (besideNotices || !HoldsANotice(panel))
+                && !(_toastsAside && HoldsAToast(panel))
             )
                 panels.Add(panel);
         // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
@@ -1042,6 +1190,8 @@ public static class ClearSpot
                 Collect(panel.Walk.Of(panel.Node), 0, largest, found, clip: null, plates: panel is not UIMain);
             else
                 Collect(panel.Node, notice, largest, found);
+            if (_placingAToast && panel is WorldUIPanel world)
+                AddGifts(world, found);
             if (panel != GlobalFunction.g_UIMain || inTheColumn || SheetPlace.Notices is not { } column)
                 continue;
             // The display's buttons in the column kept for notices give way to them.
@@ -1138,6 +1288,14 @@ public static class ClearSpot
         found.Add(new Area(new Vector2(min.X, max.Y - 1), max));
         found.Add(new Area(min, new Vector2(min.X + 1, max.Y)));
         found.Add(new Area(new Vector2(max.X - 1, min.Y), max));
+    }
+
+    private static bool HoldsAToast(UIBase panel)
+    {
+        foreach (var toast in _toasts.Keys)
+            if (toast.IsAlive() && toast.IsUnder(panel.Node))
+                return true;
+        return false;
     }
 
     private static bool HoldsANotice(UIBase panel)

@@ -60,9 +60,17 @@ public sealed class UITips : UIBase
         (m_NormalPlace, m_HonorPlace) = (m_NormalTipObj.Rect.AnchoredPosition, m_HonorTipObj.Rect.AnchoredPosition);
     }
 
+    /// <summary>It waits its turn, unseen and with its clock standing, until another toast makes room for it.</summary>
+    private bool m_Waits;
+
+    private CloseSelf? Clock => Node.GetComponent<CloseSelf>();
+
     protected override void OnHide()
     {
         m_Glide = null;
+        m_Waits = false;
+        if (Clock is { } clock)
+            clock.Enabled = true;
         ClearSpot.Leave(m_NormalTipObj);
         ClearSpot.Leave(m_HonorTipObj);
     }
@@ -71,9 +79,16 @@ public sealed class UITips : UIBase
     protected override void OnAfterFrame()
     {
         m_WayMaking.NoteFrame();
+        var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
+        var home = mPanelData.m_isHonorTip ? m_HonorPlace : m_NormalPlace;
+        // By the clock, drawn or not: the task's toast that it waits for goes by the clock.
+        if (m_Waits)
+        {
+            WaitsItsTurn(toast, home);
+            return;
+        }
         if (!Host.Current.DrawsThisFrame)
             return;
-        var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
         if (!toast.ActiveSelf)
             return;
         if (m_Glide is { } glide)
@@ -87,7 +102,6 @@ public sealed class UITips : UIBase
         // fifth of a cottage chosen upright.
         var chosen = SheetPlace.Seen ?? SheetPlace.Open ?? (SheetPlace.Opening ? default(Area) : null);
         var anew = chosen is { } at && at != m_KeptOff;
-        var home = mPanelData.m_isHonorTip ? m_HonorPlace : m_NormalPlace;
         if (anew && SheetPlace.Seen?.Overlaps(toast.Rect.ScreenArea) == true)
         {
             m_KeptOff = chosen;
@@ -128,16 +142,62 @@ public sealed class UITips : UIBase
         m_Glide = glide.IsOver ? null : glide;
     }
 
-    /// <summary>Moves the toast off the open panel's box and buttons, the display's and the other notices.</summary>
+    /// <summary>
+    /// Moves the toast off the open panel's box and buttons, the display's and the other notices. Where the other toast
+    /// leaves it no clear place, they stand one beside the other where they can, and else it waits its turn
+    /// (<see cref="ClearSpot.MakeRoomAmongTheToasts"/>).
+    /// </summary>
     private void KeepClear(Node toast, Vector2 place)
+    {
+        if (
+            Place(toast, place)
+            || !ClearSpot.OtherToastsShow(toast)
+            || ClearSpot.MakeRoomAmongTheToasts(toast, () => Place(toast, place))
+        )
+            return;
+        m_Waits = true;
+        toast.Hide();
+        if (Clock is { } clock)
+            clock.Enabled = false;
+    }
+
+    /// <summary>
+    /// Shows the toast that waits once it finds a clear place, or once no other toast shows, and starts its clock: it
+    /// keeps its whole time to be read.
+    /// </summary>
+    private void WaitsItsTurn(Node toast, Vector2 home)
+    {
+        toast.Show();
+        if (!Place(toast, home) && ClearSpot.OtherToastsShow(toast))
+        {
+            ClearSpot.Leave(toast);
+            toast.Hide();
+            return;
+        }
+        m_Waits = false;
+        if (Clock is { } clock)
+            clock.Enabled = true;
+    }
+
+    /// <summary>
+    /// The widths, in canvas units, that a tip tries between its own and the narrow one: upright, beside the Fire button,
+    /// the lane over the build menu is about 600 wide.
+    /// </summary>
+    private static readonly float[] BetweenWidths = [640, 580, 520];
+
+    /// <summary>Finds the toast its place, and answers whether it is clear there.</summary>
+    private bool Place(Node toast, Vector2 place) => ClearSpot.PlaceAToast(() => PlaceNow(toast, place));
+
+    private bool PlaceNow(Node toast, Vector2 place)
     {
         m_Glide = null;
         toast.Rect.AnchoredPosition = place;
         m_ToastWidth ??= toast.Rect.MaxSize.X;
-        var shift = ClearSpot.Shift(toast, EvenWidth(toast), m_ToastWidth.Value);
+        var shift = ClearSpot.Shift(toast, EvenWidth(toast), m_ToastWidth.Value, between: BetweenWidths);
         m_WasClear = ClearSpot.TryShift(toast, out _);
         toast.Rect.AnchoredPosition = place + shift / Canvas.PixelsPerUnit;
-        ClearSpot.Enter(toast);
+        ClearSpot.Enter(toast, () => Place(toast, place));
+        return m_WasClear;
     }
 
     /// <summary>
@@ -166,6 +226,9 @@ public sealed class UITips : UIBase
     {
         mPanelData = uiDataBase as UITipsData ?? mPanelData;
         Node.MoveToLast();
+        m_Waits = false;
+        if (Clock is { } clock)
+            clock.Enabled = true;
         m_NormalTipObj.Show(!mPanelData.m_isHonorTip);
         m_HonorTipObj.Show(mPanelData.m_isHonorTip);
         if (mPanelData.m_isHonorTip)

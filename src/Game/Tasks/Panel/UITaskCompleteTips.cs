@@ -38,6 +38,17 @@ public sealed class UITaskCompleteTips : UIBase
 
     protected override void OnInit() => Node.MoveToFirst();
 
+    /// <summary>A line that waited its turn when the toasts were sent away has had its moment.</summary>
+    protected override void OnHide()
+    {
+        foreach (var line in _waiting.Keys)
+        {
+            ClearSpot.Leave(line.Node);
+            line.Node.Hide();
+        }
+        _waiting.Clear();
+    }
+
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         if (uiDataBase is not UITaskCompleteTipsData toast)
@@ -51,8 +62,54 @@ public sealed class UITaskCompleteTips : UIBase
         line.noticeText.Value = toast.descStr;
         line.completeIcon.Show(toast.complete);
         line.notCompleteIcon.Show(!toast.complete);
-        KeepClear(line);
-        line.StartPop(toast.descStr, toast.complete);
+        _homes[line] = (line.RestingX, line.Start);
+        // Where the tip leaves it no clear place, they stand one beside the other where they can, and else the line
+        // waits its turn, unseen, and comes once there is room: laid where it covered least, it had lain on the tip,
+        // which went, or on the display's counters.
+        if (
+            KeepClear(line)
+            || !ClearSpot.OtherToastsShow(line.Node)
+            || ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
+        )
+            line.StartPop(toast.descStr, toast.complete);
+        else
+        {
+            _waiting[line] = toast;
+            line.Node.Hide();
+        }
+    }
+
+    /// <summary>Where each line would come to rest and start from when nothing is in its way.</summary>
+    private readonly Dictionary<UITaskCompleteClose, (float RestingX, Vector3 Start)> _homes = [];
+
+    /// <summary>The lines that wait their turn, with what they will say.</summary>
+    private readonly Dictionary<UITaskCompleteClose, UITaskCompleteTipsData> _waiting = [];
+
+    /// <summary>Finds the line its place from where it would rest with nothing in its way.</summary>
+    private bool KeepClearFromHome(UITaskCompleteClose line)
+    {
+        var (restingX, start) = _homes[line];
+        line.Init(restingX, start);
+        return KeepClear(line);
+    }
+
+    /// <summary>
+    /// A line that waits starts once it finds a clear place, or once no other toast shows, and so keeps its whole time
+    /// to be read.
+    /// </summary>
+    private void StartTheWaiting()
+    {
+        foreach (var (line, toast) in _waiting.ToList())
+        {
+            if (!KeepClearFromHome(line) && ClearSpot.OtherToastsShow(line.Node))
+            {
+                ClearSpot.Leave(line.Node);
+                line.Node.Hide();
+                continue;
+            }
+            _waiting.Remove(line);
+            line.StartPop(toast.descStr, toast.complete);
+        }
     }
 
     /// <summary>Sets the line's width, narrowed where its words wrap so that their lines come out of one length.</summary>
@@ -73,6 +130,8 @@ public sealed class UITaskCompleteTips : UIBase
     protected override void OnAfterFrame()
     {
         _wayMaking.NoteFrame();
+        // By the clock, drawn or not: the tip that it waits for goes by the clock.
+        StartTheWaiting();
         if (!Host.Current.DrawsThisFrame)
             return;
         foreach (var line in taskShowList)
@@ -136,7 +195,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// A line slides in sideways to its resting place, so the room is sought there, and it comes to rest off the open
     /// panel, the display's buttons and the other toasts.
     /// </summary>
-    private void KeepClear(UITaskCompleteClose line)
+    private bool KeepClear(UITaskCompleteClose line) => ClearSpot.PlaceAToast(() => KeepClearNow(line));
+
+    private bool KeepClearNow(UITaskCompleteClose line)
     {
         _glides.Remove(line);
         line.Node.Show().Position = line.Start with { X = line.RestingX };
@@ -145,18 +206,14 @@ public sealed class UITaskCompleteTips : UIBase
         var resting = Canvas.ScreenToWorld(Canvas.WorldToScreen(line.Node.Position) + shift);
         line.Init(resting.X, line.Start with { Y = resting.Y });
         line.Node.Position = line.Start with { X = resting.X, Y = resting.Y };
-        if (ClearSpot.TryShift(line.Node, out _))
+        var clear = ClearSpot.TryShift(line.Node, out _);
+        if (clear)
             _clearLines.Add(line);
         else
             _clearLines.Remove(line);
         _panelsAtArrival[line] = [.. UIMgr.Ins.ShowingPanels];
-        ClearSpot.Enter(line.Node);
-    }
-
-    private static bool Log(string s)
-    {
-        Console.WriteLine(s);
-        return true;
+        ClearSpot.Enter(line.Node, () => KeepClear(line));
+        return clear;
     }
 
     /// <summary>
@@ -196,11 +253,12 @@ public sealed class UITaskCompleteTips : UIBase
     protected override void OnMapChanage(int chapterId)
     {
         taskShowList.ForEach(line => line.EndPop());
+        _waiting.Clear();
         // Pooled objects do not outlive the switch.
         taskShowList.Clear();
     }
 
-    private UITaskCompleteClose? FindUnsed() => taskShowList.Find(line => !line.isPop);
+    private UITaskCompleteClose? FindUnsed() => taskShowList.Find(line => !line.isPop && !_waiting.ContainsKey(line));
 
     private UITaskCompleteClose LoadTips()
     {

@@ -1,3 +1,5 @@
+using static Beaconshore.Combat.InvadeState_SeaRover;
+
 namespace Beaconshore.Playtest.Scenarios;
 
 // Toasts over the panels that they may come over, which they must keep off, as off the display's figures and buttons.
@@ -6,7 +8,7 @@ public sealed partial class TourScenario
     private static bool ToastsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "toasts";
 
     /// <summary>The tour's shapes and the smallest upright window, where the type meets its floor of pixels.</summary>
-    private static readonly (int Width, int Height)[] ToastShapes = [.. Shapes, (540, 960)];
+    private static readonly (int Width, int Height)[] ToastShapes = [.. Shapes, (540, 960), (1280, 720)];
 
     /// <summary>
     /// After the gains by the controls, in the first chapter's kept game and the last language, the toasts over the
@@ -21,6 +23,7 @@ public sealed partial class TourScenario
             _moment = $"1 {width}x{height}";
             ToastsOverThePanels(player);
         }
+        ToastsBesideARaid(player, "1");
     }
 
     /// <summary>
@@ -31,6 +34,62 @@ public sealed partial class TourScenario
     /// on the frame's lower rim and on each other.
     /// </summary>
     private void ToastsOverThePanels(Player player)
+    {
+        ToastsOverThePanels(player, Texts.Construction.LightReachesFurther, "");
+        ToastsOverThePanels(player, Texts.Tips.NoBuilder, " under a long tip", onlyTall: true);
+        TaskDoneOverAGift(player);
+    }
+
+    /// <summary>
+    /// A task's toast where a gift's bubble stands, and a gift that comes under a toast at rest: the figure counts the
+    /// pictures of the toast's life, every frame one, in which it lies on the bubble's face, which the player reads and
+    /// taps.
+    /// </summary>
+    private void TaskDoneOverAGift(Player player)
+    {
+        ClearTheToasts(player);
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        player.Wait(1);
+        var rest = Scene.FindComponents<UITaskCompleteClose>().First(line => line.Node.IsActive).Node.Rect.ScreenArea;
+        ClearTheToasts(player);
+        var bubbles = 0;
+        foreach (var later in (bool[])[false, true])
+        {
+            // The gift on the ground just under the toast's middle, so that its bubble rises over the toast's place.
+            if (!later && Camera.Main!.ScreenToGround(rest.Centre with { Y = rest.Min.Y - 40 }, out var under))
+                gift.PlaceAt(under);
+            player.Wait(1);
+            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+            if (later)
+            {
+                player.Wait(0.5);
+                if (Camera.Main!.ScreenToGround(rest.Centre with { Y = rest.Min.Y - 40 }, out var there))
+                    gift.PlaceAt(there);
+            }
+            for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+            {
+                player.WatchFrames(1);
+                if (frame == Time.FramesPerSecond)
+                    Picture(player, later ? "a gift under a task's toast" : "a task's toast by a gift", settle: 0);
+                if (
+                    Scene.FindComponents<UITaskCompleteClose>().FirstOrDefault(line => line.Node.IsActive) is { } line
+                    && Scene.FindComponents<WUIBox>().FirstOrDefault(box => box.Node.IsActive) is { } bubble
+                    && Framing.Drawn(line.Node) is { IsEmpty: false } toast
+                    && Framing.Drawn(bubble.getBox.Node) is { IsEmpty: false } face
+                    && toast.Overlaps(face)
+                )
+                    bubbles++;
+            }
+            ClearTheToasts(player);
+        }
+        gift.Node.Hide();
+        player.Report($"toastOverGift {_moment}", bubbles);
+        if (bubbles > 0)
+            _misfits.Add($"{_moment} a task's toast lies on a gift's bubble in {bubbles} pictures");
+    }
+
+    private void ToastsOverThePanels(Player player, TextRef tip, string which, bool onlyTall = false)
     {
         foreach (
             var (what, open) in new (string, Func<UIBase>)[]
@@ -64,26 +123,137 @@ public sealed partial class TourScenario
             }
         )
         {
-            CloseAll(player);
-            // A line that the closing of every panel left sliding would end when the panel opens, and take the new
-            // toast with it.
-            foreach (
-                var line in Scene.FindComponents<UITaskCompleteClose>(includeInactive: true).Where(line => line.isPop)
-            )
-                line.EndPop();
-            UIMgr.Ins.HideUI<UITips>();
+            if (onlyTall && what is not ("build menu" or "technology"))
+                continue;
+            ClearTheToasts(player);
             var panel = open();
             player.Wait(0.6);
-            GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
-            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
-            Picture(player, $"{what} under toasts", settle: 1.2);
-            var under = Framing.UnderToasts([panel]);
-            player.Report($"toastsOver {_moment} {what}", under.Count);
-            if (Framing.ToastsShown().Count() is var shown and < 2)
-                _misfits.Add($"{_moment} {what} under toasts: only {shown} of the two toasts show");
-            if (under.Count > 0)
-                _misfits.Add($"{_moment} {what} under toasts: the toasts lie on {string.Join("; ", under)}");
+            TwoToasts(player, panel, tip, $"{what}{which}");
             UIMgr.Ins.HideUI<UITips>();
+        }
+        CloseAll(player);
+    }
+
+    private static void ClearTheToasts(Player player)
+    {
+        CloseAll(player);
+        // A line that the closing of every panel left sliding would end when the panel opens, and take the new toast
+        // with it.
+        foreach (var line in Scene.FindComponents<UITaskCompleteClose>(includeInactive: true).Where(line => line.isPop))
+            line.EndPop();
+        UIMgr.Ins.HideUI<UITips>();
+    }
+
+    /// <summary>
+    /// A tip and a task's toast over an open panel: the figure counts what they lie on, and each toast lost. One that
+    /// waits its turn, as where the lane holds only one of them, is looked at again once it shows, and counts as lost
+    /// only if it has not shown within a toast's time.
+    /// </summary>
+    private void TwoToasts(Player player, UIBase panel, TextRef tip, string what)
+    {
+        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(tip));
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Picture(player, $"{what} under toasts", settle: 1.2);
+        var under = Framing.UnderToasts([panel]);
+        var (tipSeen, taskSeen) = (TipShows(), TaskShows());
+        if (
+            !(tipSeen && taskSeen)
+            && player.TryWaitUntil(() => (tipSeen |= TipShows()) & (taskSeen |= TaskShows()), seconds: 9)
+        )
+        {
+            Picture(player, $"{what} under the toast that waited", settle: 0.5);
+            under.AddRange(Framing.UnderToasts([panel]));
+        }
+        var lost = (tipSeen ? 0 : 1) + (taskSeen ? 0 : 1);
+        player.Report($"toastsOver {_moment} {what}", under.Count + lost);
+        if (lost > 0)
+            _misfits.Add($"{_moment} {what} under toasts: {lost} of the two toasts never show");
+        if (under.Count > 0)
+            _misfits.Add($"{_moment} {what} under toasts: the toasts lie on {string.Join("; ", under)}");
+    }
+
+    private static bool TipShows() =>
+        Scene.FindComponents<UITips>().Any(tips => tips.Node.IsActive && tips.m_NormalTipObj.IsActive);
+
+    private static bool TaskShows() => Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive);
+
+    /// <summary>
+    /// The toasts over the build menu and technology while a raid's countdown shows, and the banner of the raiders'
+    /// landing over the store: what the banner lies on of the store's and the display's words and buttons counts.
+    /// </summary>
+    private void ToastsBesideARaid(Player player, string moment)
+    {
+        CloseAll(player);
+        Const_DataGetter.Data.UnlockInvade = _raidsBegin;
+        // Tough enough to last through the pictures of the landing, against the towers of a grown colony.
+        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
+        Raids.Announce(MixedWave);
+        player.HurryTo(InvadeDownTime);
+        foreach (var (width, height) in ToastShapes)
+        {
+            player.Resize(width, height);
+            _moment = $"{moment} {width}x{height}";
+            foreach (
+                var (what, open) in new (string, Func<UIBase>)[]
+                {
+                    ("build menu", () => player.OpenBuildMenu()),
+                    (
+                        "technology",
+                        () =>
+                        {
+                            player.Press(Hud.AddPop_btn, "technology");
+                            return player.WaitFor<UIUpAtt>();
+                        }
+                    ),
+                }
+            )
+            {
+                ClearTheToasts(player);
+                var panel = open();
+                player.Wait(0.6);
+                TwoToasts(player, panel, Texts.Construction.LightReachesFurther, $"{what} beside the countdown");
+                UIMgr.Ins.HideUI<UITips>();
+            }
+        }
+        CloseAll(player);
+        player.HurryTo(beginInvade);
+        foreach (var (width, height) in ToastShapes)
+        {
+            player.Resize(width, height);
+            _moment = $"{moment} {width}x{height}";
+            CloseAll(player);
+            player.Press(Hud.JewelBtn, "store");
+            var store = player.WaitFor<StorePanel>();
+            player.Wait(0.6);
+            foreach (
+                var (banner, clip, what) in new[]
+                {
+                    (Raids.Panel.begin_obj, "monsterTip_begin", "raiders land"),
+                    (Raids.Panel.Win_obj, "monsterTip_win", "the shore is held"),
+                }
+            )
+            {
+                // The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.
+                foreach (
+                    var other in (Node[])
+                        [
+                            Raids.Panel.goAshore_obj,
+                            Raids.Panel.begin_obj,
+                            Raids.Panel.Win_obj,
+                            Raids.Panel.fail_obj,
+                            Raids.Panel.fail2_obj,
+                        ]
+                )
+                    other.Show(other == banner);
+                Raids.Panel.Tips_obj.Show();
+                Raids.Panel.anim.Replay(clip);
+                Picture(player, $"{what} over the store", settle: 0.8);
+                var under = Framing.UnderBanner([store]);
+                player.Report($"bannerOver {_moment} store {what}", under.Count);
+                if (under.Count > 0)
+                    _misfits.Add($"{_moment} {what} over the store: the banner lies on {string.Join("; ", under)}");
+            }
         }
         CloseAll(player);
     }

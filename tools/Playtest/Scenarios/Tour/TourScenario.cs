@@ -74,6 +74,8 @@ public sealed partial class TourScenario : Scenario
                     if (code == ChapterSteps.Languages[0].Code && width == Shapes[0].Width)
                         VisitTheWorld(player);
                 }
+                if (ToastsOnly)
+                    ToastsBesideARaid(player, $"{chapter} {code}");
                 if (BuildingsOnly || ToastsOnly)
                     continue;
                 WatchARaid(player);
