@@ -217,12 +217,11 @@ public sealed class ContentCheckTests
         // A newcomer staffs only what a task asks for: the cropland left at its fourth level beside the third canteen,
         // where the ninth stage asks for 48 survivors; the fifth farmer and the third cook that the eleventh stage's 64
         // need, asked for short; and the second chapter's lone field left at its first level for its second stage's 12.
-        ["ask for make 112 food a minute, and the soup of their 48 survivors takes 130"] = data =>
+        ["ask for make 112 food a minute, and the soup of their 48 survivors takes 131"] = data =>
             Task(data, 910).TargetCount = 4,
-        ["ask for make 149 food a minute, and the soup of their 64 survivors takes 173"] = data =>
+        ["ask for make 149 food a minute, and the soup of their 64 survivors takes 174"] = data =>
             Task(data, 1111).TargetCount = 4,
-        ["ask for cook 11.6 bowls a minute, and their 64 survivors eat 12.4"] = data =>
-            Task(data, 1112).TargetCount = 2,
+        ["ask for cook 8.4 bowls a minute, and their 64 survivors eat 8.8"] = data => Task(data, 1112).TargetCount = 2,
         ["ask for make 22 food a minute, and the soup of their 12 survivors takes 30"] = data =>
             Task(data, 208, chapter: 2).TargetCount = 1,
         // The first chapter's fields feed the town and never freeze: the fishers' row that stood beside the guards'

@@ -59,6 +59,7 @@ internal sealed class Chronicle
     private int _needlessWarnings;
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
+    private SoupWatch? _soup;
     private (int Chapter, int Day)? _night;
     private float _lowestThisNight = float.MaxValue;
     private float _lowestAtNight = float.MaxValue;
@@ -121,6 +122,7 @@ internal sealed class Chronicle
         NoteKills();
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
+        (_soup ??= new SoupWatch(player, this)).Update();
     }
 
     private static string Holding(int item) =>

@@ -1,0 +1,109 @@
+namespace Beaconshore.Playtest.Campaign;
+
+/// <summary>
+/// Watches the soup of the first hour as the display counts it: everyone whose breath is spent, from the moment it
+/// runs out until a bowl fills it. It reports the most at once and the mean by day, how long one person went without,
+/// and where that time went: still at its work (with a bowl to spare at some canteen, or none), on the way, in the
+/// line, or at night, when no canteen serves.
+/// </summary>
+internal sealed class SoupWatch(Player player, Chronicle chronicle)
+{
+    /// <summary>A wait this long for a bowl by day is one that a player notices.</summary>
+    public const double NoticedSeconds = 60;
+
+    private readonly Dictionary<AIFSMControl, (double Since, double ByDay)> _spells = [];
+    private readonly Dictionary<string, double> _secondsBy = [];
+    private double _lastLook = double.NaN;
+    private double _daySeconds;
+    private double _breathlessDaySeconds;
+    private double _crowdedDaySeconds;
+    private double _nightSeconds;
+    private double _breathlessNightSeconds;
+    private int _most;
+    private double _longest;
+    private double _longestInOpening;
+    private double _longestByDay;
+    private int _noticed;
+
+    public void Update()
+    {
+        var now = player.Seconds;
+        var elapsed = double.IsNaN(_lastLook) ? 0 : now - _lastLook;
+        _lastLook = now;
+        if (chronicle.Minute > Chronicle.FirstHourMinutes)
+            return;
+
+        var breathless = Colony.Workers.Where(worker => !worker.IsDying && worker.aIData._AnoxiaValue <= 0).ToList();
+        foreach (var gone in _spells.Keys.Where(worker => !breathless.Contains(worker)).ToList())
+            EndWait(gone, now);
+        foreach (var worker in breathless)
+        {
+            var (since, byDay) = _spells.GetValueOrDefault(worker, (now, 0));
+            _spells[worker] = (since, byDay + (Town.IsDay ? elapsed : 0));
+            var phase = PhaseOf(worker);
+            _secondsBy[phase] = _secondsBy.GetValueOrDefault(phase) + elapsed;
+        }
+
+        _most = Math.Max(_most, breathless.Count);
+        player.Report("soupMostWaiting", _most);
+        if (Town.IsDay)
+        {
+            _daySeconds += elapsed;
+            _breathlessDaySeconds += elapsed * breathless.Count;
+            _crowdedDaySeconds += breathless.Count > 2 ? elapsed : 0;
+            player.Report("soupMeanWaitingByDay", Math.Round(_breathlessDaySeconds / Math.Max(_daySeconds, 1), 2));
+            player.Report("soupShareOverTwoByDay", Math.Round(_crowdedDaySeconds / Math.Max(_daySeconds, 1), 3));
+        }
+        else
+        {
+            _nightSeconds += elapsed;
+            _breathlessNightSeconds += elapsed * breathless.Count;
+            player.Report(
+                "soupMeanWaitingAtNight",
+                Math.Round(_breathlessNightSeconds / Math.Max(_nightSeconds, 1), 2)
+            );
+        }
+        foreach (var (phase, seconds) in _secondsBy)
+            player.Report($"soupSeconds_{phase}", Math.Round(seconds));
+    }
+
+    private void EndWait(AIFSMControl worker, double now)
+    {
+        var (since, byDay) = _spells[worker];
+        var wait = now - since;
+        _spells.Remove(worker);
+        _longest = Math.Max(_longest, wait);
+        player.Report("soupLongestWaitSeconds", Math.Round(_longest));
+        _longestByDay = Math.Max(_longestByDay, byDay);
+        player.Report("soupLongestWaitByDaySeconds", Math.Round(_longestByDay));
+        if (chronicle.Minute <= Chronicle.OpeningMinutes)
+        {
+            _longestInOpening = Math.Max(_longestInOpening, byDay);
+            player.Report("soupLongestWaitByDayInOpeningSeconds", Math.Round(_longestInOpening));
+        }
+        if (byDay < NoticedSeconds)
+            return;
+        player.Report("soupWaitsOverAMinuteByDay", ++_noticed);
+        chronicle.Detail($"{worker.BuildType} waited {byDay:0} s by day for soup ({wait:0} s in all)");
+    }
+
+    /// <summary>Where a breathless worker is: one that no canteen has called stays at its work.</summary>
+    private static string PhaseOf(AIFSMControl worker)
+    {
+        if (!Town.IsDay)
+            return "night";
+        var canteens = BuildingMgr
+            .Ins.GetBuilds(BuildFunType.Canteen)
+            .Select(building => building.g_BuildInfoBase)
+            .OfType<CanteenInfo>();
+        if (canteens.Any(canteen => canteen.m_AI_LineIn.Contains(worker)))
+            return "line";
+        if (worker.isGoCanteen)
+            return "walk";
+        // The game's own choice of canteen draws on its dice, so the watch asks the same question without them.
+        var hasBowlToSpare = canteens.Any(canteen =>
+            canteen.m_BuildIsRun && !canteen.IsLineUp && canteen.m_AI_Move.Count < canteen.g_CurrSaveVegetable
+        );
+        return hasBowlToSpare ? "uncalledWithBowls" : "uncalledWithoutBowls";
+    }
+}
