@@ -21,13 +21,7 @@ public sealed partial class TourScenario
 
     private void WatchARaid(Player player)
     {
-        CloseAll(player);
-        Const_DataGetter.Data.UnlockInvade = _raidsBegin;
-        // Tough enough to last through the pictures, against the towers of a grown colony.
-        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
-        wave.HPRote = Math.Max(wave.HPRote, Toughness);
-        Raids.Announce(MixedWave);
-        player.HurryTo(InvadeDownTime);
+        AnnounceAToughWave(player);
         InEveryShape(
             player,
             () =>
@@ -112,5 +106,19 @@ public sealed partial class TourScenario
             _moment = $"{string.Join(' ', _moment.Split(' ')[..2])} {width}x{height}";
             look();
         }
+    }
+
+    /// <summary>
+    /// Arms the raids again and announces the mixed wave, tough enough to last through the pictures against the towers
+    /// of a grown colony, and hurries to its landing.
+    /// </summary>
+    private void AnnounceAToughWave(Player player)
+    {
+        CloseAll(player);
+        Const_DataGetter.Data.UnlockInvade = _raidsBegin;
+        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
+        wave.HPRote = Math.Max(wave.HPRote, Toughness);
+        Raids.Announce(MixedWave);
+        player.HurryTo(InvadeDownTime);
     }
 }

@@ -92,35 +92,29 @@ public sealed partial class TourScenario
     private void ToastsOverThePanels(Player player, TextRef tip, string which, bool onlyTall = false)
     {
         foreach (
-            var (what, open) in new (string, Func<UIBase>)[]
-            {
-                ("build menu", () => player.OpenBuildMenu()),
-                (
-                    "technology",
-                    () =>
+            var (what, open) in MenuAndTechnology(player)
+                .Concat(
+                    new (string, Func<UIBase>)[]
                     {
-                        player.Press(Hud.AddPop_btn, "technology");
-                        return player.WaitFor<UIUpAtt>();
+                        ("lighthouse", () => player.OpenPanel<BuildingSheet>(BuildingMgr.Ins.m_LightHouseBuild)),
+                        (
+                            "tasks",
+                            () =>
+                            {
+                                player.Press(Hud.m_TaskPanelBtn, "tasks");
+                                return player.WaitFor<UITaskPanel>();
+                            }
+                        ),
+                        (
+                            "stocks",
+                            () =>
+                            {
+                                player.Press(Hud.m_GameDataBtn, "stocks");
+                                return player.WaitFor<UIGameData>();
+                            }
+                        ),
                     }
-                ),
-                ("lighthouse", () => player.OpenPanel<BuildingSheet>(BuildingMgr.Ins.m_LightHouseBuild)),
-                (
-                    "tasks",
-                    () =>
-                    {
-                        player.Press(Hud.m_TaskPanelBtn, "tasks");
-                        return player.WaitFor<UITaskPanel>();
-                    }
-                ),
-                (
-                    "stocks",
-                    () =>
-                    {
-                        player.Press(Hud.m_GameDataBtn, "stocks");
-                        return player.WaitFor<UIGameData>();
-                    }
-                ),
-            }
+                )
         )
         {
             if (onlyTall && what is not ("build menu" or "technology"))
@@ -183,31 +177,12 @@ public sealed partial class TourScenario
     /// </summary>
     private void ToastsBesideARaid(Player player, string moment)
     {
-        CloseAll(player);
-        Const_DataGetter.Data.UnlockInvade = _raidsBegin;
-        // Tough enough to last through the pictures of the landing, against the towers of a grown colony.
-        var wave = MonsterInvasion_DataGetter.GetDataByID(MixedWave);
-        wave.HPRote = Math.Max(wave.HPRote, Toughness);
-        Raids.Announce(MixedWave);
-        player.HurryTo(InvadeDownTime);
+        AnnounceAToughWave(player);
         foreach (var (width, height) in ToastShapes)
         {
             player.Resize(width, height);
             _moment = $"{moment} {width}x{height}";
-            foreach (
-                var (what, open) in new (string, Func<UIBase>)[]
-                {
-                    ("build menu", () => player.OpenBuildMenu()),
-                    (
-                        "technology",
-                        () =>
-                        {
-                            player.Press(Hud.AddPop_btn, "technology");
-                            return player.WaitFor<UIUpAtt>();
-                        }
-                    ),
-                }
-            )
+            foreach (var (what, open) in MenuAndTechnology(player))
             {
                 ClearTheToasts(player);
                 var panel = open();
@@ -257,4 +232,18 @@ public sealed partial class TourScenario
         }
         CloseAll(player);
     }
+
+    /// <summary>The build menu and technology, the tall panels upright, each with how the tour opens it.</summary>
+    private static (string What, Func<UIBase> Open)[] MenuAndTechnology(Player player) =>
+        [
+            ("build menu", () => player.OpenBuildMenu()),
+            (
+                "technology",
+                () =>
+                {
+                    player.Press(Hud.AddPop_btn, "technology");
+                    return player.WaitFor<UIUpAtt>();
+                }
+            ),
+        ];
 }
