@@ -503,6 +503,83 @@ public sealed class GhostSeeThroughTests : BuildingFixture
         Assert.NotEqual(aside, buttons.Node.Rect.ScreenArea);
     }
 
+    /// <summary>
+    /// The buttons of a ghost stand where a raid's banner comes, as "Pirates close in" came over a wood camp's tick and
+    /// cross under a hand about to click: they keep their place through the banner's coming, and the banner, which came
+    /// after them, makes way for them. They once went off it as it grew in, and again as it grew, under the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "resting by the tick")]
+    [InlineData(1600, 900, "far off and still")]
+    [InlineData(1280, 720, "resting by the tick")]
+    public void TheButtonsKeepTheirPlaceAndARaidsBannerMakesWay(int width, int height, string hand)
+    {
+        Screen.Size = new(width, height);
+        var camera = Camera.Main!;
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.ShowWaitInvadeTips();
+        Game.Run(0.6);
+        var home = panel.Tips_obj.Rect.ScreenArea;
+        panel.Tips_obj.Hide();
+        Game.Run(3);
+        // A wood camp's ghost whose buttons stand in the middle of the banner's place.
+        Manager.NormalCreatBuild(WoodCamp);
+        var building = Manager.m_CurrOperation!;
+        var buttons = building.g_CreatWorldUI!;
+        Game.Run(1);
+        for (var round = 0; round < 3; round++)
+        {
+            var pair = buttons.Node.Rect.ScreenArea;
+            Assert.True(camera.ScreenToGround(pair.Centre, out var from));
+            Assert.True(camera.ScreenToGround(home.Centre, out var to));
+            building.SetCreatPos(building.Node.Position + to - from);
+            Game.Run(0.5);
+        }
+        var aside = buttons.Node.Rect.ScreenArea;
+        Assert.True(aside.Overlaps(home), $"the buttons at {aside} off the banner's place at {home}");
+        var input = Host.Get<InputQueue>();
+        input.MoveTo(hand == "resting by the tick" ? buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre : Vector2.Zero);
+        Game.Run(0.3);
+        aside = buttons.Node.Rect.ScreenArea;
+
+        // In the pass of the frame in which the ship sets out, as the raid's own turn shows it.
+        new Node("the ship sets out")
+            .With(new InItsFrame(panel.ShowWaitInvadeTips))
+            .Enter();
+        var moves = new List<Area>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Game.Run(1 / 60.0);
+            if (buttons.Node.Rect.ScreenArea != aside)
+                moves.Add(buttons.Node.Rect.ScreenArea);
+        }
+        Assert.True(moves.Count == 0, $"the buttons at {aside} went to {string.Join(", ", moves.Distinct())}");
+        var banner = panel.Tips_obj.Rect.ScreenArea;
+        Assert.True(panel.Tips_obj.IsActive && banner.Width > 0);
+        foreach (var button in new[] { buttons.m_CancleBtn, buttons.m_AffiremBtn })
+            Assert.True(
+                banner.Intersect(button.Node.Rect.ScreenArea).IsEmpty,
+                $"the banner at {banner} on a button at {button.Node.Rect.ScreenArea}"
+            );
+        var tick = buttons.m_AffiremBtn.Node.Rect.ScreenArea.Centre;
+        Assert.True(
+            Canvas.TopmostAt(tick)?.IsUnder(buttons.m_AffiremBtn.Node),
+            $"{Canvas.TopmostAt(tick)} at the tick"
+        );
+    }
+
+    /// <summary>Does something once, in the pass of the frames in which the world's work is done.</summary>
+    private sealed class InItsFrame(Action once) : Component
+    {
+        private Action? _once = once;
+
+        protected override void OnFrame()
+        {
+            _once?.Invoke();
+            _once = null;
+        }
+    }
+
     /// <summary>Whether a point lies within a convex outline, whichever way round it runs.</summary>
     private static bool Within(Vector2[] outline, Vector2 point)
     {

@@ -84,6 +84,58 @@ public sealed class RisingUnderThePointerTests : IDisposable
         Assert.InRange(staff(), 2, int.MaxValue);
     }
 
+    /// <summary>
+    /// A site's sheet closes at once as "Finish now" finishes the cottage, and a second click of that spot, as of a
+    /// double click, comes on the display's button that the sheet had covered: it does nothing, where the build menu
+    /// opened over the cottage just finished. The pointer that moves onto the button works it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(1600, 900, "en")]
+    public void ADisplaysButtonThatAClosingSheetUncoversUnderTheClickIsNotTaken(int width, int height, string language)
+    {
+        _game.InWindow(width, height);
+        if (language == "zh")
+            TestGame.Speak(1);
+        Colony.EndTheLessons();
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, Const_DataGetter.Data.AddSpeedBuildUnlockLevel);
+        GlobalFunction.AddProp(StaticValue.DiamPropID, 1000);
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        _game.Run(0.5);
+        _game.Choose(site);
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<UICreatAndMats>().Single();
+        foreach (var (itemId, amount) in site.m_CreatBuildMinorMats)
+            site.FillMats(itemId, amount);
+        _game.Run(0.5);
+        var spot = sheet.m_FishNowBtn.Node.Rect.ScreenArea.Centre;
+        Input.MoveTo(spot);
+        _game.Run(0.3);
+        Input.Click(spot);
+        _game.Run(0.2);
+        Assert.True(site.m_BuildComplete && !sheet.IsShowing, "the site finished and its sheet closed");
+        var under = Canvas.ButtonAt(spot);
+        Assert.True(
+            under?.Node.IsUnder(GlobalFunction.g_UIMain!.Node) == true,
+            $"{under?.Node} under the finish button's place"
+        );
+        int Showing() => UIMgr.Ins.ShowingPanels.Count(panel => panel.Node.IsActive);
+        var shown = Showing();
+        Input.Click(spot);
+        _game.Run(0.3);
+        Assert.True(Showing() == shown, $"{under!.Node} took the click: {Showing()} panels show, {shown} before");
+
+        // Onto its middle, or past it where the click came there already.
+        var aimed = under!.Node.Rect.ScreenArea.Centre;
+        if (Vector2.Distance(aimed, spot) <= ArrivalGuard.AimPixels)
+            aimed = Hand.MovedFrom(spot);
+        Input.MoveTo(aimed);
+        _game.Run(0.05);
+        Input.Click(aimed);
+        _game.Run(0.5);
+        Assert.True(Showing() > shown, $"{under.Node} works once the pointer moves onto it");
+    }
+
     /// <summary>Where the button stands once the panel has risen; then shuts the panel.</summary>
     private Vector2 Learn<T>(Func<T> open, Func<T, Node> button, Action<T> shut)
     {

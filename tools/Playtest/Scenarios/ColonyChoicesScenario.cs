@@ -2,18 +2,27 @@ namespace Beaconshore.Playtest.Scenarios;
 
 /// <summary>
 /// Every building of the grown colonies of both chapters, the kept games <c>late</c> and <c>snow</c>, chosen by a tap in
-/// the upright windows of a phone and in a wide one: where the tour and <c>panels</c> choose fresh buildings in open
-/// ground, these stand among their neighbours as a player's do. Each must stand in the open part of the view, seen
-/// whole, with its round buttons beside it and off every bar, bubble and sign (<see cref="Framing.CheckToolsBeside"/>).
-/// The figures count, by window, the choices, how many have a neighbour's roof under a round button and how many such
-/// pairs there are, the farthest that the nearest round button stood from its building, the most of a building that
+/// three upright windows of a phone and in three wide ones: where the tour and <c>panels</c> choose fresh buildings in
+/// open ground, these stand among their neighbours as a player's do. Each must stand in the open part of the view, seen
+/// whole, with its round buttons off every bar, bubble and sign, side by side or stacked, and over an upright sheet
+/// beside it (<see cref="Framing.CheckToolsBeside"/>). The figures count, by window, the choices, how many have a
+/// neighbour's roof under a round button and how many such pairs there are, how many stacked the round buttons and how
+/// many had a widget under one, the farthest that the nearest round button stood from its building, the most of a building that
 /// stood behind others that were not seen through, and how far on average the buildings stood right of and above the
 /// middle of the part of the view that the sheet leaves open, in shares of its width and height, and right of the
 /// window's middle, in shares of its width.
 /// </summary>
 public sealed class ColonyChoicesScenario : Scenario
 {
-    private static readonly (int Width, int Height)[] Windows = [(720, 1280), (540, 960), (1600, 900)];
+    private static readonly (int Width, int Height)[] Windows =
+    [
+        (720, 1280),
+        (540, 960),
+        (1600, 900),
+        (900, 1600),
+        (1280, 720),
+        (1920, 1080),
+    ];
 
     public override bool IsSlow => true;
 
@@ -33,6 +42,7 @@ public sealed class ColonyChoicesScenario : Scenario
                 player.Wait(0.5);
                 var window = $"{save} {width}x{height}";
                 var (choices, roofed, roofs, farthest, hidden) = (0, 0, 0, 0f, 0f);
+                var (stacked, covering) = (0, 0);
                 var (lean, offMiddle) = (Vector2.Zero, 0f);
                 foreach (var building in Chosen())
                 {
@@ -43,6 +53,8 @@ public sealed class ColonyChoicesScenario : Scenario
                     choices++;
                     var (under, _) = Framing.ToolsOver(building);
                     (roofed, roofs) = (roofed + (under.Count > 0 ? 1 : 0), roofs + under.Count);
+                    stacked += SheetPlace.ToolsStacked ? 1 : 0;
+                    covering += Framing.ToolsOver(building, behindTheSheet: false).Widgets.Count > 0 ? 1 : 0;
                     farthest = MathF.Max(farthest, NearestTool(building));
                     hidden = MathF.Max(hidden, Framing.HiddenShare(building));
                     lean += Lean(building);
@@ -63,6 +75,8 @@ public sealed class ColonyChoicesScenario : Scenario
                 player.Report($"choices {window}", choices);
                 player.Report($"choicesWithRoofsUnderTools {window}", roofed);
                 player.Report($"roofsUnderTools {window}", roofs);
+                player.Report($"stackedTools {window}", stacked);
+                player.Report($"choicesWithWidgetsUnderTools {window}", covering);
                 player.Report($"farthestTool {window}", MathF.Round(farthest));
                 player.Report($"mostHidden {window}", MathF.Round(hidden, 3));
                 player.Report($"leanRight {window}", MathF.Round(lean.X / Math.Max(1, choices), 3));

@@ -164,22 +164,26 @@ public static class Framing
     }
 
     /// <summary>
-    /// Over an upright sheet, the nearest of the sheet's round buttons stands within <see cref="SheetPlace.NearEnough"/>
-    /// of the chosen building's tap box, so that they read as its, and none lies over a bar, bubble or sign.
+    /// No round button of the open sheet lies over a bar, bubble or sign, side by side or stacked, over a sheet on the
+    /// lower edge or beside one at the side; and over an upright sheet the nearest of them stands within <see
+    /// cref="SheetPlace.NearEnough"/> of the chosen building's tap box, so that they read as its.
     /// </summary>
     public static void CheckToolsBeside(this Player player, BuildingBase building)
     {
-        if (SheetPlace.Room is null || SheetPlace.Tools is not [_, ..] tools)
+        if (SheetPlace.Tools is not [_, ..] tools)
             return;
-        var tap = Silhouette(building);
-        var nearest = tools.Min(tool =>
-            Vector2.Max(Vector2.Zero, Vector2.Max(tool.Min - tap.Max, tap.Min - tool.Max)).Length()
-        );
-        var most = SheetPlace.NearEnough * Canvas.PixelsPerUnit + 1;
-        player.Check(
-            nearest <= most,
-            $"the round buttons of {building} stand beside it, the nearest {nearest:0} px from it, at most {most:0}"
-        );
+        if (SheetPlace.Room is not null)
+        {
+            var tap = Silhouette(building);
+            var nearest = tools.Min(tool =>
+                Vector2.Max(Vector2.Zero, Vector2.Max(tool.Min - tap.Max, tap.Min - tool.Max)).Length()
+            );
+            var most = SheetPlace.NearEnough * Canvas.PixelsPerUnit + 1;
+            player.Check(
+                nearest <= most,
+                $"the round buttons of {building} stand beside it, the nearest {nearest:0} px from it, at most {most:0}"
+            );
+        }
         var (_, widgets) = ToolsOver(building, behindTheSheet: false);
         player.Check(widgets.Count == 0, $"no round button of {building} lies over {string.Join("; ", widgets)}");
     }

@@ -9,29 +9,35 @@ namespace Beaconshore.Content.Ui.Buildings;
 /// and gains over the neighbours keep off them as off any open panel's button, so nothing that is read lies under them,
 /// and faint there they read as out of use.
 /// <para>
-/// Side by side, once the view stands still over the chosen building, the row moves along the sheet's upper edge off
-/// the bars, bubbles and signs over the other buildings, which do not all make way for it: a cottage's Move and Remove
-/// framed over the lighthouse covered the lighthouse's bar. It moves only as far as its nearest button stays beside the
-/// chosen building and it lies on nothing else of the sheet's edge nor on the chosen building's own widgets; where no
-/// such place is clear, it stands where it covers least of them. A building chosen anew is framed with the row in its
-/// own place.
+/// Once the view stands still over the chosen building, the buttons move off the bars, bubbles and signs over the other
+/// buildings, which do not all make way for them: a cottage's Move and Remove framed over the lighthouse covered the
+/// lighthouse's bar, and a bar over a neighbour lay as well under the row over a sheet at the side of a wide window
+/// and under the column stacked at an upright window's edge. The row moves left along the sheet's upper edge, the
+/// column up along the window's right edge, by half a button at a time, and only as far as they stay whole under the
+/// display's counters, lie on nothing else of the sheet's edge, nor on the chosen building or its own widgets, and
+/// their nearest button stays beside the chosen building, or no further from it than in their own place, as beside a
+/// sheet at the side, where they stand away from it; where no such place is clear, they stand where they cover least
+/// of them. A building chosen anew is framed with the buttons in their own place.
 /// </para>
 /// </summary>
 internal sealed class ToolsPlace : Component
 {
-    /// <summary>Frames in which the view must stand still before the row looks for a place off the neighbours.</summary>
+    /// <summary>Frames in which the view must stand still before the buttons look for a place off the neighbours.</summary>
     private const int StillFrames = 3;
 
     /// <summary>Frames between two looks while the view stands still, as the neighbours' widgets come and go.</summary>
     private const int LookEvery = 10;
 
-    /// <summary>The steps that the row takes along the edge, in canvas units: half a button with its gap.</summary>
+    /// <summary>The steps that the buttons take, in the sheet's units: half a button with its gap.</summary>
     private const float Step = 53;
 
     private bool? _stacked;
 
-    /// <summary>How far the row stands moved left along the sheet's upper edge, in canvas units.</summary>
-    private float _along;
+    /// <summary>
+    /// How far the buttons stand moved from their own place, in the sheet's units: the row left along the sheet's upper
+    /// edge, the stacked column up along the window's right edge.
+    /// </summary>
+    private float _moved;
 
     private Node? _chosen;
     private Vector3 _view;
@@ -39,7 +45,7 @@ internal sealed class ToolsPlace : Component
 
     protected override void OnEnable()
     {
-        (_along, _chosen, _still) = (0, null, 0);
+        (_moved, _chosen, _still) = (0, null, 0);
         Arrange();
     }
 
@@ -63,48 +69,58 @@ internal sealed class ToolsPlace : Component
         _stacked = stacked;
         grid.Spacing = new Vector2(grid.Spacing.X, stacked ? SheetPlace.StackedGap : grid.Spacing.X);
         grid.Padding = new Insets(0, 0, 0, stacked ? SheetPlace.StackedBase : SheetPlace.ToolsBase);
-        _along = 0;
+        _moved = 0;
         Place();
     }
 
     private void Place()
     {
         var frame = Node.Rect;
-        var inset = _stacked == true ? SheetPlace.StackedInset : SheetPlace.ToolsInset + _along;
-        if (frame.AnchoredPosition.X != -inset)
-            frame.AnchoredPosition = frame.AnchoredPosition with { X = -inset };
+        var place =
+            _stacked == true
+                ? new Vector2(-SheetPlace.StackedInset, _moved)
+                : new Vector2(-(SheetPlace.ToolsInset + _moved), 0);
+        if (frame.AnchoredPosition != place)
+            frame.AnchoredPosition = place;
     }
 
-    private void Along(float along)
+    private void Move(float moved)
     {
-        _along = along;
+        _moved = moved;
         Place();
+    }
+
+    /// <summary>The way that the buttons move from their own place, in pixels for a unit of the sheet.</summary>
+    private Vector2 Way()
+    {
+        var frame = Node.Rect;
+        var scale = frame.Width > 0 ? frame.ScreenArea.Width / frame.Width : Canvas.PixelsPerUnit;
+        return _stacked == true ? new Vector2(0, scale) : new Vector2(-scale, 0);
     }
 
     private void KeepOffTheNeighbours()
     {
         var chosen = SheetPlace.Chosen?.Building;
         if (
-            _stacked == true
-            || chosen?.GetComponentInParent<BuildingBase>() is not { } building
+            chosen?.GetComponentInParent<BuildingBase>() is not { } building
             || Camera.Main is not { } camera
             || SheetPlace.Sheet is not { } sheet
             || SheetPlace.Seen is not { } seen
             || SheetPlace.Tools is not { Count: > 0 } tools
         )
         {
-            if (_along != 0)
-                Along(0);
+            if (_moved != 0)
+                Move(0);
             _chosen = chosen;
             return;
         }
         if (chosen != _chosen)
         {
             (_chosen, _still) = (chosen, 0);
-            Along(0);
+            Move(0);
             return;
         }
-        // The framing glides the view with the row in its own place, and a drag moves the neighbours under it.
+        // The framing glides the view with the buttons in their own place, and a drag moves the neighbours under them.
         if (camera.Node.Position != _view)
         {
             (_view, _still) = (camera.Node.Position, 0);
@@ -112,64 +128,86 @@ internal sealed class ToolsPlace : Component
         }
         if (++_still < StillFrames || (_still - StillFrames) % LookEvery != 0)
             return;
-        var pixels = Canvas.PixelsPerUnit;
+        var way = Way();
         var (others, own) = WidgetsOverTheBuildings(building);
-        var home = tools.Select(tool => tool.Moved(new Vector2(_along * pixels, 0))).ToList();
-        var row = home.Aggregate(
+        var home = tools.Select(tool => tool.Moved(-_moved * way)).ToList();
+        var all = home.Aggregate(
             (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
         );
-        var beside = SheetPlace.NearEnough * pixels + 1;
-        var edge = SheetPlace.BesideTools;
-        (float Along, float Under)? best = null;
-        var kept = Under(home, -_along * pixels, others, own, edge, seen, beside);
-        for (var along = 0f; row.Min.X - along * pixels >= sheet.Min.X; along += Step)
+        var pixels = Canvas.PixelsPerUnit;
+        // The row goes no further than the sheet's left edge; the column no higher than under the display's counters.
+        var room =
+            _stacked == true
+                ? Screen.Size.Y - (SheetPlace.TopHeight + SheetPlace.Margin) * pixels - all.Max.Y
+                : all.Min.X - sheet.Min.X;
+        var reach = MathF.Max(SheetPlace.NearEnough * pixels + 1, Nearest(home, seen));
+        var look = new Look(home, others, own, SheetPlace.BesideTools, seen, reach);
+        (float Moved, float Under)? best = null;
+        var kept = look.Under(_moved * way);
+        for (var moved = 0f; moved * way.Length() <= room + 0.5f; moved += Step)
         {
-            if (Under(home, -along * pixels, others, own, edge, seen, beside) is not { } under)
+            if (look.Under(moved * way) is not { } under)
                 continue;
             if (best is not { } so || under < so.Under)
-                best = (along, under);
+                best = (moved, under);
             if (under == 0)
                 break;
         }
-        // It keeps its place while that covers no more than the best, so that it does not shift at every look.
-        if (best is { } chosenPlace && (kept is not { } now || chosenPlace.Under < now))
-            Along(chosenPlace.Along);
+        // They keep their place while that covers no more than the best, so that they do not shift at every look.
+        if (best is { } place && (kept is not { } now || place.Under < now))
+            Move(place.Moved);
     }
 
-    /// <summary>
-    /// How much of the neighbours' widgets the row covers moved so far across, in square pixels; none where the move
-    /// takes the row onto the sheet's other parts or its own building's widgets, or its nearest button away from its
-    /// building.
-    /// </summary>
-    private static float? Under(
-        List<Area> home,
-        float across,
-        List<Area> others,
-        List<Area> own,
-        IReadOnlyList<Area> edge,
-        Area seen,
-        float beside
-    )
+    /// <summary>How far the nearest of the buttons stands from the chosen building, in pixels.</summary>
+    private static float Nearest(List<Area> tools, Area seen)
     {
-        var (under, nearest) = (0f, float.MaxValue);
-        foreach (var tool in home)
-        {
-            var at = tool.Moved(new Vector2(across, 0));
-            foreach (var part in edge)
-                if (at.Overlaps(part))
-                    return null;
-            foreach (var widget in own)
-                if (at.Overlaps(widget))
-                    return null;
-            foreach (var widget in others)
-                if (at.Intersect(widget) is { IsEmpty: false } shared)
-                    under += shared.Width * shared.Height;
+        var nearest = float.MaxValue;
+        foreach (var tool in tools)
             nearest = MathF.Min(
                 nearest,
-                Vector2.Max(Vector2.Zero, Vector2.Max(at.Min - seen.Max, seen.Min - at.Max)).Length()
+                Vector2.Max(Vector2.Zero, Vector2.Max(tool.Min - seen.Max, seen.Min - tool.Max)).Length()
             );
+        return nearest;
+    }
+
+    /// <summary>What the buttons in their own place would lie on, moved from it.</summary>
+    /// <param name="Home">The buttons' boxes in their own place, with their captions.</param>
+    /// <param name="Others">The widgets over the other buildings.</param>
+    /// <param name="Own">The widgets over the chosen building.</param>
+    /// <param name="Edge">The other parts over the sheet's upper edge, as its close button and its hero card.</param>
+    /// <param name="Seen">The chosen building's tap box.</param>
+    /// <param name="Reach">How far from the chosen building their nearest may stand.</param>
+    private readonly record struct Look(
+        List<Area> Home,
+        List<Area> Others,
+        List<Area> Own,
+        IReadOnlyList<Area> Edge,
+        Area Seen,
+        float Reach
+    )
+    {
+        /// <summary>
+        /// How much of the neighbours' widgets the buttons cover moved so far, in square pixels; none where the move
+        /// takes them onto the sheet's other parts, the chosen building or its widgets, or their nearest away from it.
+        /// Their own place is always one.
+        /// </summary>
+        public float? Under(Vector2 move)
+        {
+            var home = move == Vector2.Zero;
+            var under = 0f;
+            var moved = new List<Area>(Home.Count);
+            foreach (var tool in Home)
+            {
+                var at = tool.Moved(move);
+                moved.Add(at);
+                if (!home && (at.Overlaps(Seen) || Edge.Any(at.Overlaps) || Own.Any(at.Overlaps)))
+                    return null;
+                foreach (var widget in Others)
+                    if (at.Intersect(widget) is { IsEmpty: false } shared)
+                        under += shared.Width * shared.Height;
+            }
+            return home || Nearest(moved, Seen) <= Reach ? under : null;
         }
-        return nearest <= beside || across == 0 ? under : null;
     }
 
     /// <summary>The pixels of the widgets that show over the other buildings, and over the chosen one.</summary>

@@ -11,6 +11,12 @@ namespace Beaconshore.Content.Ui.Hud;
 /// notice, such as a notice of an arrival, stays out of sight at once rather than showing for the moment of a fade.
 /// Those under a conversation that stands over the foot of an upright window give way to it too
 /// (<see cref="OverTheFootButtons.Over"/>).
+/// <para>
+/// A button that comes back as what it gave way to goes, under a pointer that rests on it, takes no click until the
+/// pointer moves or for a moment (<see cref="ArrivalGuard"/>), and a press that began meanwhile stays a press on nothing:
+/// a site's sheet closes at once as "Finish now" finishes its building, and the second click of a double click came on
+/// the build button under it, whose menu opened over the cottage just finished.
+/// </para>
 /// </summary>
 internal sealed class SheetGiveWay : Component
 {
@@ -44,6 +50,7 @@ internal sealed class SheetGiveWay : Component
                     && InTheWay(area, open, note, chosen, notices, ToldOfALoss(button))
                 || talk is { } column && column.Overlaps(area);
             var grown = Grew(i, area);
+            HoldOffAResting(button, i, fade, area, inTheWay);
             var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
                 continue;
@@ -54,6 +61,37 @@ internal sealed class SheetGiveWay : Component
             }
             fade.FadeTowards(goal, FadeSeconds);
         }
+    }
+
+    /// <summary>
+    /// For each child, whether it gave way at the last picture, and, while it holds off a pointer that rested where it
+    /// came back, the guard and whether a press began meanwhile.
+    /// </summary>
+    private readonly List<(bool Away, bool Holding, ArrivalGuard Guard, bool PressedUnseen)> _back = [];
+
+    private void HoldOffAResting(Node button, int child, CanvasGroup fade, Area area, bool away)
+    {
+        while (_back.Count <= child)
+            _back.Add(default);
+        var (wasAway, holding, guard, pressedUnseen) = _back[child];
+        if (wasAway && !away && area.Contains(Pointer.Position))
+        {
+            // One that holds off a resting pointer by itself, as those down the right, which glide down under it,
+            // does so here too.
+            if (button.GetComponent<SeenBeforeTaken>() is { } seen)
+                seen.HoldOff();
+            else
+                (holding, pressedUnseen, fade.Interactable) = (true, false, false);
+            guard.Arm();
+        }
+        if (holding)
+        {
+            var holds = guard.Holds;
+            pressedUnseen = Pointer.Held && (pressedUnseen || Pointer.Pressed && holds);
+            if (!holds && !pressedUnseen)
+                (holding, fade.Interactable) = (false, true);
+        }
+        _back[child] = (away, holding, guard, pressedUnseen);
     }
 
     /// <summary>Where each child stood at the last picture.</summary>

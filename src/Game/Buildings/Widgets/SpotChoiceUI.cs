@@ -147,7 +147,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         var under = Node.LocalPosition;
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         var view = camera.Node.Position;
-        var stays = _kept is (var stood, var seenFrom, _) && stood == ghost.Position && seenFrom == view;
+        var stays = _kept is (var stood, var seenFrom, _, _) && stood == ghost.Position && seenFrom == view;
         var reached = IsReachedFor(stays ? pair.Moved(Pixels(_kept!.Value.Off)) : pair);
         // Where no place by the ghost is out of the room that the display's columns grow into, as by a ghost behind a
         // column, they take the place that they would take were it not kept, by the ghost rather than off at a corner
@@ -160,16 +160,42 @@ public abstract class SpotChoiceUI : WorldUIBase
         }
         var off = Node.LocalPosition - under;
         var held = false;
-        if (_kept is (_, _, var kept) && stays && kept != off)
+        var since = Time.Frame;
+        if (_kept is (_, _, var kept, var stoodSince) && stays && kept != off)
         {
             var there = pair.Moved(Pixels(kept));
-            var clear = StaysClear(there, building, ghost, camera);
+            // A notice that came after they took their place, as a raid's banner, makes way for them as for any button
+            // over the world that stood first: they had gone off it as it grew in, from under the hand about to click.
+            var clear =
+                StaysClear(there, building, ghost, camera)
+                || CameAfter(stoodSince) && StaysClear(there, building, ghost, camera, LateNotices);
             // Reached for, they stand where the player sees them, over what has come there in the world meanwhile.
             if (clear || (reached && Inside().Intersect(there) == there && IsOffTheInterface(there)))
                 (Node.LocalPosition, off, held) = (under + kept, kept, !clear);
         }
+        if (_kept is (_, _, var was, var from) && stays && was == off)
+            since = from;
         Node.Rect.Raised = held;
-        _kept = (ghost.Position, view, off);
+        _kept = (ghost.Position, view, off, since);
+    }
+
+    /// <summary>The notices that showed up after the buttons took their place, found by <see cref="CameAfter"/>.</summary>
+    private static readonly List<Node> LateNotices = [];
+
+    /// <summary>Gathers the notices that show and came after this picture, and answers whether there are any.</summary>
+    private static bool CameAfter(long frame)
+    {
+        LateNotices.Clear();
+        ClearSpot.IsUnderANotice(
+            new Area(Vector2.Zero, Screen.Size),
+            notice =>
+            {
+                if (ClearSpot.CameAt(notice) > frame)
+                    LateNotices.Add(notice);
+                return false;
+            }
+        );
+        return LateNotices.Count > 0;
     }
 
     private static Vector2 Pixels(Vector3 offset) => new Vector2(offset.X, offset.Y) * Canvas.PixelsPerUnit;
@@ -236,20 +262,28 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// moves it on the screen, they find their place afresh: a place found while a new ghost stood beyond the window's
     /// edge, before the view glided to it, was kept there, far aside of it.
     /// </summary>
-    private (Vector3 Ghost, Vector3 View, Vector3 Off)? _kept;
+    private (Vector3 Ghost, Vector3 View, Vector3 Off, long Since)? _kept;
 
     /// <summary>
     /// Whether the buttons at a place are still clear of all that they keep off there: the window's edges, what glows,
     /// the other buildings, the ghost and its footprint, and the panels of the interface.
     /// </summary>
-    private bool StaysClear(Area place, BuildingBase building, Node ghost, Camera camera)
+    /// <param name="madeWay">Notices that lie there but make way for them, which are passed over.</param>
+    private bool StaysClear(
+        Area place,
+        BuildingBase building,
+        Node ghost,
+        Camera camera,
+        IReadOnlyList<Node>? madeWay = null
+    )
     {
         var (screen, room) = (Inside(), Room * Canvas.PixelsPerUnit);
         Area[] own = [Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost)];
+        bool MakesWay(Area area) => madeWay?.Any(notice => notice.Rect.ScreenArea == area) ?? false;
         return screen.Intersect(place) == place
             && !Glare.Any(glow => glow.Grown(room).Overlaps(place))
-            && !InTheWay.Concat(own).Any(other => !other.IsEmpty && other.Overlaps(place))
-            && IsOpen(place);
+            && !InTheWay.Concat(own).Any(other => !other.IsEmpty && other.Overlaps(place) && !MakesWay(other))
+            && IsOpen(place, madeWay);
     }
 
     /// <summary>
@@ -401,11 +435,18 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// </summary>
     private static Area Inside() => new Area(Vector2.Zero, Screen.Size).Grown(-Room * Canvas.PixelsPerUnit);
 
-    /// <summary>Whether no panel of the interface lies over a place that the buttons may move to.</summary>
-    private bool IsOpen(Area place)
+    /// <summary>
+    /// Whether no panel of the interface lies over a place that the buttons may move to, but for notices that make way
+    /// for them.
+    /// </summary>
+    private bool IsOpen(Area place, IReadOnlyList<Node>? madeWay = null)
     {
         foreach (var share in ClearPoints)
-            if (Canvas.TopmostAt(place.At(share)) is { } topmost && !topmost.IsUnder(Node))
+            if (
+                Canvas.TopmostAt(place.At(share)) is { } topmost
+                && !topmost.IsUnder(Node)
+                && !(madeWay?.Any(topmost.IsUnder) ?? false)
+            )
                 return false;
         return true;
     }

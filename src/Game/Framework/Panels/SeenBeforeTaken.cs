@@ -62,6 +62,16 @@ public sealed class SeenBeforeTaken : Component
         _pointerBefore = pointer;
     }
 
+    /// <summary>
+    /// Holds off the pointer where it rests now, as when the control comes back into sight under it from behind what it
+    /// gave way to, which neither shows it anew nor moves it.
+    /// </summary>
+    public void HoldOff()
+    {
+        Guard();
+        _before = Node.Rect.ScreenArea;
+    }
+
     private void Guard()
     {
         _guard.Arm();
