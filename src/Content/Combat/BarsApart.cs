@@ -260,22 +260,21 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // where another bar lies over the head, and then the bar may stand as low as that beside the other.
         var (head, high) = (plate.Centre, plate.Height);
         _plateHigh = high;
-        _headAt = LeaderEnd(head);
-        _drop = (_headAt - head) / perUnit;
+        var ends = EndsDown(head);
         var usualRoom = new Area(
             new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
-        var room =
-            _headAt == head
+        Area RoomFor(Vector2 end) =>
+            end == head
                 ? usualRoom
                 : usualRoom with
                 {
-                    Min = usualRoom.Min with
-                    {
-                        Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, _headAt.Y - home.Height / 2)),
-                    },
+                    Min = usualRoom.Min with { Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2)) },
                 };
+        // What is in the way is gathered for the room of the lowest end, which holds the others.
+        var room = RoomFor(ends.Count > 0 ? ends[^1] : head);
+        (_headAt, _drop) = (head, Vector2.Zero);
         InTheWay.Clear();
         EarlierBars.Clear();
         EarlierLeaders.Clear();
@@ -299,19 +298,35 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
-        var next = Choose(out var found, out var keptClear);
-        // A leader down the fighter that finds no place as clear of the others as one from over the head runs from
-        // over the head as before, where it may begin under another bar: in a melee the bars that stood behind the
-        // first found no other way out that passed no other fighter's head.
-        if (_headAt != head && Clearness(next) is var clearDown and < 3)
+        var next = Vector2.Zero;
+        var (found, keptClear) = (false, false);
+        if (ends.Count == 0)
         {
-            var (down, drop, downFound, downKept) = (_headAt, _drop, found, keptClear);
-            (_headAt, _drop, room) = (head, Vector2.Zero, usualRoom);
-            var over = Choose(out found, out keptClear);
-            if (Clearness(over) >= clearDown)
-                next = over;
-            else
-                (_headAt, _drop, found, keptClear) = (down, drop, downFound, downKept);
+            room = usualRoom;
+            next = Choose(out found, out keptClear);
+        }
+        else
+        {
+            // Where another bar lies over the head, the leader ends at whichever point down the fighter leaves it
+            // clearest of the others, or over the head, on that bar, where no point down does better: ended at the
+            // first point down clear of the bars, a soldier's leader behind a raider began beside a neighbour's and
+            // crossed it, and run from over the head it ran out of the raider's figure.
+            var since = _nearerSince;
+            (int Score, Vector2 End, Vector2 Next, bool Found, bool Kept, double? Since)? best = null;
+            foreach (var end in ends.Append(head))
+            {
+                (_headAt, _drop, room, _nearerSince) = (end, (end - head) / perUnit, RoomFor(end), since);
+                var move = Choose(out var endFound, out var endKept);
+                var clearness = Clearness(move);
+                var score = 2 * clearness + (ByAnotherHead(end) ? 0 : 1);
+                if (best is null || score > best.Value.Score)
+                    best = (score, end, move, endFound, endKept, _nearerSince);
+                if (clearness == 3 && !ByAnotherHead(end))
+                    break;
+            }
+            var (_, bestEnd, bestMove, bestFound, bestKept, bestSince) = best!.Value;
+            (_headAt, _drop, room, _nearerSince) = (bestEnd, (bestEnd - head) / perUnit, RoomFor(bestEnd), bestSince);
+            (next, found, keptClear) = (bestMove, bestFound, bestKept);
         }
 
         Vector2 Choose(out bool found, out bool keptClear)
@@ -475,15 +490,16 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private float _apart;
 
     /// <summary>
-    /// Where on screen the bar's leader ends at its fighter: over the head, or, where another bar lies there, as far down
-    /// the fighter as it takes to end clear of it and of the other fighters' heads. Over a raider standing just behind
-    /// another, the leader ran to the point over its head, under the other's figure, and the two bars read as one led
-    /// to the other.
+    /// Where on screen the bar's leader may end down its fighter, from the head down to the feet, where another bar lies
+    /// over the head: the points clear of the other bars, every quarter of a plate's height. None where no other bar
+    /// lies there, and the leader ends over the head. Over a raider standing just behind another, the leader ran to the
+    /// point over its head, under the other's figure, and the two bars read as one led to the other.
     /// </summary>
-    private Vector2 LeaderEnd(Vector2 head)
+    private List<Vector2> EndsDown(Vector2 head)
     {
+        _ends.Clear();
         if (!UnderABarInFront(head))
-            return head;
+            return _ends;
         var feet =
             bar.monster.IsAlive() && Camera.Main is { } camera
                 ? camera.WorldToScreen(bar.monster!.Node.Position).XY
@@ -492,11 +508,13 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         for (var along = step; along <= down; along += step)
         {
             var end = Vector2.Lerp(head, feet, along / down);
-            if (!UnderAnotherBar(end) && !ByAnotherHead(end))
-                return end;
+            if (!UnderAnotherBar(end))
+                _ends.Add(end);
         }
-        return head;
+        return _ends;
     }
+
+    private static readonly List<Vector2> _ends = [];
 
     /// <summary>Whether a point lies on or against the place of another bar that shows, as the bars last stood.</summary>
     private bool UnderAnotherBar(Vector2 point)
