@@ -307,21 +307,30 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         }
         else
         {
-            // Where another bar lies over the head, the leader ends at whichever point down the fighter leaves it
-            // clearest of the others, or over the head, on that bar, where no point down does better: ended at the
-            // first point down clear of the bars, a soldier's leader behind a raider began beside a neighbour's and
-            // crossed it, and run from over the head it ran out of the raider's figure.
+            // Where another bar lies over the head, the leader ends at whichever point down the fighter lets the bar
+            // stand clear and leaves the leader clearest of the others, or over the head, on that bar, where no point
+            // down does better: ended at the first point down clear of the bars, a soldier's leader behind a raider
+            // began beside a neighbour's and crossed it, and run from over the head it ran out of the raider's figure.
             var since = _nearerSince;
             (int Score, Vector2 End, Vector2 Next, bool Found, bool Kept, double? Since)? best = null;
-            foreach (var end in ends.Append(head))
+            // The first point down that stands off the other fighters' heads is tried first, and serves where it leaves
+            // the bar clear and its leader apart, as it always did; the others and the head only where it does not.
+            var firstApart = ends.FindIndex(end => !ByAnotherHead(end));
+            for (var i = -1; i <= ends.Count; i++)
             {
+                if (i == firstApart || i == -1 && firstApart < 0)
+                    continue;
+                var end =
+                    i == -1 ? ends[firstApart]
+                    : i == ends.Count ? head
+                    : ends[i];
                 (_headAt, _drop, room, _nearerSince) = (end, (end - head) / perUnit, RoomFor(end), since);
                 var move = Choose(out var endFound, out var endKept);
-                var clearness = Clearness(move);
-                var score = 2 * clearness + (ByAnotherHead(end) ? 0 : 1);
+                var (clearness, standsClear) = (Clearness(move), IsClear(home.Moved(move), 0));
+                var score = (standsClear ? 16 : 0) + 4 * clearness + (ByAnotherHead(end) ? 0 : 1);
                 if (best is null || score > best.Value.Score)
                     best = (score, end, move, endFound, endKept, _nearerSince);
-                if (clearness == 3 && !ByAnotherHead(end))
+                if (standsClear && clearness == 3)
                     break;
             }
             var (_, bestEnd, bestMove, bestFound, bestKept, bestSince) = best!.Value;
@@ -629,11 +638,16 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     }
 
     /// <summary>Whether the way from one place to another, straight across, passes over any of the bars in the way.</summary>
-    private static bool CrossesOthers(Area from, Area to)
+    private bool CrossesOthers(Area from, Area to)
     {
         var way = new Area(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
         foreach (var other in InTheWay)
             if (other.Overlaps(way))
+                return true;
+        // And the bars placed after it, as they last stood: gliding down beside its fighter a bar passed over a later
+        // one's plate, its figure on that plate for a few pictures.
+        foreach (var other in Showing)
+            if (other != this && other._placedPlate is { IsEmpty: false } plate && plate.Overlaps(way))
                 return true;
         return false;
     }

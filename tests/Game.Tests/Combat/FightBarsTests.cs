@@ -232,13 +232,14 @@ public sealed class FightBarsTests : IDisposable
 
     /// <summary>
     /// A raider struck first, whose bar stays over it, and two struck after it that stand side by side just behind it,
-    /// both with the places of their bars under the first one's figure, one of them a little higher or lower, upright
-    /// and in a tall window: each later bar's figure shows, and no leader ends on another bar or crosses another leader
+    /// both with the places of their bars under the first one's figure, one of them a little higher or lower, wide,
+    /// upright and in a tall window: each later bar's figure shows, and no leader ends on another bar or crosses another leader
     /// or bar. In the picture book's tall raid two soldiers stood so behind a raider: the first soldier's leader ended at
     /// the first point down its figure clear of the raider's bar, and the second's, beginning just beside it, crossed it,
     /// or ran from over the head, out of the raider's figure.
     /// </summary>
     [Theory]
+    [InlineData(1600, 900, 0.4f, 0.55f, -0.2f)]
     [InlineData(720, 1280, 0.1f, 0.25f, 0.2f)]
     [InlineData(720, 1280, 0.4f, 0.55f, -0.4f)]
     [InlineData(900, 1600, 0.1f, 0.25f, -0.2f)]
