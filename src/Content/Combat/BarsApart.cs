@@ -260,22 +260,21 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // where another bar lies over the head, and then the bar may stand as low as that beside the other.
         var (head, high) = (plate.Centre, plate.Height);
         _plateHigh = high;
-        _headAt = LeaderEnd(head);
-        _drop = (_headAt - head) / perUnit;
+        var ends = EndsDown(head);
         var usualRoom = new Area(
             new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
-        var room =
-            _headAt == head
+        Area RoomFor(Vector2 end) =>
+            end == head
                 ? usualRoom
                 : usualRoom with
                 {
-                    Min = usualRoom.Min with
-                    {
-                        Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, _headAt.Y - home.Height / 2)),
-                    },
+                    Min = usualRoom.Min with { Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2)) },
                 };
+        // What is in the way is gathered for the room of the lowest end, which holds the others.
+        var room = RoomFor(ends.Count > 0 ? ends[^1] : head);
+        (_headAt, _drop) = (head, Vector2.Zero);
         InTheWay.Clear();
         EarlierBars.Clear();
         EarlierLeaders.Clear();
@@ -299,19 +298,44 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
-        var next = Choose(out var found, out var keptClear);
-        // A leader down the fighter that finds no place as clear of the others as one from over the head runs from
-        // over the head as before, where it may begin under another bar: in a melee the bars that stood behind the
-        // first found no other way out that passed no other fighter's head.
-        if (_headAt != head && Clearness(next) is var clearDown and < 3)
+        var next = Vector2.Zero;
+        var (found, keptClear) = (false, false);
+        if (ends.Count == 0)
         {
-            var (down, drop, downFound, downKept) = (_headAt, _drop, found, keptClear);
-            (_headAt, _drop, room) = (head, Vector2.Zero, usualRoom);
-            var over = Choose(out found, out keptClear);
-            if (Clearness(over) >= clearDown)
-                next = over;
-            else
-                (_headAt, _drop, found, keptClear) = (down, drop, downFound, downKept);
+            room = usualRoom;
+            next = Choose(out found, out keptClear);
+        }
+        else
+        {
+            // Where another bar lies over the head, the leader ends at whichever point down the fighter lets the bar
+            // stand clear and leaves the leader clearest of the others, or over the head, on that bar, where no point
+            // down does better: ended at the first point down clear of the bars, a soldier's leader behind a raider
+            // began beside a neighbour's and crossed it, and run from over the head it ran out of the raider's figure.
+            var since = _nearerSince;
+            (int Score, Vector2 End, Vector2 Next, bool Found, bool Kept, double? Since)? best = null;
+            // The first point down that stands off the other fighters' heads is tried first, and serves where it leaves
+            // the bar clear and its leader apart, as it always did; the others and the head only where it does not.
+            var firstApart = ends.FindIndex(end => !ByAnotherHead(end));
+            for (var i = -1; i <= ends.Count; i++)
+            {
+                if (i == firstApart || i == -1 && firstApart < 0)
+                    continue;
+                var end =
+                    i == -1 ? ends[firstApart]
+                    : i == ends.Count ? head
+                    : ends[i];
+                (_headAt, _drop, room, _nearerSince) = (end, (end - head) / perUnit, RoomFor(end), since);
+                var move = Choose(out var endFound, out var endKept);
+                var (clearness, standsClear) = (Clearness(move), IsClear(home.Moved(move), 0));
+                var score = (standsClear ? 16 : 0) + 4 * clearness + (ByAnotherHead(end) ? 0 : 1);
+                if (best is null || score > best.Value.Score)
+                    best = (score, end, move, endFound, endKept, _nearerSince);
+                if (standsClear && clearness == 3)
+                    break;
+            }
+            var (_, bestEnd, bestMove, bestFound, bestKept, bestSince) = best!.Value;
+            (_headAt, _drop, room, _nearerSince) = (bestEnd, (bestEnd - head) / perUnit, RoomFor(bestEnd), bestSince);
+            (next, found, keptClear) = (bestMove, bestFound, bestKept);
         }
 
         Vector2 Choose(out bool found, out bool keptClear)
@@ -475,15 +499,16 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private float _apart;
 
     /// <summary>
-    /// Where on screen the bar's leader ends at its fighter: over the head, or, where another bar lies there, as far down
-    /// the fighter as it takes to end clear of it and of the other fighters' heads. Over a raider standing just behind
-    /// another, the leader ran to the point over its head, under the other's figure, and the two bars read as one led
-    /// to the other.
+    /// Where on screen the bar's leader may end down its fighter, from the head down to the feet, where another bar lies
+    /// over the head: the points clear of the other bars, every quarter of a plate's height. None where no other bar
+    /// lies there, and the leader ends over the head. Over a raider standing just behind another, the leader ran to the
+    /// point over its head, under the other's figure, and the two bars read as one led to the other.
     /// </summary>
-    private Vector2 LeaderEnd(Vector2 head)
+    private List<Vector2> EndsDown(Vector2 head)
     {
+        _ends.Clear();
         if (!UnderABarInFront(head))
-            return head;
+            return _ends;
         var feet =
             bar.monster.IsAlive() && Camera.Main is { } camera
                 ? camera.WorldToScreen(bar.monster!.Node.Position).XY
@@ -492,11 +517,13 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         for (var along = step; along <= down; along += step)
         {
             var end = Vector2.Lerp(head, feet, along / down);
-            if (!UnderAnotherBar(end) && !ByAnotherHead(end))
-                return end;
+            if (!UnderAnotherBar(end))
+                _ends.Add(end);
         }
-        return head;
+        return _ends;
     }
+
+    private static readonly List<Vector2> _ends = [];
 
     /// <summary>Whether a point lies on or against the place of another bar that shows, as the bars last stood.</summary>
     private bool UnderAnotherBar(Vector2 point)
@@ -611,11 +638,16 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     }
 
     /// <summary>Whether the way from one place to another, straight across, passes over any of the bars in the way.</summary>
-    private static bool CrossesOthers(Area from, Area to)
+    private bool CrossesOthers(Area from, Area to)
     {
         var way = new Area(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
         foreach (var other in InTheWay)
             if (other.Overlaps(way))
+                return true;
+        // And the bars placed after it, as they last stood: gliding down beside its fighter a bar passed over a later
+        // one's plate, its figure on that plate for a few pictures.
+        foreach (var other in Showing)
+            if (other != this && other._placedPlate is { IsEmpty: false } plate && plate.Overlaps(way))
                 return true;
         return false;
     }

@@ -2540,6 +2540,42 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out under a toast, which stands as long as the raid's banner, or just beyond the screen's edge,
+    /// for longer than a cry is read, and then comes into view, wide and upright: the cry is read in view for as long as
+    /// a cry is read. Under the raid's banner of the landing a cry ran out its short life unseen, and one whose speaker
+    /// ran in from the edge came into view only as its words faded.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "under the toast")]
+    [InlineData(720, 1280, "under the toast")]
+    [InlineData(1600, 900, "beyond the edge")]
+    [InlineData(720, 1280, "beyond the edge")]
+    public void ACryFromOutOfSightIsReadItsWholeTimeOnceItsSpeakerComesIntoView(int width, int height, string where)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        Game.Run(0.5);
+        var toast = Assert.Single(ClearSpot.ShownToasts());
+        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
+        Assert.True(camera.ScreenToGround(open, out var inView));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(1.04f, 0.45f), out var beyond));
+        Assert.True(camera.ScreenToGround(toast.Centre, out var underTheToast));
+        var cry = CryTogether(where == "under the toast" ? underTheToast : beyond, 1)[0];
+        // Out of sight as long as the raid's banner stands, or nearly as long as a gain's line waits for room.
+        Game.Run(where == "under the toast" ? 2.5 : 1);
+        Assert.Null(Seen.PieceOf(cry.msgLabel));
+        cry.Speaker!.Position = inView;
+        var read = 0;
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            read += Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.9f) ? 1 : 0;
+        }
+        Assert.True(read >= 1.2f * Time.FramesPerSecond, $"{where}: the cry was read in {read} pictures");
+    }
+
+    /// <summary>
     /// Two or three workers cry out the raid's warning at once, in English and in Chinese, wide and upright, where their
     /// bubbles come against what they keep off: under the left end of the raid's countdown, whose box the drawing steps
     /// a bubble off, and just under the display's counters, into which the rise of a later bubble over the first would

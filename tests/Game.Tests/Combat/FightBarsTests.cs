@@ -230,6 +230,74 @@ public sealed class FightBarsTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A raider struck first, whose bar stays over it, and two struck after it that stand side by side just behind it,
+    /// both with the places of their bars under the first one's figure, one of them a little higher or lower, wide,
+    /// upright and in a tall window: each later bar's figure shows, and no leader ends on another bar or crosses another leader
+    /// or bar. In the picture book's tall raid two soldiers stood so behind a raider: the first soldier's leader ended at
+    /// the first point down its figure clear of the raider's bar, and the second's, beginning just beside it, crossed it,
+    /// or ran from over the head, out of the raider's figure.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.4f, 0.55f, -0.2f)]
+    [InlineData(720, 1280, 0.1f, 0.25f, 0.2f)]
+    [InlineData(720, 1280, 0.4f, 0.55f, -0.4f)]
+    [InlineData(900, 1600, 0.1f, 0.25f, -0.2f)]
+    [InlineData(900, 1600, 0.25f, 0.3f, -0.2f)]
+    [InlineData(900, 1600, 0.4f, 0.55f, -0.2f)]
+    public void BarsOfTwoFightersBehindAnotherLeadClearOfEachOther(
+        int width,
+        int height,
+        float oneAside,
+        float otherAside,
+        float otherHigher
+    )
+    {
+        Screen.Size = new(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 3];
+        Announce(1);
+        _game.RunUntil(() => Phase == beginInvade);
+        _game.RunUntil(() => Raiders.Count == 3);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.6f), out var farther));
+        var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
+        _game.StepHeld(1, (first, middle), (one, away), (other, farther));
+        first.Wounded(null, 1, false);
+        _game.StepHeld(45, (first, middle), (one, away), (other, farther));
+        var figure = Seen.PieceOf(first.monsterHpUI!.text)!.Value.Area;
+        var lift = camera.WorldToScreen(middle + one.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
+        Vector3 Behind(float aside, float higher)
+        {
+            var under = figure.Centre + new Vector2(aside * figure.Width, higher * figure.Height) - lift;
+            Assert.True(camera.ScreenToGround(under, out var at));
+            return at;
+        }
+        var held = new (Component, Vector3)[]
+        {
+            (first, middle),
+            (one, Behind(oneAside, 0)),
+            (other, Behind(otherAside, otherHigher)),
+        };
+        _game.StepHeld(1, held);
+        first.Wounded(null, 1, false);
+        one.Wounded(null, 1, false);
+        other.Wounded(null, 1, false);
+        _game.StepHeld(45, held);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var later in new[] { one, other })
+                Assert.True(
+                    Seen.PieceOf(later.monsterHpUI!.text) is not null,
+                    $"frame {frame}: \"{later.monsterHpUI.text.Value}\" hides"
+                );
+            var (crossing, _) = Leaders.InThePicture();
+            Assert.True(crossing == 0, $"frame {frame}: {crossing} leaders end on or cross another bar or leader");
+        }
+    }
+
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var way = to - from;

@@ -35,9 +35,17 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
     /// <summary>Whether the bubble says what an earlier one near it says, as its last look found.</summary>
     private bool _echoes;
 
+    /// <summary>Whether the bubble has shown over its speaker since it was spoken.</summary>
+    private bool _seen;
+
+    private DialogWorld? _cry;
+
+    protected override void OnEnable() => _seen = false;
+
     protected override void OnAfterFrame()
     {
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
+        WaitForTheSpeaker();
         base.OnAfterFrame();
         // An echo that has only begun to unfold is never seen: it would show for the moment its fade takes; nor is one
         // whose speaker is out of sight. Nor is one whose nearest clear place lies far off its speaker, where it would
@@ -51,5 +59,29 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
         // or for an earlier one in the same words to go, left its leader drawn from nowhere to its speaker.
         if ((_tail ??= Node.GetComponent<TailToTheSpeaker>())?.Leader.GetComponent<CanvasGroup>() is { } leader)
             leader.Alpha = Fade.Alpha;
+        _seen |= Fade.Alpha > 0 && Bubble.LocalScale.X >= 1 && _cry is not { IsWaiting: true };
+    }
+
+    /// <summary>
+    /// A cry not yet seen whose speaker stands out of sight is held back whole and unseen, and comes in for its whole
+    /// time once the speaker is in view: under a passing notice, as the raid's banner, for as long as the notice covers
+    /// the speaker, and beyond the screen's edge for as long as a gain's line waits for room. A worker's cry ran out its
+    /// short life unseen behind the banner of the landing, and one whose speaker ran in from the edge came into view
+    /// only as its words faded. Kept beside the banner's edge, its tail would point into the banner as if the banner
+    /// spoke.
+    /// </summary>
+    private void WaitForTheSpeaker()
+    {
+        if ((_cry ??= Node.GetComponent<DialogWorld>()) is not { } cry || _seen)
+            return;
+        var head = Node.Rect.ScreenArea.Centre;
+        if (TailToTheSpeaker.OutOfView(Node))
+        {
+            cry.WaitForRoom();
+            if (new Area(Vector2.Zero, Screen.Size).Contains(head))
+                cry.WaitOutANotice();
+        }
+        else if (cry.IsWaiting && !cry.WaitsForADialog)
+            cry.ComeIn();
     }
 }
