@@ -68,6 +68,8 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
             var phase = PhaseOf(worker);
             _secondsBy[phase] = _secondsBy.GetValueOrDefault(phase) + elapsed;
             var phases = _spellPhases.TryGetValue(worker, out var known) ? known : _spellPhases[worker] = [];
+            if (Town.IsDay && phases.ContainsKey("night") && !phases.ContainsKey(Woken))
+                NoteTheWaking(phases, phase);
             phases[phase] = phases.GetValueOrDefault(phase) + elapsed;
         }
 
@@ -99,7 +101,9 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
         _spellPhases.Remove(worker, out var phases);
         var where = string.Join(
             ", ",
-            (phases ?? []).Where(phase => phase.Value >= 1).Select(phase => $"{phase.Key} {phase.Value:0}")
+            (phases ?? [])
+                .Where(phase => phase.Key != Woken && phase.Value >= 1)
+                .Select(phase => $"{phase.Key} {phase.Value:0}")
         );
         _longest = Math.Max(_longest, wait);
         Report("soupLongestWaitSeconds", Math.Round(_longest));
@@ -117,6 +121,33 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
         Report("soupWaitsOverAMinuteByDay", ++_noticed);
         chronicle.Detail($"{worker.BuildType} waited {byDay:0} s by day for soup ({wait:0} s in all: {where})");
     }
+
+    private const string Woken = "woken";
+
+    /// <summary>
+    /// Counts how the canteens stood at the first look by day at a worker who ran out in the night (one with a place in
+    /// line and a bowl to spare, every line full, or every bowl promised), and where the worker then was.
+    /// </summary>
+    private void NoteTheWaking(Dictionary<string, double> phases, string phase)
+    {
+        phases[Woken] = 0;
+        var canteens = BuildingMgr
+            .Ins.GetBuilds(BuildFunType.Canteen)
+            .Select(building => building.g_BuildInfoBase)
+            .OfType<CanteenInfo>()
+            .Where(canteen => canteen.m_BuildIsRun)
+            .ToList();
+        var how =
+            canteens.Any(canteen => !canteen.IsLineUp && canteen.m_AI_Move.Count < canteen.g_CurrSaveVegetable)
+                ? "aCanteenCalls"
+            : canteens.All(canteen => canteen.IsLineUp) ? "everyLineFull"
+            : "noBowlToSpare";
+        var key = $"soupWokenWhen_{how}_{phase}";
+        _woken[key] = _woken.GetValueOrDefault(key) + 1;
+        Report(key, _woken[key]);
+    }
+
+    private readonly Dictionary<string, int> _woken = [];
 
     private void Report(string name, double value) => player.Report(_prefix + name, value);
 
