@@ -39,7 +39,8 @@ internal static class Program
     };
     private static readonly Option<string> From = new("--from")
     {
-        Description = "Start the campaign from a saved game: early, middle, late, snow or a checkpoint's folder.",
+        Description =
+            "Start the campaign or its first hour from a saved game: early, middle, late, snow or a checkpoint's folder.",
         HelpName = "SAVE",
     };
     private static readonly Option<string> Checkpoints = new("--checkpoints")

@@ -20,7 +20,7 @@ public sealed record RunOptions
     /// <summary>With a window: the folder that gets a picture at each <see cref="Player.Look"/>.</summary>
     public string? Shots { get; init; }
 
-    /// <summary>For the campaign: the saved game to start from, by its name or its folder.</summary>
+    /// <summary>For the campaign and its first hour: the saved game to start from, by its name or its folder.</summary>
     public string? From { get; init; }
 
     /// <summary>For the campaign: the folder that gets a saved game at each stage.</summary>

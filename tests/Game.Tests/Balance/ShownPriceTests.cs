@@ -8,37 +8,41 @@ namespace Beaconshore.Tests.Balance;
 /// the wood camp to its second level and, with the boat's second level, allows the stone camp that the third stage opens
 /// with: what they ask must fit those stores. At 450 wood and 250 stone a newcomer who played by hand saved for the boat
 /// with a full wood camp at 390 and a first stone camp's 240 in view, and nothing said that the camps' levels were the
-/// way on.
+/// way on. The fourth levels show from the fourth stage, which raises two wood camps to their third level, but a camp's
+/// cutters fill only their own camp and no task asks for the second one's hands: the boat's fourth level asked 600 wood,
+/// which a player who left the second camp empty paid only with the rewards that found room in it, and what one camp
+/// of the level that the tasks lead to holds is what is sure to stand.
 /// </summary>
 public sealed class ShownPriceTests
 {
     [Theory]
-    [InlineData(m_BaseBoatBuildID)]
-    [InlineData(m_LightBuildID)]
-    public void TheThirdLevelFitsTheStoresThatStandWhenItsPriceShows(int kind)
+    [InlineData(m_BaseBoatBuildID, 3)]
+    [InlineData(m_LightBuildID, 3)]
+    [InlineData(m_BaseBoatBuildID, 4)]
+    [InlineData(m_LightBuildID, 4)]
+    public void ALevelFitsOneCampOfTheLevelThatStandsWhenItsPriceShows(int kind, int level)
     {
         using var game = TestGame.InChapter(1);
         var tasks = Task_DataGetter.GetData(1)!.DataArray;
         bool Raises(Task_PropertyBase row, int target) => row.Kind == TaskType.UpgradeBuild && row.TargetID == target;
-        var shown = Array.FindIndex(tasks, row => Raises(row, kind) && row.TargetCount == 2);
-        Assert.True(shown >= 0, $"No task raises building {kind} to its second level.");
+        var shown = Array.FindIndex(tasks, row => Raises(row, kind) && row.TargetCount == level - 1);
+        Assert.True(shown >= 0, $"No task raises building {kind} to its level {level - 1}.");
 
-        var woodCamp = tasks[..shown]
-            .Where(row => Raises(row, m_WoodBuildID))
-            .Select(row => row.TargetCount)
-            .Prepend(1);
+        // The stone camp that the boat's second level allows stands at its first level before any task raises it.
+        int CampLevel(int camp) =>
+            tasks[..shown].Where(row => Raises(row, camp)).Select(row => row.TargetCount).Prepend(1).Max();
         var room = new Dictionary<int, int>
         {
-            [WoodPropID] = Level(m_WoodBuildID, woodCamp.Max()).WareHouseCap,
-            [StonePropID] = Level(m_StoneBuildID, 1).WareHouseCap,
+            [WoodPropID] = Level(m_WoodBuildID, CampLevel(m_WoodBuildID)).WareHouseCap,
+            [StonePropID] = Level(m_StoneBuildID, CampLevel(m_StoneBuildID)).WareHouseCap,
         };
-        var price = Level(kind, 3);
+        var price = Level(kind, level);
         int[] parts = [.. price.MainConsume, .. price.MinorConsume];
         for (var index = 0; index + 1 < parts.Length; index += 2)
             if (room.TryGetValue(parts[index], out var held))
                 Assert.True(
                     parts[index + 1] <= held,
-                    $"Building {kind}'s third level asks {parts[index + 1]} of item {parts[index]}, where {held} fit."
+                    $"Building {kind}'s level {level} asks {parts[index + 1]} of item {parts[index]}, where {held} fit."
                 );
     }
 

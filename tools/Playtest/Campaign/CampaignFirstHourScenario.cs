@@ -3,7 +3,8 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>
 /// The campaign's first hour, played in one sitting: the campaign reopens the game at every stage, which lights a
 /// fresh fire each time, but a player who never reopens it must see a tended, stocked fire last every night as well,
-/// and find something to do within a minute through its first half hour. With --until it stops at that stage's end.
+/// and find something to do within a minute through its first half hour. With --until it stops at that stage's end;
+/// with --from it plays the hour after a kept game, such as a campaign's checkpoint at a chapter's landing.
 /// </summary>
 public sealed class CampaignFirstHourScenario : Scenario
 {
@@ -18,6 +19,8 @@ public sealed class CampaignFirstHourScenario : Scenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
+        if (player.Options.From is { } save)
+            player.Load(save);
         var campaigner = new Campaigner(player) { RestartsAtStages = false };
         campaigner.PlayUntil(() => player.Seconds / 60 >= WatchedNightMinute && !Town.IsDay && IsQuiet());
         LookAtTheFire(player, campaigner, "at night");

@@ -60,6 +60,7 @@ internal sealed class Chronicle
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
     private SoupWatch? _soup;
+    private SoupWatch? _secondChaptersSoup;
     private (int Chapter, int Day)? _night;
     private float _lowestThisNight = float.MaxValue;
     private float _lowestAtNight = float.MaxValue;
@@ -122,7 +123,8 @@ internal sealed class Chronicle
         NoteKills();
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
-        (_soup ??= new SoupWatch(player, this)).Update();
+        (_soup ??= new SoupWatch(player, this, chapter: 1)).Update();
+        (_secondChaptersSoup ??= new SoupWatch(player, this, chapter: 2)).Update();
     }
 
     private static string Holding(int item) =>

@@ -1,17 +1,21 @@
 namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
-/// Watches the soup of the first hour as the display counts it: everyone whose breath is spent, from the moment it
-/// runs out until a bowl fills it. It reports the most at once and the mean by day, how long one person went without,
-/// and where that time went: still at its work (with a bowl to spare at some canteen, or none), on the way, in the
-/// line, or at night, when no canteen serves.
+/// Watches the soup of a chapter's first hour as the display counts it: everyone whose breath (or warmth) is spent,
+/// from the moment it runs out until a bowl fills it. It reports the most at once and the mean by day, how long one
+/// person went without, and where that time went: still at its work (with a bowl to spare at some canteen, or none),
+/// on the way, in the line, or at night, when no canteen serves. The first chapter's figures have plain names, and
+/// the second's, counted from the landing, begin with "chapter2 ".
 /// </summary>
-internal sealed class SoupWatch(Player player, Chronicle chronicle)
+internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
 {
     /// <summary>A wait this long for a bowl by day is one that a player notices.</summary>
     public const double NoticedSeconds = 60;
 
     private readonly Dictionary<AIFSMControl, (double Since, double ByDay)> _spells = [];
+    private readonly Dictionary<AIFSMControl, Dictionary<string, double>> _spellPhases = [];
+    private readonly string _prefix = chapter == 1 ? "" : $"chapter{chapter} ";
+    private double _began = double.NaN;
     private readonly Dictionary<string, double> _secondsBy = [];
     private double _lastLook = double.NaN;
     private double _daySeconds;
@@ -24,47 +28,69 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle)
     private double _longestInOpening;
     private double _longestByDay;
     private int _noticed;
+    private int _spellCount;
+    private int _spellsBegunAtNight;
+    private int _mostAtDaybreak;
+    private bool _wasDay = true;
 
     public void Update()
     {
         var now = player.Seconds;
         var elapsed = double.IsNaN(_lastLook) ? 0 : now - _lastLook;
         _lastLook = now;
-        if (chronicle.Minute > Chronicle.FirstHourMinutes)
+        if (Town.Chapter != chapter)
+            return;
+        // The first chapter's hour is the game's first; a later chapter's begins at its landing.
+        if (double.IsNaN(_began))
+            _began = chapter == 1 ? 0 : chronicle.Minute;
+        if (chronicle.Minute - _began > Chronicle.FirstHourMinutes)
             return;
 
         var breathless = Colony.Workers.Where(worker => !worker.IsDying && worker.aIData._AnoxiaValue <= 0).ToList();
         foreach (var gone in _spells.Keys.Where(worker => !breathless.Contains(worker)).ToList())
             EndWait(gone, now);
+        foreach (var worker in breathless.Where(worker => !_spells.ContainsKey(worker)))
+        {
+            Report("soupSpells", ++_spellCount);
+            Report("soupSpellsBegunAtNight", Town.IsDay ? _spellsBegunAtNight : ++_spellsBegunAtNight);
+        }
+        // The night's queue is whoever stands breathless as the canteens open again.
+        if (Town.IsDay && !_wasDay)
+        {
+            _mostAtDaybreak = Math.Max(_mostAtDaybreak, breathless.Count);
+            Report("soupMostAtDaybreak", _mostAtDaybreak);
+        }
+        _wasDay = Town.IsDay;
         foreach (var worker in breathless)
         {
             var (since, byDay) = _spells.GetValueOrDefault(worker, (now, 0));
             _spells[worker] = (since, byDay + (Town.IsDay ? elapsed : 0));
             var phase = PhaseOf(worker);
             _secondsBy[phase] = _secondsBy.GetValueOrDefault(phase) + elapsed;
+            var phases = _spellPhases.TryGetValue(worker, out var known) ? known : _spellPhases[worker] = [];
+            if (Town.IsDay && phases.ContainsKey("night") && !phases.ContainsKey(Woken))
+                NoteTheWaking(phases, phase);
+            phases[phase] = phases.GetValueOrDefault(phase) + elapsed;
         }
 
         _most = Math.Max(_most, breathless.Count);
-        player.Report("soupMostWaiting", _most);
+        Report("soupMostWaiting", _most);
         if (Town.IsDay)
         {
             _daySeconds += elapsed;
             _breathlessDaySeconds += elapsed * breathless.Count;
             _crowdedDaySeconds += breathless.Count > 2 ? elapsed : 0;
-            player.Report("soupMeanWaitingByDay", Math.Round(_breathlessDaySeconds / Math.Max(_daySeconds, 1), 2));
-            player.Report("soupShareOverTwoByDay", Math.Round(_crowdedDaySeconds / Math.Max(_daySeconds, 1), 3));
+            Report("soupMeanWaitingByDay", Math.Round(_breathlessDaySeconds / Math.Max(_daySeconds, 1), 2));
+            Report("soupShareOverTwoByDay", Math.Round(_crowdedDaySeconds / Math.Max(_daySeconds, 1), 3));
         }
         else
         {
             _nightSeconds += elapsed;
             _breathlessNightSeconds += elapsed * breathless.Count;
-            player.Report(
-                "soupMeanWaitingAtNight",
-                Math.Round(_breathlessNightSeconds / Math.Max(_nightSeconds, 1), 2)
-            );
+            Report("soupMeanWaitingAtNight", Math.Round(_breathlessNightSeconds / Math.Max(_nightSeconds, 1), 2));
         }
         foreach (var (phase, seconds) in _secondsBy)
-            player.Report($"soupSeconds_{phase}", Math.Round(seconds));
+            Report($"soupSeconds_{phase}", Math.Round(seconds));
     }
 
     private void EndWait(AIFSMControl worker, double now)
@@ -72,20 +98,60 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle)
         var (since, byDay) = _spells[worker];
         var wait = now - since;
         _spells.Remove(worker);
+        _spellPhases.Remove(worker, out var phases);
+        var where = string.Join(
+            ", ",
+            (phases ?? [])
+                .Where(phase => phase.Key != Woken && phase.Value >= 1)
+                .Select(phase => $"{phase.Key} {phase.Value:0}")
+        );
         _longest = Math.Max(_longest, wait);
-        player.Report("soupLongestWaitSeconds", Math.Round(_longest));
+        Report("soupLongestWaitSeconds", Math.Round(_longest));
+        if (byDay > _longestByDay)
+            Report("soupLongestWaitByDayWhere", $"{worker.BuildType}: {where}");
         _longestByDay = Math.Max(_longestByDay, byDay);
-        player.Report("soupLongestWaitByDaySeconds", Math.Round(_longestByDay));
-        if (chronicle.Minute <= Chronicle.OpeningMinutes)
+        Report("soupLongestWaitByDaySeconds", Math.Round(_longestByDay));
+        if (chronicle.Minute - _began <= Chronicle.OpeningMinutes)
         {
             _longestInOpening = Math.Max(_longestInOpening, byDay);
-            player.Report("soupLongestWaitByDayInOpeningSeconds", Math.Round(_longestInOpening));
+            Report("soupLongestWaitByDayInOpeningSeconds", Math.Round(_longestInOpening));
         }
         if (byDay < NoticedSeconds)
             return;
-        player.Report("soupWaitsOverAMinuteByDay", ++_noticed);
-        chronicle.Detail($"{worker.BuildType} waited {byDay:0} s by day for soup ({wait:0} s in all)");
+        Report("soupWaitsOverAMinuteByDay", ++_noticed);
+        chronicle.Detail($"{worker.BuildType} waited {byDay:0} s by day for soup ({wait:0} s in all: {where})");
     }
+
+    private const string Woken = "woken";
+
+    /// <summary>
+    /// Counts how the canteens stood at the first look by day at a worker who ran out in the night (one with a place in
+    /// line and a bowl to spare, every line full, or every bowl promised), and where the worker then was.
+    /// </summary>
+    private void NoteTheWaking(Dictionary<string, double> phases, string phase)
+    {
+        phases[Woken] = 0;
+        var canteens = BuildingMgr
+            .Ins.GetBuilds(BuildFunType.Canteen)
+            .Select(building => building.g_BuildInfoBase)
+            .OfType<CanteenInfo>()
+            .Where(canteen => canteen.m_BuildIsRun)
+            .ToList();
+        var how =
+            canteens.Any(canteen => !canteen.IsLineUp && canteen.m_AI_Move.Count < canteen.g_CurrSaveVegetable)
+                ? "aCanteenCalls"
+            : canteens.All(canteen => canteen.IsLineUp) ? "everyLineFull"
+            : "noBowlToSpare";
+        var key = $"soupWokenWhen_{how}_{phase}";
+        _woken[key] = _woken.GetValueOrDefault(key) + 1;
+        Report(key, _woken[key]);
+    }
+
+    private readonly Dictionary<string, int> _woken = [];
+
+    private void Report(string name, double value) => player.Report(_prefix + name, value);
+
+    private void Report(string name, string value) => player.Report(_prefix + name, value);
 
     /// <summary>Where a breathless worker is: one that no canteen has called stays at its work.</summary>
     private static string PhaseOf(AIFSMControl worker)
