@@ -136,17 +136,30 @@ internal sealed class CountdownPlace : Component
     public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
     /// <summary>Its height at home in an upright window: one line of words, or two where the chapter's need two.</summary>
-    private static float UprightHeight => UprightSize.Y + (_fitted.TwoLines ? SecondLine : 0);
+    private static float UprightHeight => UprightHeightOf(_fitted.TwoLines);
+
+    /// <summary>
+    /// Its height upright at one line of words or two: each line the taller where the words stand larger than the
+    /// interface's least to read, as at 540 x 960, where two lines of "Frost creatures / sail in" and the bar under them
+    /// had stood 6 units taller than the room inside it.
+    /// </summary>
+    private static float UprightHeightOf(bool twoLines) =>
+        UprightSize.Y + (twoLines ? SecondLine + 2 * _fitted.Grows : _fitted.Grows);
 
     /// <summary>
     /// Its width at home in an upright window, and whether its words take two lines there, for the language and the
     /// chapter that they were found for: until they are found, as wide and as high as it may be.
     /// </summary>
-    private static (float Width, bool TwoLines, int Language, int Chapter, float Words) _fitted = (
+    /// <remarks>
+    /// <c>Grows</c> is what each line of the words adds to the countdown's height at the size that they were found at,
+    /// beyond a line at the interface's least size, which its sizes were made for.
+    /// </remarks>
+    private static (float Width, bool TwoLines, int Language, int Chapter, float Words, float Grows) _fitted = (
         UprightSize.X,
         true,
         -1,
         -1,
+        0,
         0
     );
 
@@ -203,10 +216,11 @@ internal sealed class CountdownPlace : Component
         var one = Widest(1);
         var two = one < float.MaxValue ? one : Widest(2);
         (words.Value, words.FontSize) = (was, font);
+        var grows = MathF.Max(0, line * (1 - Kits.Theme.SmallText / size));
         _fitted =
             two < float.MaxValue
-                ? (beside + two, one == float.MaxValue, language, chapter, size)
-                : (UprightSize.X, true, language, chapter, size);
+                ? (beside + two, one == float.MaxValue, language, chapter, size, grows)
+                : (UprightSize.X, true, language, chapter, size, grows);
     }
 
     /// <summary>
@@ -377,8 +391,7 @@ internal sealed class CountdownPlace : Component
     /// </summary>
     private float Height(float width, bool apply) =>
         IsUpright(Screen.Size)
-            ? UprightSize.Y
-                + (TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines ? SecondLine : 0)
+            ? UprightHeightOf(TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines)
             : _wide.Size.Y + (TakesTwoLines(Room(width), apply) ? SecondLine : 0);
 
     /// <summary>The room for its words beside the sign at a width, in canvas units.</summary>
