@@ -139,29 +139,31 @@ internal sealed class CountdownPlace : Component
     private static float UprightHeight => UprightHeightOf(_fitted.TwoLines);
 
     /// <summary>
-    /// Its height upright at one line of words or two: each line the taller where the words stand larger than the
-    /// interface's least to read, as at 540 x 960, where two lines of "Frost creatures / sail in" and the bar under them
-    /// had stood 6 units taller than the room inside it.
+    /// Its height upright at one line of words or two, and as much higher as its words and the bar under them need where
+    /// the words stand larger than the interface's least to read, as at 540 x 960, where two lines of "Frost creatures /
+    /// sail in" and the bar had stood 6 units taller than the room inside it.
     /// </summary>
     private static float UprightHeightOf(bool twoLines) =>
-        UprightSize.Y + (twoLines ? SecondLine + 2 * _fitted.Grows : _fitted.Grows);
+        twoLines
+            ? MathF.Max(UprightSize.Y + SecondLine, _fitted.Needs.Two)
+            : MathF.Max(UprightSize.Y, _fitted.Needs.One);
 
     /// <summary>
     /// Its width at home in an upright window, and whether its words take two lines there, for the language and the
     /// chapter that they were found for: until they are found, as wide and as high as it may be.
     /// </summary>
     /// <remarks>
-    /// <c>Grows</c> is what each line of the words adds to the countdown's height at the size that they were found at,
-    /// beyond a line at the interface's least size, which its sizes were made for.
+    /// <c>Needs</c> is the height that one line of the words and two, with the bar under them, take inside its margins at
+    /// the size that they were found at.
     /// </remarks>
-    private static (float Width, bool TwoLines, int Language, int Chapter, float Words, float Grows) _fitted = (
-        UprightSize.X,
-        true,
-        -1,
-        -1,
-        0,
-        0
-    );
+    private static (
+        float Width,
+        bool TwoLines,
+        int Language,
+        int Chapter,
+        float Words,
+        (float One, float Two) Needs
+    ) _fitted = (UprightSize.X, true, -1, -1, 0, (0, 0));
 
     /// <summary>
     /// Fits its home in an upright window to all that its words may say in this chapter and language: the least width
@@ -216,11 +218,16 @@ internal sealed class CountdownPlace : Component
         var one = Widest(1);
         var two = one < float.MaxValue ? one : Widest(2);
         (words.Value, words.FontSize) = (was, font);
-        var grows = MathF.Max(0, line * (1 - Kits.Theme.SmallText / size));
+        // Upright the time keeps the interface's body size beside the bar, which is lower than its line.
+        var time = panel.DownTime_text;
+        var bar = time.PreferredHeight(float.MaxValue) * Kits.Theme.BodyText / time.FontSize;
+        var column = words.Node.Parent!.Require<Layout>().Spacing.Y;
+        float Needs(int lines) => MathF.Ceiling(UprightPadding.Vertical + lines * line + column + bar);
+        var needs = (Needs(1), Needs(2));
         _fitted =
             two < float.MaxValue
-                ? (beside + two, one == float.MaxValue, language, chapter, size, grows)
-                : (UprightSize.X, true, language, chapter, size, grows);
+                ? (beside + two, one == float.MaxValue, language, chapter, size, needs)
+                : (UprightSize.X, true, language, chapter, size, needs);
     }
 
     /// <summary>
