@@ -1396,6 +1396,44 @@ public sealed class RaidTests : IDisposable
         Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
     }
 
+    /// <summary>
+    /// A blow struck behind the window of an open dialog, which dims the play and hides the fight there, shows no
+    /// number, and one struck beside it, in sight, shows its number as ever: behind the store, "-26" stood over the
+    /// dimmed ground under the store's window, six of its sizes from its fighter, as nobody's.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void ABlowBehindADialogsWindowShowsNoNumber(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var store = UIMgr.Ins.ShowUI<StorePanel>()!;
+        _game.Run(0.6);
+        var window = store
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && !image.Node.Rect.ScreenArea.IsEmpty)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(box => box.Width * box.Height < 0.8f * Screen.Size.X * Screen.Size.Y)
+            .MaxBy(box => box.Width * box.Height);
+        Assert.True(Camera.Main!.ScreenToGround(window.Centre, out var behind));
+        raider.Node.Position = behind;
+        var earlier = Struck.Numbers();
+        MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+        _game.Run(0.2);
+        Assert.Empty(Struck.Numbers().Except(earlier));
+
+        if (width > height)
+        {
+            // Beside the store's window, in sight through the dimming.
+            var beside = new Vector2((window.Min.X) / 2, Screen.Size.Y / 2);
+            Assert.True(Camera.Main!.ScreenToGround(beside, out var inSight));
+            raider.Node.Position = inSight;
+            Assert.True(Struck.Strike(raider.Node, 26).IsRead);
+        }
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 

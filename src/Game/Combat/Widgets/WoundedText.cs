@@ -675,11 +675,24 @@ public sealed class WoundedText : Component
         critIcon.SetActive(isCrit);
     }
 
-    /// <summary>Pops the number up at its place, at once: every blow shows its number.</summary>
+    /// <summary>
+    /// Pops the number up at its place, at once: every blow in sight shows its number. A blow behind an open dialog's
+    /// window shows none: the fight there is hidden, and its number stood on the dimmed ground under the store's window,
+    /// six of its sizes from its fighter, as nobody's.
+    /// </summary>
     private void Pop(float fromScale, float rise, float seconds)
     {
         (show, _growing) = (false, false);
         Node.LocalRotation = Quaternion.Identity;
+        if (
+            Camera.Main is { } camera
+            && ClearSpot.IsBehindADialog(camera.WorldToScreen(Node.Position + Vector3.Up * rise).XY)
+        )
+        {
+            alpha.Alpha = 0;
+            PoolMgr.Ins.Despawn(Node);
+            return;
+        }
         var place = FindPlace(rise);
         (alpha.Alpha, show) = (1, true);
         PlaceWords(_place = place);
