@@ -1397,15 +1397,15 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// A blow struck behind the window of an open dialog, which dims the play and hides the fight there, shows no
-    /// number, and one struck beside it, in sight, shows its number as ever: behind the store, "-26" stood over the
-    /// dimmed ground under the store's window, six of its sizes from its fighter, as nobody's.
+    /// While a dialog dims the window the fight goes on dimmed behind it, and a blow there shows no number, behind the
+    /// dialog's window or beside it; once it closes, a blow shows its number again. Behind the store, "-26" had stood on
+    /// the dimmed ground at the window's edge, six of its sizes from its fighter, as nobody's.
     /// </summary>
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]
-    public void ABlowBehindADialogsWindowShowsNoNumber(int width, int height)
+    public void ABlowShowsNoNumberWhileADialogDimsTheWindow(int width, int height)
     {
         Screen.Size = new(width, height);
         var raider = StruckRaider();
@@ -1417,21 +1417,20 @@ public sealed class RaidTests : IDisposable
             .Select(image => image.Node.Rect.ScreenArea)
             .Where(box => box.Width * box.Height < 0.8f * Screen.Size.X * Screen.Size.Y)
             .MaxBy(box => box.Width * box.Height);
-        Assert.True(Camera.Main!.ScreenToGround(window.Centre, out var behind));
-        raider.Node.Position = behind;
-        var earlier = Struck.Numbers();
-        MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
-        _game.Run(0.2);
-        Assert.Empty(Struck.Numbers().Except(earlier));
-
-        if (width > height)
+        // Behind the store's window, and beside it, over the dimmed ground by the window's lower edge.
+        foreach (var point in new[] { window.Centre, new Vector2(window.Centre.X, window.Min.Y / 2) })
         {
-            // Beside the store's window, in sight through the dimming.
-            var beside = new Vector2((window.Min.X) / 2, Screen.Size.Y / 2);
-            Assert.True(Camera.Main!.ScreenToGround(beside, out var inSight));
-            raider.Node.Position = inSight;
-            Assert.True(Struck.Strike(raider.Node, 26).IsRead);
+            Assert.True(Camera.Main!.ScreenToGround(point, out var ground));
+            raider.Node.Position = ground;
+            var earlier = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+            _game.Run(0.2);
+            Assert.Empty(Struck.Numbers().Except(earlier));
         }
+
+        UIMgr.Ins.HideUI<StorePanel>();
+        _game.Run(0.6);
+        Assert.True(Struck.Strike(raider.Node, 26).IsRead);
     }
 
     /// <summary>About how tall a raider stands, in world units.</summary>

@@ -676,18 +676,15 @@ public sealed class WoundedText : Component
     }
 
     /// <summary>
-    /// Pops the number up at its place, at once: every blow in sight shows its number. A blow behind an open dialog's
-    /// window shows none: the fight there is hidden, and its number stood on the dimmed ground under the store's window,
-    /// six of its sizes from its fighter, as nobody's.
+    /// Pops the number up at its place, at once: every blow shows its number, but while a dialog dims the window. The
+    /// fight then goes on dimmed behind it, where nothing need be read, and one struck behind the dialog's window had
+    /// its number stand on the dimmed ground at the window's edge, six of its sizes from its fighter, as nobody's.
     /// </summary>
     private void Pop(float fromScale, float rise, float seconds)
     {
         (show, _growing) = (false, false);
         Node.LocalRotation = Quaternion.Identity;
-        if (
-            Camera.Main is { } camera
-            && ClearSpot.IsBehindADialog(camera.WorldToScreen(Node.Position + Vector3.Up * rise).XY)
-        )
+        if (ClearSpot.DialogDims)
         {
             alpha.Alpha = 0;
             PoolMgr.Ins.Despawn(Node);

@@ -1355,34 +1355,6 @@ public static class ClearSpot
     private static long _dialogDimsFrame = long.MinValue / 2;
     private static bool _dialogDims;
 
-    /// <summary>
-    /// Whether a point of the screen lies behind the box of a dialog that dims the window, its window, frame and all,
-    /// where the play behind it is hidden as well as dimmed. Its boxes are walked once a picture, and only while one
-    /// dims.
-    /// </summary>
-    public static bool IsBehindADialog(Vector2 pixel)
-    {
-        if (!DialogDims)
-            return false;
-        if (_dialogBoxesFrame != Time.Frame || _dialogBoxesScreen != Screen.Size)
-        {
-            (_dialogBoxesFrame, _dialogBoxesScreen) = (Time.Frame, Screen.Size);
-            _dialogBoxes.Clear();
-            var showing = UIMgr.Ins.ShowingPanels;
-            for (var i = 0; i < showing.Count; i++)
-                if (showing[i] is not (MonsterInbreakPanel or NovicGuidePanel) && Dims(showing[i]))
-                    AddBoxes(showing[i], LargestObstacle * Screen.Size.X * Screen.Size.Y, _dialogBoxes, rims: false);
-        }
-        foreach (var box in _dialogBoxes)
-            if (box.Contains(pixel))
-                return true;
-        return false;
-    }
-
-    private static long _dialogBoxesFrame = long.MinValue / 2;
-    private static Vector2 _dialogBoxesScreen;
-    private static readonly List<Area> _dialogBoxes = [];
-
     /// <summary>So opaque, a dialog's backdrop hides the window behind it.</summary>
     private const float Hiding = 0.95f;
 
