@@ -136,19 +136,34 @@ internal sealed class CountdownPlace : Component
     public const int RoomAtTheRight = (int)(90 + SecondLine) + 20;
 
     /// <summary>Its height at home in an upright window: one line of words, or two where the chapter's need two.</summary>
-    private static float UprightHeight => UprightSize.Y + (_fitted.TwoLines ? SecondLine : 0);
+    private static float UprightHeight => UprightHeightOf(_fitted.TwoLines);
+
+    /// <summary>
+    /// Its height upright at one line of words or two, and as much higher as its words and the bar under them need where
+    /// the words stand larger than the interface's least to read, as at 540 x 960, where two lines of "Frost creatures /
+    /// sail in" and the bar had stood 6 units taller than the room inside it.
+    /// </summary>
+    private static float UprightHeightOf(bool twoLines) =>
+        twoLines
+            ? MathF.Max(UprightSize.Y + SecondLine, _fitted.Needs.Two)
+            : MathF.Max(UprightSize.Y, _fitted.Needs.One);
 
     /// <summary>
     /// Its width at home in an upright window, and whether its words take two lines there, for the language and the
     /// chapter that they were found for: until they are found, as wide and as high as it may be.
     /// </summary>
-    private static (float Width, bool TwoLines, int Language, int Chapter, float Words) _fitted = (
-        UprightSize.X,
-        true,
-        -1,
-        -1,
-        0
-    );
+    /// <remarks>
+    /// <c>Needs</c> is the height that one line of the words and two, with the bar under them, take inside its margins at
+    /// the size that they were found at.
+    /// </remarks>
+    private static (
+        float Width,
+        bool TwoLines,
+        int Language,
+        int Chapter,
+        float Words,
+        (float One, float Two) Needs
+    ) _fitted = (UprightSize.X, true, -1, -1, 0, (0, 0));
 
     /// <summary>
     /// Fits its home in an upright window to all that its words may say in this chapter and language: the least width
@@ -203,10 +218,16 @@ internal sealed class CountdownPlace : Component
         var one = Widest(1);
         var two = one < float.MaxValue ? one : Widest(2);
         (words.Value, words.FontSize) = (was, font);
+        // Upright the time keeps the interface's body size beside the bar, which is lower than its line.
+        var time = panel.DownTime_text;
+        var bar = time.PreferredHeight(float.MaxValue) * Kits.Theme.BodyText / time.FontSize;
+        var column = words.Node.Parent!.Require<Layout>().Spacing.Y;
+        float Needs(int lines) => MathF.Ceiling(UprightPadding.Vertical + lines * line + column + bar);
+        var needs = (Needs(1), Needs(2));
         _fitted =
             two < float.MaxValue
-                ? (beside + two, one == float.MaxValue, language, chapter, size)
-                : (UprightSize.X, true, language, chapter, size);
+                ? (beside + two, one == float.MaxValue, language, chapter, size, needs)
+                : (UprightSize.X, true, language, chapter, size, needs);
     }
 
     /// <summary>
@@ -377,8 +398,7 @@ internal sealed class CountdownPlace : Component
     /// </summary>
     private float Height(float width, bool apply) =>
         IsUpright(Screen.Size)
-            ? UprightSize.Y
-                + (TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines ? SecondLine : 0)
+            ? UprightHeightOf(TakesTwoLines(Room(width), apply) || width == _fitted.Width && _fitted.TwoLines)
             : _wide.Size.Y + (TakesTwoLines(Room(width), apply) ? SecondLine : 0);
 
     /// <summary>The room for its words beside the sign at a width, in canvas units.</summary>

@@ -1396,6 +1396,43 @@ public sealed class RaidTests : IDisposable
         Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
     }
 
+    /// <summary>
+    /// While a dialog dims the window the fight goes on dimmed behind it, and a blow there shows no number, behind the
+    /// dialog's window or beside it; once it closes, a blow shows its number again. Behind the store, "-26" had stood on
+    /// the dimmed ground at the window's edge, six of its sizes from its fighter, as nobody's.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void ABlowShowsNoNumberWhileADialogDimsTheWindow(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var raider = StruckRaider();
+        var store = UIMgr.Ins.ShowUI<StorePanel>()!;
+        _game.Run(0.6);
+        var window = store
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && !image.Node.Rect.ScreenArea.IsEmpty)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(box => box.Width * box.Height < 0.8f * Screen.Size.X * Screen.Size.Y)
+            .MaxBy(box => box.Width * box.Height);
+        // Behind the store's window, and beside it, over the dimmed ground by the window's lower edge.
+        foreach (var point in new[] { window.Centre, new Vector2(window.Centre.X, window.Min.Y / 2) })
+        {
+            Assert.True(Camera.Main!.ScreenToGround(point, out var ground));
+            raider.Node.Position = ground;
+            var earlier = Struck.Numbers();
+            MonsterController.Ins.CreateWoundNum(raider.Node, AiStype.monster, 26, isCrit: false);
+            _game.Run(0.2);
+            Assert.Empty(Struck.Numbers().Except(earlier));
+        }
+
+        UIMgr.Ins.HideUI<StorePanel>();
+        _game.Run(0.6);
+        Assert.True(Struck.Strike(raider.Node, 26).IsRead);
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 

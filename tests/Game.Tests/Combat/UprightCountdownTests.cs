@@ -45,4 +45,42 @@ public sealed class UprightCountdownTests
         var (box, shown) = (panel.TimeBG_obj.Rect.ScreenArea, words.Node.Rect.ScreenArea);
         Assert.True(box.Intersect(shown) == shown, $"the words at {shown} inside the countdown at {box}");
     }
+
+    /// <summary>
+    /// In the smallest upright window, where the words stand larger than the interface's least to read, everything that
+    /// the countdown may say and the bar under it fit inside it, at home and beside the build menu, in each chapter and
+    /// language: two lines of the second chapter's words and the bar had stood 6 units taller than its room.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    public void EverythingThatItSaysFitsInsideItInTheSmallestUprightWindow(int chapter, int language)
+    {
+        using var game = TestGame.InChapter(chapter);
+        if (language == 1)
+            TestGame.Speak(language);
+        Screen.Size = new(540, 960);
+        Announce(1);
+        game.RunUntil(() => Phase == InvadeDownTime);
+        game.Run(0.5);
+
+        var panel = MonsterInbreakPanel.Loaded!;
+        foreach (var beside in new[] { "home", "the build menu" })
+        {
+            if (beside == "the build menu")
+            {
+                UIMgr.Ins.ShowUI<UIBuCreat>();
+                game.Run(1);
+            }
+            foreach (var said in CountdownSays.EachCaption(panel.DownTimeDes_text, () => game.Host.Step()))
+            {
+                var crowded = panel
+                    .TimeBG_obj.GetComponentsInChildren<Layout>()
+                    .Where(layout => layout.Node.IsActive && layout.Overflows)
+                    .Select(layout => $"{layout.Node.Name} {layout.Node.Rect.Size}");
+                Assert.True(!crowded.Any(), $"\"{said}\" at {beside}: {string.Join(", ", crowded)} too small");
+            }
+        }
+    }
 }

@@ -120,6 +120,51 @@ public sealed class ToastsBesideTheDisplayTests
         Assert.True(taskSeconds >= 3, $"the task's toast shows {taskSeconds:0.0} s");
     }
 
+    /// <summary>
+    /// Upright over the build menu, where a task's toast finds no room beside the tip that nobody builds and waits its
+    /// turn, the tip stays where it stood, and neither lies on anything meanwhile. The task's toast, still shown as the tip found its place again, had
+    /// stood in its way: the tip went from two lines under the Fire button to three where
+    /// it covered least, which in a grown colony with three rows of counters was on the glass of the lowest row, and
+    /// the task's toast then came in beside it there.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    [InlineData(900, 1600)]
+    public void ATipStaysWhereItStoodWhileATasksToastWaitsBesideIt(int width, int height)
+    {
+        using var game = TestGame.InChapter(1);
+        Colony.Enrich();
+        Colony.KeepThePeace();
+        foreach (var item in PZBMainRes_DataGetter.GetArray())
+            GameMgr.mBasicItems_total[item.ID] = Math.Max(1_000, GameMgr.mBasicItems_total[item.ID]);
+        game.InWindow(width, height);
+        var panel = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        game.RunDrawn(1.2);
+        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Tips.NoBuilder));
+        game.RunDrawn(0.5);
+        var tip = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.m_NormalTipObj;
+        var stood = tip.Rect.ScreenArea;
+
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        var under = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.RunDrawn(1 / 60.0);
+            var now = tip.Rect.ScreenArea;
+            Assert.True(
+                Vector2.Distance(now.Min, stood.Min) < 1 && Vector2.Distance(now.Max, stood.Max) < 1,
+                $"the tip stood at {stood} and went to {now}"
+            );
+            Assert.False(
+                Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive),
+                "the task's toast found room beside the tip: the case shows nothing"
+            );
+            under.AddRange(Framing.UnderToasts([panel]));
+        }
+        Assert.True(under.Count == 0, $"the toasts lie on {string.Join("; ", under.Distinct())}");
+    }
+
     private static UIBase OpenTheSheetOf(TestGame game, BuildingBase building)
     {
         building.OnPlayerLickBuild();

@@ -675,11 +675,21 @@ public sealed class WoundedText : Component
         critIcon.SetActive(isCrit);
     }
 
-    /// <summary>Pops the number up at its place, at once: every blow shows its number.</summary>
+    /// <summary>
+    /// Pops the number up at its place, at once: every blow shows its number, but while a dialog dims the window. The
+    /// fight then goes on dimmed behind it, where nothing need be read, and one struck behind the dialog's window had
+    /// its number stand on the dimmed ground at the window's edge, six of its sizes from its fighter, as nobody's.
+    /// </summary>
     private void Pop(float fromScale, float rise, float seconds)
     {
         (show, _growing) = (false, false);
         Node.LocalRotation = Quaternion.Identity;
+        if (ClearSpot.DialogDims)
+        {
+            alpha.Alpha = 0;
+            PoolMgr.Ins.Despawn(Node);
+            return;
+        }
         var place = FindPlace(rise);
         (alpha.Alpha, show) = (1, true);
         PlaceWords(_place = place);

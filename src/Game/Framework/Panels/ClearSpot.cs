@@ -90,8 +90,8 @@ public static class ClearSpot
     /// For a toast that finds no clear place beside the toasts that show, as two toasts and a raid's countdown in the
     /// lane that an upright build menu leaves: where it finds one with them out of the way, it takes that, and they find
     /// their places again off it. Answers whether all of them stand clear so. Where they do not, the toast is left out,
-    /// and the others back where they were, and it waits its turn: one laid where it covered least had lain on the
-    /// other, which gave up and went, or on the display's counters.
+    /// and the others back where they were, or where they stand clear off the place that it tried, and it waits its
+    /// turn: one laid where it covered least had lain on the other, which gave up and went, or on the display's counters.
     /// </summary>
     /// <param name="place">Finds the toast its place, and answers whether it is clear there.</param>
     public static bool MakeRoomAmongTheToasts(Node toast, Func<bool> place)
@@ -120,6 +120,16 @@ public static class ClearSpot
                 return true;
         }
         Leave(toast);
+        // The others find their places again off where it was tried, which it goes on showing until it is hidden to
+        // wait: where that leaves them room, it finds its place beside them once it looks again. Where it leaves one of
+        // them none, they find their places again with it out of sight, as they stood: one laid where it covered least
+        // of it had stood on the lowest row of counters, and stayed there once the toast that waited came in beside it.
+        var placed = true;
+        foreach (var other in others)
+            placed &= _toasts[other]();
+        if (placed)
+            return false;
+        toast.Hide();
         foreach (var other in others)
             _toasts[other]();
         return false;
