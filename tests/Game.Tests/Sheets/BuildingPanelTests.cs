@@ -130,6 +130,35 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The boat's two lines of words keep a breath above its price's slot: their second line stood on the slot's rim.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheBoatsWordsStandClearOfItsPrice(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        // The second level asks three materials, whose two rows fill the slot up to its rim.
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        for (var level = boat.g_BuildLevel; level < 2; level++)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        _game.Run(1.2);
+
+        var words = row.m_BuildDes.Node.Rect;
+        var slot = row.m_UpLevelParent.Rect;
+        // The screen's areas stand up from its foot, so the words' foot is their least height.
+        var gap = (words.ScreenArea.Min.Y - slot.ScreenArea.Max.Y) * words.Area.Height / words.ScreenArea.Height;
+        Assert.True(row.m_BuildDes.Node.IsActive && row.m_UpLevelParent.IsActive);
+        Assert.True(gap >= 6, $"the words stand {gap:0.0} units above the price's slot");
+    }
+
+    /// <summary>
     /// The boat's price in the build menu reads at a sheet's size: its figures stood 13 pixels high in a wide window,
     /// where the menu is not scaled up. The three materials of its fourth level, with thousands in store, still fit an
     /// upright window's row.

@@ -134,8 +134,9 @@ internal sealed class BuildMenuSheet : IContentSet
                     .Ref(out row.m_UpLvingObj)
             )
             .Ref(out row.m_PriceFoot);
+        // A breath between the words and the price's slot, where two lines of words had stood on its rim.
         return Column(top.Height(136), foot.Height(2 * BoatPriceHeight + BoatPriceGap + 16))
-            .Gap(0)
+            .Gap(8)
             .Padding(new Insets(14, 6, 14, 8))
             .Framed(Frames.Flat, 24)
             .Tint(Navy)
