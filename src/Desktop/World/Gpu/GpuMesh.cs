@@ -31,7 +31,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly List<MeshArena.Piece> _pieces = [];
 
     /// <summary>For each piece of a building, the kind of face that frost draws apart of each of its triangles that face
-    /// the camera, in their order (see <see cref="MeshArena.Piece.FrostFirstIndex"/>); null for any other.</summary>
+    /// the camera, in their order, until those covered are found (see <see cref="MeshArena.Piece.FrostFirstIndex"/>);
+    /// null for any other.</summary>
     private readonly List<FrostFaces[]?> _kinds = [];
 
     private readonly MeshArena _arena;
@@ -212,6 +213,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             var (sorted, faces) = ByFrostFaces(triangles.AsSpan(0, seenCount), KindsSeen(kinds, coveredNumbers));
             piece.Block.Rewrite(piece.FrostFirstIndex, sorted);
             piece = piece with { FrostFaces = faces };
+            _kinds[pieceNumber] = null;
         }
         _pieces[pieceNumber] = piece with { SeenFirstIndex = first, SeenIndexCount = seenCount };
         SeenTriangles -= covered / 3;
@@ -533,9 +535,10 @@ internal sealed unsafe class GpuMesh : IDisposable
                 kinds = null;
         }
         _pieces.Add(piece);
-        _kinds.Add(kinds);
         // Where the triangles that face the camera are named apart from the whole, the covered are found beside.
-        if (SortedFor is { } way && front.Count >= 6 && (_neverTurns || front.Start != 0))
+        bool searched = SortedFor is not null && front.Count >= 6 && (_neverTurns || front.Start != 0);
+        _kinds.Add(searched ? kinds : null);
+        if (SortedFor is { } way && searched)
         {
             int number = _pieces.Count - 1;
             if (_memory?.Recall(number, way, front.Count) is { } known)
