@@ -110,8 +110,11 @@ internal sealed partial class WorldRenderer : IDisposable
         // Without perspective the camera sees every mesh from one way, and the solid pass culls what faces away.
         Vector3? towards = _view.IsOrthographic ? -_view.Forward : null;
         _meshes.Towards = towards;
-        foreach (var queue in _solids)
-            queue.Towards = towards;
+        for (int i = 0; i < _solids.Length; i++)
+        {
+            _solids[i].Towards = towards;
+            _solids[i].FrostKinds = ModelShaders.DrawsFacesApart(SolidKinds[i]);
+        }
         Gather();
 
         var second = SecondContext.Current();
@@ -231,11 +234,13 @@ internal sealed partial class WorldRenderer : IDisposable
         {
             if (_solids[i].IsEmpty)
                 continue;
-            if (ModelShaders.DrawsFacesApart(SolidKinds[i]))
-                foreach (var faces in FrostFacesInTurn)
+            if (_solids[i].FrostKinds)
+                foreach (var faces in InstanceQueue.FrostFacesInTurn)
                 {
+                    if (!_solids[i].HasDraws(faces))
+                        continue;
                     Prepare(ModelProgram(SolidKinds[i], _solids[i], faces));
-                    _solids[i].Draw();
+                    _solids[i].Draw(faces);
                 }
             else
             {
@@ -368,9 +373,6 @@ internal sealed partial class WorldRenderer : IDisposable
             clearAir: _setting.ClearAirOver(queue.Reach),
             faces
         );
-
-    /// <summary>The two draws of a frozen building's faces (see <see cref="ModelShaders.DrawsFacesApart"/>).</summary>
-    private static readonly FrostFaces[] FrostFacesInTurn = [FrostFaces.Unsheeted, FrostFaces.Sheeted];
 
     private void Prepare(ShaderProgram program)
     {

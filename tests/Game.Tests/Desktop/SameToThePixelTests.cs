@@ -73,6 +73,11 @@ public sealed class SameToThePixelTests
             // version without them draws (see ModelShaders.DrawsFacesApart): the same values, but where a face drawn
             // in the other draw ties in depth with another.
             { ModelShaders.FrostFacesVariable, "scenery" },
+            // A frozen building that faces the camera the way its mesh was sorted for drawn a kind of face at a time,
+            // walls, what lies loose, rimed hems and what may take sheets, from stretches of its indices that name each
+            // kind apart, by versions that leave out what the others take (see ModelShaders.FrostKindsApart): the same
+            // values, but where a face of one kind ties in depth with one of another.
+            { ModelShaders.FrostKindsVariable, "scenery" },
             // The triangles that a mesh's own cover from the camera but for the seams where those in front meet them,
             // left unnamed with the covered: the pixels along such a seam may show the face in front for the one behind.
             { CoveredTriangles.SeamsVariable, "scenery" },

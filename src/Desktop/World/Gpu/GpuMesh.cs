@@ -30,6 +30,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Indices have 16 bits, so a large mesh is cut into several pieces.</summary>
     private readonly List<MeshArena.Piece> _pieces = [];
 
+    /// <summary>For each piece of a building, the kind of face that frost draws apart of each of its triangles that face
+    /// the camera, in their order, until those covered are found (see <see cref="MeshArena.Piece.FrostFirstIndex"/>);
+    /// null for any other.</summary>
+    private readonly List<FrostFaces[]?> _kinds = [];
+
     private readonly MeshArena _arena;
 
     /// <param name="shaped">Keeps the places of its corners, for <see cref="CasterBatch"/>. A small mesh keeps them anyway:
@@ -150,7 +155,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         while (CoverJob.Finished.TryDequeue(out var job))
         {
             job.Memory?.Remember(job.Piece, job.Towards, job.Triangles.Length, job.Covered);
-            job.Mesh.Take(job.Piece, job.Triangles, job.Seen);
+            job.Mesh.Take(job.Piece, job.Triangles, job.Seen, job.Covered);
         }
     }
 
@@ -183,7 +188,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 : null;
     }
 
-    private void Take(int pieceNumber, ushort[] triangles, int seenCount)
+    /// <param name="coveredNumbers">The numbers of the covered among them, in ascending order.</param>
+    private void Take(int pieceNumber, ushort[] triangles, int seenCount, ReadOnlySpan<int> coveredNumbers)
     {
         int covered = triangles.Length - seenCount;
         if (_disposed || covered == 0)
@@ -201,6 +207,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         else
             piece.Block.Rewrite(first, triangles);
+        if (_kinds[pieceNumber] is { } kinds && piece.FrostFaces.All == kinds.Length * 3)
+        {
+            // The indices in the kinds' order name those seen from now on, in place of all that face the camera.
+            var (sorted, faces) = ByFrostFaces(triangles.AsSpan(0, seenCount), KindsSeen(kinds, coveredNumbers));
+            piece.Block.Rewrite(piece.FrostFirstIndex, sorted);
+            piece = piece with { FrostFaces = faces };
+            _kinds[pieceNumber] = null;
+        }
         _pieces[pieceNumber] = piece with { SeenFirstIndex = first, SeenIndexCount = seenCount };
         SeenTriangles -= covered / 3;
     }
@@ -349,6 +363,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         foreach (var piece in _pieces)
             _arena.Remove(piece);
         _pieces.Clear();
+        _kinds.Clear();
     }
 
     internal static ModelTraits TraitsOf(Face face)
@@ -495,22 +510,41 @@ internal sealed unsafe class GpuMesh : IDisposable
         var front = (Start: 0, Count: all);
         if (SortedFor is { } towards)
             front = FrontFirst(vertices, indices, Facing, towards, inPlace: _neverTurns);
-        _pieces.Add(
-            _arena.Add(
-                CollectionsMarshal.AsSpan(vertices),
-                CollectionsMarshal.AsSpan(indices),
-                all,
-                (front.Start, front.Count, front.Count)
-            )
+        var piece = _arena.Add(
+            CollectionsMarshal.AsSpan(vertices),
+            CollectionsMarshal.AsSpan(indices),
+            all,
+            (front.Start, front.Count, front.Count)
         );
+        // A building's triangles that face the camera are named again in the order of the kinds of face that frost
+        // draws apart, and keep their own order where it is not frozen: one drawn before another where they lie at
+        // one depth shows, and so a building not frozen is drawn as it always was.
+        FrostFaces[]? kinds = null;
+        if (SortedFor is not null && _neverTurns && !_turns && front.Count > 0)
+        {
+            var facing = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count);
+            kinds = KindsOf(CollectionsMarshal.AsSpan(vertices), facing);
+            var (sorted, faces) = ByFrostFaces(facing, kinds);
+            int first = piece.Block.AddIndices(sorted);
+            if (first >= 0)
+            {
+                _seenCopies.Add((piece.Block, first, sorted.Length));
+                piece = piece with { FrostFirstIndex = first, FrostFaces = faces };
+            }
+            else
+                kinds = null;
+        }
+        _pieces.Add(piece);
         // Where the triangles that face the camera are named apart from the whole, the covered are found beside.
-        if (SortedFor is { } way && front.Count >= 6 && (_neverTurns || front.Start != 0))
+        bool searched = SortedFor is not null && front.Count >= 6 && (_neverTurns || front.Start != 0);
+        _kinds.Add(searched ? kinds : null);
+        if (SortedFor is { } way && searched)
         {
             int number = _pieces.Count - 1;
             if (_memory?.Recall(number, way, front.Count) is { } known)
             {
                 var triangles = CollectionsMarshal.AsSpan(indices).Slice(front.Start, front.Count).ToArray();
-                Take(number, triangles, CoveredTriangles.PutBehind(triangles, known));
+                Take(number, triangles, CoveredTriangles.PutBehind(triangles, known), known);
             }
             else
                 CoverJob.Start(this, number, vertices, indices, front, way, _memory);
@@ -588,6 +622,79 @@ internal sealed unsafe class GpuMesh : IDisposable
         CollectionsMarshal.AsSpan(Behind).CopyTo(CollectionsMarshal.AsSpan(indices)[kept..]);
         return (0, kept);
     }
+
+    /// <summary>
+    /// Which of the kinds of face that frost draws apart a triangle is, by its corners as uploaded, which agree on all
+    /// but their rime: what may take sheets of ice or drifts of snow (see <see cref="MayTakeSheets"/>); else what has
+    /// rime at a corner, and so all over it; else what lies loose; else a wall, which neither lies loose nor carries
+    /// rime anywhere.
+    /// </summary>
+    internal static FrostFaces FrostFacesOf(in Vertex a, in Vertex b, in Vertex c)
+    {
+        static bool Rimed(in Vertex corner) => corner.Sway == Half.Zero && corner.Phase != Half.Zero;
+        float surface = (float)a.Surface;
+        return a.Sheetable > Half.Zero ? FrostFaces.Sheeted
+            : Rimed(a) || Rimed(b) || Rimed(c) ? FrostFaces.Hemmed
+            : surface - MathF.Floor(surface) > .1f ? FrostFaces.Loose
+            : FrostFaces.Walls;
+    }
+
+    /// <summary>The kind of face that frost draws apart of each of the triangles, in their order.</summary>
+    internal static FrostFaces[] KindsOf(ReadOnlySpan<Vertex> corners, ReadOnlySpan<ushort> triangles)
+    {
+        var kinds = new FrostFaces[triangles.Length / 3];
+        for (int i = 0; i < kinds.Length; i++)
+            kinds[i] = FrostFacesOf(
+                corners[triangles[i * 3]],
+                corners[triangles[i * 3 + 1]],
+                corners[triangles[i * 3 + 2]]
+            );
+        return kinds;
+    }
+
+    /// <summary>The kinds of the triangles left, in their order, once those of these numbers, in ascending order, are
+    /// put behind them (see <see cref="CoveredTriangles.PutBehind"/>).</summary>
+    internal static FrostFaces[] KindsSeen(FrostFaces[] kinds, ReadOnlySpan<int> covered)
+    {
+        var seen = new FrostFaces[kinds.Length - covered.Length];
+        for (int i = 0, next = 0, kept = 0; i < kinds.Length; i++)
+            if (next < covered.Length && covered[next] == i)
+                next++;
+            else
+                seen[kept++] = kinds[i];
+        return seen;
+    }
+
+    /// <summary>The triangles in the order of the kinds of face that frost draws apart, each kind keeping its order,
+    /// and how many indices name each kind.</summary>
+    internal static (ushort[] Sorted, MeshArena.FrostFaceCounts Faces) ByFrostFaces(
+        ReadOnlySpan<ushort> triangles,
+        ReadOnlySpan<FrostFaces> kinds
+    )
+    {
+        Span<int> next = stackalloc int[4];
+        foreach (var kind in kinds)
+            next[KindNumber(kind)] += 3;
+        var faces = new MeshArena.FrostFaceCounts(next[0], next[1], next[2], next[3]);
+        (next[0], next[1], next[2], next[3]) = (0, next[0], next[0] + next[1], next[0] + next[1] + next[2]);
+        var sorted = new ushort[triangles.Length];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            ref int at = ref next[KindNumber(kinds[i])];
+            triangles.Slice(i * 3, 3).CopyTo(sorted.AsSpan(at, 3));
+            at += 3;
+        }
+        return (sorted, faces);
+    }
+
+    private static int KindNumber(FrostFaces faces) =>
+        faces switch
+        {
+            FrostFaces.Walls => 0,
+            FrostFaces.Loose => 1,
+            FrostFaces.Hemmed => 2,
+            _ => 3,
+        };
 
     /// <summary>Laid out as instance.glsl reads it; the traits are surface, shade, sway and phase, or rime where the
     /// corner never sways.</summary>

@@ -18,6 +18,10 @@ internal sealed unsafe class InstanceQueue : IDisposable
     private readonly Stack<List<Instance>> _spareLists = [];
     private readonly List<Instance> _all = [];
     private readonly MultiDraw _draws = new();
+
+    /// <summary>The draws of each kind of a frozen building's faces, in <see cref="FrostFacesInTurn"/>'s order, where
+    /// they are drawn by kinds (see <see cref="FrostKinds"/>).</summary>
+    private readonly MultiDraw[] _byKind = [.. FrostFacesInTurn.Select(_ => new MultiDraw())];
     private readonly PlacedBatch? _placed;
     private uint _buffer;
     private int _capacity;
@@ -79,6 +83,31 @@ internal sealed unsafe class InstanceQueue : IDisposable
 
     public int Triangles { get; private set; }
 
+    /// <summary>
+    /// Whether it is drawn by the kinds of a frozen building's faces, a version of the model shader for each in turn
+    /// (see <see cref="ModelShaders.DrawsFacesApart"/>): a mesh drawn as sorted, whose triangles that face the camera
+    /// name each kind apart, is drawn a kind in each; any other, whole in the draws of the faces that take no sheets
+    /// and of those that may, each of which leaves the other's out at its corners. Set before it is filled.
+    /// </summary>
+    public bool FrostKinds { get; set; }
+
+    /// <summary>The draws of a queue drawn by kinds, in their order (see <see cref="FrostKinds"/>).</summary>
+    public static readonly FrostFaces[] FrostFacesInTurn =
+    [
+        FrostFaces.Walls,
+        FrostFaces.Loose,
+        FrostFaces.Hemmed,
+        FrostFaces.Unsheeted,
+        FrostFaces.Sheeted,
+    ];
+
+    /// <summary>Whether anything is drawn of the kind in a queue drawn by kinds.</summary>
+    public bool HasDraws(FrostFaces faces)
+    {
+        Prepare();
+        return _byKind[Array.IndexOf(FrostFacesInTurn, faces)].Count > 0;
+    }
+
     private readonly List<Vector4> _reach = [];
 
     /// <summary>Balls that hold every corner of the instances added since it was last cleared, as far as they were
@@ -111,6 +140,8 @@ internal sealed unsafe class InstanceQueue : IDisposable
         _byMesh.Clear();
         _all.Clear();
         _draws.Clear();
+        foreach (var kind in _byKind)
+            kind.Clear();
         _placed?.Clear();
         _uploaded = false;
         Triangles = 0;
@@ -128,6 +159,14 @@ internal sealed unsafe class InstanceQueue : IDisposable
             Draws += _placed.Draw();
     }
 
+    /// <summary>Draws the kind of a frozen building's faces with the program in use, in a queue drawn by kinds (see
+    /// <see cref="FrostKinds"/>).</summary>
+    public void Draw(FrostFaces faces)
+    {
+        Prepare();
+        Draws += _byKind[Array.IndexOf(FrostFacesInTurn, faces)].Draw(_buffer, DrawnBeside);
+    }
+
     /// <summary>Places the small meshes and hands the instances and the list of draws to the driver, on either
     /// context, ahead of the drawing if need be.</summary>
     public void Prepare()
@@ -136,12 +175,16 @@ internal sealed unsafe class InstanceQueue : IDisposable
             return;
         Upload();
         _draws.Prepare();
+        foreach (var kind in _byKind)
+            kind.Prepare();
     }
 
     public void Dispose()
     {
         Gl.DeleteBuffer(_buffer);
         _draws.Dispose();
+        foreach (var kind in _byKind)
+            kind.Dispose();
         _placed?.Dispose();
     }
 
@@ -213,10 +256,55 @@ internal sealed unsafe class InstanceQueue : IDisposable
                     cell < 0 || mesh.Turned[p] is not { } turned
                         ? (pieces[p].FirstIndex, pieces[p].IndexCount)
                         : turned.Run(pieces[p], cell);
-                _draws.Add(pieces[p], first, count, run);
+                if (FrostKinds)
+                    AddWhole(pieces[p], first, count, run);
+                else
+                    _draws.Add(pieces[p], first, count, run);
                 Triangles -= (pieces[p].IndexCount - run.Item2) / 3 * count;
             }
         }
+    }
+
+    /// <summary>Adds a piece of a queue drawn by kinds: a kind in each draw where its triangles that face the camera
+    /// name the kinds apart, the share of each counting its part of the piece's triangles; else whole, in the draws
+    /// of the faces that take no sheets and of those that may.</summary>
+    private void AddByKinds(in MeshArena.Piece piece, int firstInstance, int instances, bool frontAlone, bool seenAlone)
+    {
+        var (first, count, faces) = (piece.FrostFirstIndex, piece.FrostFaces.All, piece.FrostFaces);
+        // The kinds' indices name those seen once they are found, and until then all that face the camera.
+        if (
+            !frontAlone
+            || !ModelShaders.FrostKindsApart
+            || count == 0
+            || count != (seenAlone ? piece.SeenIndexCount : piece.FrontIndexCount)
+        )
+        {
+            var (start, named) = frontAlone
+                ? seenAlone
+                    ? (piece.SeenFirstIndex, piece.SeenIndexCount)
+                    : (piece.FrontFirstIndex, piece.FrontIndexCount)
+                : (piece.FirstIndex, piece.IndexCount);
+            AddWhole(piece, firstInstance, instances, (start, named));
+            return;
+        }
+        long all = (long)piece.IndexCount / 3 * instances;
+        foreach (
+            var kind in (ReadOnlySpan<FrostFaces>)
+                [FrostFaces.Walls, FrostFaces.Loose, FrostFaces.Hemmed, FrostFaces.Sheeted]
+        )
+        {
+            var (start, named) = faces.Of(kind);
+            _byKind[Array.IndexOf(FrostFacesInTurn, kind)]
+                .Add(piece, firstInstance, instances, (first + start, named), all * named / count);
+        }
+    }
+
+    /// <summary>Adds the triangles named to both draws of a queue drawn by kinds that leave each other's out at the
+    /// corners.</summary>
+    private void AddWhole(in MeshArena.Piece piece, int firstInstance, int instances, (int First, int Count) indices)
+    {
+        _byKind[Array.IndexOf(FrostFacesInTurn, FrostFaces.Unsheeted)].Add(piece, firstInstance, instances, indices);
+        _byKind[Array.IndexOf(FrostFacesInTurn, FrostFaces.Sheeted)].Add(piece, firstInstance, instances, indices);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -241,7 +329,10 @@ internal sealed unsafe class InstanceQueue : IDisposable
                 bool frontAlone = FrontsAlone && FacesTheWaySorted(mesh, instances);
                 bool seenAlone = frontAlone && SeenAlone;
                 foreach (var piece in mesh.Pieces)
-                    _draws.Add(piece, _all.Count, instances.Count, frontAlone, seenAlone);
+                    if (FrostKinds)
+                        AddByKinds(piece, _all.Count, instances.Count, frontAlone, seenAlone);
+                    else
+                        _draws.Add(piece, _all.Count, instances.Count, frontAlone, seenAlone);
                 if (frontAlone)
                     Triangles -=
                         (mesh.Triangles - (seenAlone ? mesh.SeenTriangles : mesh.FrontTriangles)) * instances.Count;

@@ -91,6 +91,9 @@ internal sealed unsafe class MeshArena
     /// <param name="SeenIndexCount">How many there are.</param>
     /// <param name="Taken">How many indices it takes in all: a copy of those that name the triangles facing the camera
     /// may follow those of all its triangles.</param>
+    /// <param name="FrostFirstIndex">Where the indices begin that name the same triangles as those seen, in the order
+    /// of the kinds of face that frost draws apart, in a building (see <see cref="ModelShaders.FrostKindsApart"/>).</param>
+    /// <param name="FrostFaces">How many of them name each kind; none where the piece has no such indices.</param>
     public readonly record struct Piece(
         Block Block,
         int FirstCorner,
@@ -101,8 +104,32 @@ internal sealed unsafe class MeshArena
         int FrontIndexCount,
         int SeenFirstIndex,
         int SeenIndexCount,
-        int Taken
+        int Taken,
+        int FrostFirstIndex = 0,
+        FrostFaceCounts FrostFaces = default
     );
+
+    /// <summary>
+    /// How many indices name, one after the other, a frozen building's walls, what lies loose, what carries rime and
+    /// what may take sheets of ice or drifts of snow, in that order; frost draws each kind by a version of its own (see
+    /// <see cref="ModelShaders.FrostKindsApart"/>).
+    /// </summary>
+    public readonly record struct FrostFaceCounts(int Walls, int Loose, int Hemmed, int Sheeted)
+    {
+        public int All => Walls + Loose + Hemmed + Sheeted;
+
+        /// <summary>Where the faces of the kind begin, after the first index of them all, and how many indices name
+        /// them.</summary>
+        public (int Start, int Count) Of(FrostFaces faces) =>
+            faces switch
+            {
+                World.FrostFaces.Walls => (0, Walls),
+                World.FrostFaces.Loose => (Walls, Loose),
+                World.FrostFaces.Hemmed => (Walls + Loose, Hemmed),
+                World.FrostFaces.Sheeted => (Walls + Loose + Hemmed, Sheeted),
+                _ => (0, All),
+            };
+    }
 
     /// <param name="indices">Those of all its triangles, then any more that follow them.</param>
     /// <param name="all">How many of the indices name all its triangles.</param>

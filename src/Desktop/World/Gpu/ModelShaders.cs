@@ -34,7 +34,7 @@ internal enum ModelTraits
 }
 
 /// <summary>Which of a frozen building's faces a draw of it keeps (see <see cref="ModelShaders.DrawsFacesApart"/>).</summary>
-internal enum FrostFaces
+internal enum FrostFaces : byte
 {
     /// <summary>Every face.</summary>
     All,
@@ -45,6 +45,18 @@ internal enum FrostFaces
 
     /// <summary>The rest, which may take either.</summary>
     Sheeted,
+
+    /// <summary>Of the faces that take neither, those that neither lie loose nor carry rime at any corner, named apart
+    /// (see <see cref="MeshArena.FrostFaceCounts"/>): the rime of a hem and the hoar of what lies loose are left out.</summary>
+    Walls,
+
+    /// <summary>Of the faces that take neither, those that lie loose and carry no rime, named apart: the rime of a hem
+    /// and of a wall, and a wall's glaze, are left out.</summary>
+    Loose,
+
+    /// <summary>Of the faces that take neither, those that carry rime at a corner, named apart: what a wall takes and
+    /// the hoar of what lies loose are left out.</summary>
+    Hemmed,
 }
 
 /// <summary>
@@ -66,7 +78,7 @@ internal sealed class ModelShaders : IDisposable
     /// <summary>Set to 0 in the environment to draw a view without perspective by the versions for one with it.</summary>
     public const string FlatViewVariable = "BEACONSHORE_FLAT_VIEW";
 
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[3 * 8 * ((int)ModelTraits.All + 1)];
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[6 * 8 * ((int)ModelTraits.All + 1)];
     private readonly ShaderProgram?[] _seenThrough = new ShaderProgram?[4];
 
     /// <summary>Whether a view without perspective is drawn by its own versions, as it is unless the environment says
@@ -92,7 +104,7 @@ internal sealed class ModelShaders : IDisposable
         FrostFaces faces = FrostFaces.All
     )
     {
-        traits = Version(traits);
+        traits = Version(traits) & ~LeftOutOf(faces);
         flatView &= FlatViewsApart;
         clearAir &= ClearSolidsApart;
         int index =
@@ -109,7 +121,9 @@ internal sealed class ModelShaders : IDisposable
                 .. clearAir ? (string[])[ClearAir] : [],
                 .. faces switch
                 {
-                    FrostFaces.Unsheeted => (string[])["UNSHEETED_FACES"],
+                    FrostFaces.Unsheeted or FrostFaces.Walls => (string[])["UNSHEETED_FACES"],
+                    FrostFaces.Loose => ["UNSHEETED_FACES", "LOOSE_FACES"],
+                    FrostFaces.Hemmed => ["UNSHEETED_FACES", "HEMMED_FACES"],
                     FrostFaces.Sheeted => ["SHEETED_FACES"],
                     _ => [],
                 },
@@ -149,6 +163,33 @@ internal sealed class ModelShaders : IDisposable
     /// </summary>
     public static bool DrawsFacesApart(ModelTraits version) =>
         FrostFacesApart && version.HasFlag(ModelTraits.Frost) && !version.HasFlag(ModelTraits.Figure);
+
+    /// <summary>What the faces of a kind named apart never carry: a wall neither lies loose nor carries rime, and what
+    /// lies loose in that kind carries none.</summary>
+    internal static ModelTraits LeftOutOf(FrostFaces faces) =>
+        faces switch
+        {
+            FrostFaces.Walls => ModelTraits.Loose | ModelTraits.Rimed,
+            FrostFaces.Loose => ModelTraits.Rimed,
+            _ => ModelTraits.None,
+        };
+
+    /// <summary>
+    /// Whether the triangles of a frozen building that faces the camera the way that its mesh was sorted for (see
+    /// <see cref="GpuMesh.SortedFor"/>) are drawn by the kinds of their faces, each kind's by a version that leaves
+    /// out what the others take (<see cref="FrostFaces.Walls"/>, <see cref="FrostFaces.Loose"/>,
+    /// <see cref="FrostFaces.Hemmed"/> and <see cref="FrostFaces.Sheeted"/>), from the stretches of its indices that
+    /// name them one after the other (see <see cref="MeshArena.FrostFaceCounts"/>): this driver works out every
+    /// branch of the ice in every pixel, and where a shingle's pixel paid for the walls' tongues and glaze and for
+    /// the hoar of what lies loose, it now pays for its rime alone. Each corner is shaded once, where the two draws
+    /// of the faces apart shaded it twice, for the draws name only their own triangles. What is drawn whole, a
+    /// building seen another way or what stands tilted, is drawn in the two draws as before. As it is unless the
+    /// environment sets <see cref="FrostKindsVariable"/> to 0; a measurement draws in turn with and without.
+    /// </summary>
+    public static bool FrostKindsApart { get; set; } =
+        Environment.GetEnvironmentVariable(FrostKindsVariable) is not "0";
+
+    public const string FrostKindsVariable = "BEACONSHORE_FROST_KINDS_APART";
 
     /// <summary>Whether a frozen building's faces that may take sheets are drawn apart (see
     /// <see cref="DrawsFacesApart"/>), as they are unless the environment sets <see cref="FrostFacesVariable"/> to 0;

@@ -95,14 +95,21 @@ internal sealed unsafe class MultiDraw : IDisposable
     }
 
     /// <summary>Draws so many of the piece's triangles, named from the first index given, for so many instances. The
-    /// share counts all of its triangles, as where only those that face the camera are named.</summary>
+    /// share counts all of its triangles, as where only those that face the camera are named, or so many of them as
+    /// given.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(in MeshArena.Piece piece, int firstInstance, int instances, (int First, int Count) indices)
+    public void Add(
+        in MeshArena.Piece piece,
+        int firstInstance,
+        int instances,
+        (int First, int Count) indices,
+        long? share = null
+    )
     {
         if (indices.Count == 0)
             return;
         _commands.Add(new Command(indices.Count, instances, indices.First, piece.FirstCorner, firstInstance));
-        _draws.Add((piece.Block, (long)piece.IndexCount / 3 * instances));
+        _draws.Add((piece.Block, share ?? (long)piece.IndexCount / 3 * instances));
     }
 
     /// <summary>Draws with the program in use and the instances in the buffer, and answers how many calls that took.</summary>

@@ -143,7 +143,15 @@ void main() {
             // the drifts only where it lies nearly flat, where no wall's glaze lies: this driver works out every branch
             // in every pixel, so they share their value noises, each looked up where the branch that the pixel takes
             // would look it up.
+#if defined(HEMMED_FACES)
+            // Drawn apart, every triangle of the version's has rime at a corner, and so all over it.
+            const bool hemmed = true, liesLoose = false;
+#elif defined(LOOSE_FACES)
+            // Drawn apart, every triangle of the version's lies loose and has no rime.
+            const bool hemmed = false, liesLoose = true;
+#else
             bool hemmed = hem > 0., liesLoose = !hemmed && loose > 0.;
+#endif
             float firstNoise = valueNoise(
                 hemmed ? vec2(at.x - at.z, at.y) * 7. + vec2(at.x + at.z) * 2.3
                 : liesLoose ? at.xz * 8. + at.y * 6.
