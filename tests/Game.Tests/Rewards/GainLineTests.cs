@@ -570,6 +570,40 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// Gains of buildings whose points lie behind the display's band of the clock and the counters, a few pixels under
+    /// the window's top, wide and upright, and one in the open: the one in the open is seen, and those behind the band
+    /// pass unseen with their buildings, as those beyond the screen do. A stone camp's "Stone+55" from there searched a
+    /// crowded screen for room below the band, found none, and was let go unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    [InlineData(900, 1600)]
+    public void GainsOfBuildingsBehindTheDisplaysCountersPassUnseenWithThem(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.6);
+        var behind = (
+            from across in (float[])[0.3f, 0.55f, 0.8f]
+            from below in (float[])[6, 25]
+            select GainAt(new Vector2(width * across, height - below), StaticValue.StonePropID, "Stone+55", 50)
+        ).ToList();
+        var open = GainAt(Screen.Size * new Vector2(0.5f, 0.55f), StaticValue.StonePropID, "Stone+10", 50);
+        GainWaits.Clear();
+        var seenInTheOpen = false;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            seenInTheOpen |= Seen.PieceOf(open) is not null;
+            foreach (var line in behind)
+                if (Seen.PieceOf(line) is { } drawn)
+                    Assert.Fail($"frame {frame}: a line from behind the counters drawn at {drawn.Area}");
+        }
+        Assert.True(seenInTheOpen, "the line in the open was seen");
+        Assert.Empty(GainWaits.TakeUnseen());
+    }
+
+    /// <summary>
     /// A line stands a little under a worker's words, and a gatherer's next strike comes up at its patch in the frame's
     /// last pass, after the lines have found their places, as a gatherer's does: the line lifted to make way for it stands
     /// clear of the words in that very picture as in every other, wide and upright. Lifted after its placing, it was
