@@ -529,6 +529,55 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A gift's bubble stands over its chest, and a gatherer's gains come up one after another just under its tail, so
+    /// that each later one lifts the one before it up a line, into the tail, at its coming and as it fades, wide and
+    /// upright: while a line can be read it keeps off the tail as off the bubble's face. The tail hangs out of the
+    /// bubble's box, which was all that the lines kept off, and a lifted "Mushrooms+1" faded under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    public void AGainKeepsOffTheTailOfAGiftsBubble(int width, int height, bool farBack)
+    {
+        _game.InWindow(width, height);
+        if (farBack && Camera.Main!.Node.GetComponentInParent<CameraController>() is { } camera)
+            camera.Zoom = camera.MaxZoom;
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var ground));
+        gift.PlaceAt(ground);
+        _game.Run(0.6);
+        var bubble = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+        var tail = bubble.Node.FindDeep(WholeAndApart.TailName)!.GetComponent<Image>()!;
+        Assert.True(Seen.PieceOf(tail) is not null, "the gift's tail shows");
+        // Where a line stands over its place, found in the open.
+        var probe = Screen.Size * new Vector2(0.5f, 0.3f);
+        var first = GainAt(probe, StaticValue.MushroomPropID, "Mushrooms+1", 0);
+        _game.Run(0.3);
+        var words = Seen.PieceOf(first)!.Value.Area;
+        var over = words.Centre - probe;
+        _game.Run(1);
+        foreach (var later in new[] { 6, 20, 28 })
+        {
+            var at = Seen.PieceOf(tail)!.Value.Area;
+            var place = new Vector2(at.Centre.X, at.Min.Y - words.Height * 0.7f) - over;
+            var lines = new List<Text> { GainAt(place, StaticValue.MushroomPropID, "Mushrooms+1", 0) };
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond && lines.Any(line => line.Node.IsActive); frame++)
+            {
+                if (frame == later)
+                    lines.Add(GainAt(place, StaticValue.MushroomPropID, "Mushrooms+1", 0));
+                _game.Host.Step();
+                foreach (var line in lines)
+                    if (Seen.PieceOf(line) is { } drawn && Seen.PieceOf(tail) is { } shown)
+                        Assert.True(
+                            drawn.Area.Intersect(shown.Area).IsEmpty,
+                            $"the next {later} pictures on, frame {frame}: a line at {drawn.Area} on the tail at {shown.Area}"
+                        );
+            }
+        }
+    }
+
+    /// <summary>
     /// Gains of workers who stand under the lighthouse's open sheet, upright where it takes the lower half and wide at
     /// the side, and one in the open part of the view: the one in the open is seen, and those under the sheet pass unseen
     /// with their workers, as those beyond the screen do, rather than slide out over nothing of their own and crowd the

@@ -1084,6 +1084,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // where the widget has no size of its own, as a home's point, what holds the fill.
         else if (parts.Image is { Enabled: true, Alpha: >= Seen, Fill: not FillMode.None })
             found.Add(!whole.IsEmpty ? whole : node.Parent?.Rect.ScreenArea ?? node.Rect.ScreenArea);
+        // A bubble's tail hangs out of its box, and is read with it: a gift's tail pointed down onto the "sh" of a
+        // "Mushrooms+1" that rose under it as it faded.
+        else if (
+            parts.Image is { Enabled: true, Alpha: >= Seen }
+            && node.Name is WholeAndApart.TailName or WholeAndApart.UpperTailName
+        )
+            found.Add(node.Rect.ScreenArea);
         for (var child = at + 1; child < end; child = steps[child].End)
             Collect(steps, child, found, whole, buttons);
     }
