@@ -3316,6 +3316,8 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
             Game.Host.Step(() => { });
             var (bubble, pieces) = (face.Rect.ScreenArea, Canvas.DrawnPieces());
+            // With its tail, which the lines keep off too.
+            var whole = Seen.Whole(face);
             foreach (var line in GainLines.Showing())
             {
                 if (
@@ -3335,11 +3337,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                     $"{read} lines read: \"{line.Value}\" at {row.Min:0} to {row.Max:0}, the bubble at {bubble.Min:0} to {bubble.Max:0}"
                 );
                 if (row.Max.X > bubble.Min.X && row.Min.X < bubble.Max.X)
-                    nearest = MathF.Min(nearest, MathF.Max(bubble.Min.Y - row.Max.Y, row.Min.Y - bubble.Max.Y));
+                    nearest = MathF.Min(nearest, MathF.Max(whole.Min.Y - row.Max.Y, row.Min.Y - whole.Max.Y));
                 read++;
             }
         }
-        // The lines rose against the bubble, not wide of it.
+        // The lines rose against the bubble and its tail, not wide of them.
         Assert.True(read >= 6 && nearest < rest.Height / 2, $"{read} lines read, the nearest {nearest:0} pixels off");
     }
 

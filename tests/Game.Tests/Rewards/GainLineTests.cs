@@ -234,7 +234,10 @@ public sealed class GainLineTests : IDisposable
             ? from x in (float[])[0.15f, 0.5f, 0.85f]
             from y in (float[])[0.25f, 0.75f]
             select Screen.Size * new Vector2(x, y)
-            : Legibility.PlacesByTheButtons(hud);
+            // Not those behind the band of the counters, which pass unseen with their buildings.
+            : Legibility
+                .PlacesByTheButtons(hud)
+                .Where(place => place.Y < Screen.Size.Y - (SheetPlace.TopHeight + 50) * Canvas.PixelsPerUnit);
         if (underADialog)
         {
             hud.m_SettingPanelBtn.Clicked.Raise();
@@ -716,6 +719,43 @@ public sealed class GainLineTests : IDisposable
                 act();
             Armed = false;
         }
+    }
+
+    /// <summary>
+    /// Two gains of one kind over one building at one step of the game, as a camp's two workers whose stone comes in
+    /// together, with another kind's in the same step, and a third a tenth of a second later, wide and upright: the two
+    /// read as one "Stone+20", the wood as a line of its own, and the later stone as a line of its own, as a porter's
+    /// next load. The two stood one over the other as two "Stone+10", the same gain shown twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsOfOneKindAtOneBuildingAtOnceReadAsOne(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var camp));
+        var place = new Node("camp") { Position = camp }.Enter();
+        string Stones() =>
+            string.Join(
+                ", ",
+                GainLines.Showing().Where(line => line.Value.StartsWith("Stone")).Select(line => line.Value)
+            );
+        var first = GainLines.Spawn(place, StaticValue.StonePropID, "Stone+10", 50);
+        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.StonePropID, "Stone+10", 50);
+        var wood = GainLines.Spawn(place, StaticValue.WoodPropID, "Wood+2", 50);
+        Assert.Equal("Stone+20", Stones());
+        for (var frame = 0; frame < 6; frame++)
+            _game.Host.Step();
+        var later = GainLines.Spawn(place, StaticValue.StonePropID, "Stone+10", 50);
+        _game.Host.Step();
+        Assert.Equal(3, new[] { first, wood, later }.Distinct().Count(line => line.Node.IsActive));
+        Assert.Equal(
+            "Stone+10, Stone+20",
+            string.Join(
+                ", ",
+                GainLines.Showing().Where(line => line.Value.StartsWith("Stone")).Select(line => line.Value).Order()
+            )
+        );
     }
 
     /// <summary>
