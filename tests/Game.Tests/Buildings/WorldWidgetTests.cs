@@ -1191,6 +1191,48 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// The lucky chest and a basket dropped side by side, whose bubble stands off its place for the chest's, wide and
+    /// upright: once the chest goes, the basket's bubble stays where the player saw it, and a tap there takes it, until
+    /// the view moves and it comes back over its basket. It went back down to its own place as the chest was taken, 55
+    /// pixels under the pointer that went for it.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void AGiftsBubbleStaysWhereItStoodWhenTheOneItMadeWayForGoes(int width, int height)
+    {
+        Game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var at));
+        var gifts = MapCWMgr.Ins;
+        gifts.LuckyBox!.PlaceAt(at);
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+        gifts.SetGuoLan(at + new Vector3(0.4f, 0, 0.2f));
+        Game.Run(1);
+        var boxes = Scene.FindComponents<WUIBox>().Where(box => box.Node.IsActive).ToList();
+        var chest = boxes.Single(box => box.icon.Sprite == box.sprites[0]);
+        var basket = boxes.Single(box => box != chest);
+        var (stood, face) = (basket.Slide, basket.getBox.Node.Rect.ScreenArea.Centre);
+        Assert.True(stood != Vector2.Zero, "the basket's bubble stands off its place for the chest's");
+        chest.Leave();
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            Assert.True(
+                Vector2.Distance(basket.Slide, stood) < 0.5f,
+                $"frame {frame}: the basket's bubble moved from {stood} to {basket.Slide}"
+            );
+        }
+        Assert.False(chest.Node.IsActive, "the chest's bubble has gone");
+        Assert.True(Canvas.TopmostAt(face)?.IsUnder(basket.Node) == true, "a tap where the bubble stood takes it");
+        Camera.Main.Node.GetComponentInParent<CameraController>()!.Node.Position += new Vector3(0.5f, 0, 0);
+        Game.Run(0.5);
+        Assert.True(
+            basket.Slide.Length() < 0.5f,
+            $"moved with the view, the bubble stands off its basket by {basket.Slide}"
+        );
+    }
+
+    /// <summary>
     /// Gifts dropped side by side, as the basket and a crate at the forest's edge, or a gift by a full store, and one by
     /// the display's buttons, on the lowest of them or a few units beside the right column's middle one, as Map: through
     /// a whole bounce, every bubble is seen whole, none lies on another, none stands within a few units of a button of
@@ -3274,6 +3316,8 @@ public sealed class WorldWidgetTests : BuildingFixture
             }
             Game.Host.Step(() => { });
             var (bubble, pieces) = (face.Rect.ScreenArea, Canvas.DrawnPieces());
+            // With its tail, which the lines keep off too.
+            var whole = Seen.Whole(face);
             foreach (var line in GainLines.Showing())
             {
                 if (
@@ -3293,11 +3337,11 @@ public sealed class WorldWidgetTests : BuildingFixture
                     $"{read} lines read: \"{line.Value}\" at {row.Min:0} to {row.Max:0}, the bubble at {bubble.Min:0} to {bubble.Max:0}"
                 );
                 if (row.Max.X > bubble.Min.X && row.Min.X < bubble.Max.X)
-                    nearest = MathF.Min(nearest, MathF.Max(bubble.Min.Y - row.Max.Y, row.Min.Y - bubble.Max.Y));
+                    nearest = MathF.Min(nearest, MathF.Max(whole.Min.Y - row.Max.Y, row.Min.Y - whole.Max.Y));
                 read++;
             }
         }
-        // The lines rose against the bubble, not wide of it.
+        // The lines rose against the bubble and its tail, not wide of them.
         Assert.True(read >= 6 && nearest < rest.Height / 2, $"{read} lines read, the nearest {nearest:0} pixels off");
     }
 

@@ -234,7 +234,10 @@ public sealed class GainLineTests : IDisposable
             ? from x in (float[])[0.15f, 0.5f, 0.85f]
             from y in (float[])[0.25f, 0.75f]
             select Screen.Size * new Vector2(x, y)
-            : Legibility.PlacesByTheButtons(hud);
+            // Not those behind the band of the counters, which pass unseen with their buildings.
+            : Legibility
+                .PlacesByTheButtons(hud)
+                .Where(place => place.Y < Screen.Size.Y - (SheetPlace.TopHeight + 50) * Canvas.PixelsPerUnit);
         if (underADialog)
         {
             hud.m_SettingPanelBtn.Clicked.Raise();
@@ -529,6 +532,55 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A gift's bubble stands over its chest, and a gatherer's gains come up one after another just under its tail, so
+    /// that each later one lifts the one before it up a line, into the tail, at its coming and as it fades, wide and
+    /// upright: while a line can be read it keeps off the tail as off the bubble's face. The tail hangs out of the
+    /// bubble's box, which was all that the lines kept off, and a lifted "Mushrooms+1" faded under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, true)]
+    public void AGainKeepsOffTheTailOfAGiftsBubble(int width, int height, bool farBack)
+    {
+        _game.InWindow(width, height);
+        if (farBack && Camera.Main!.Node.GetComponentInParent<CameraController>() is { } camera)
+            camera.Zoom = camera.MaxZoom;
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.6f), out var ground));
+        gift.PlaceAt(ground);
+        _game.Run(0.6);
+        var bubble = Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive);
+        var tail = bubble.Node.FindDeep(WholeAndApart.TailName)!.GetComponent<Image>()!;
+        Assert.True(Seen.PieceOf(tail) is not null, "the gift's tail shows");
+        // Where a line stands over its place, found in the open.
+        var probe = Screen.Size * new Vector2(0.5f, 0.3f);
+        var first = GainAt(probe, StaticValue.MushroomPropID, "Mushrooms+1", 0);
+        _game.Run(0.3);
+        var words = Seen.PieceOf(first)!.Value.Area;
+        var over = words.Centre - probe;
+        _game.Run(1);
+        foreach (var later in new[] { 6, 20, 28 })
+        {
+            var at = Seen.PieceOf(tail)!.Value.Area;
+            var place = new Vector2(at.Centre.X, at.Min.Y - words.Height * 0.7f) - over;
+            var lines = new List<Text> { GainAt(place, StaticValue.MushroomPropID, "Mushrooms+1", 0) };
+            for (var frame = 0; frame < 2 * Time.FramesPerSecond && lines.Any(line => line.Node.IsActive); frame++)
+            {
+                if (frame == later)
+                    lines.Add(GainAt(place, StaticValue.MushroomPropID, "Mushrooms+1", 0));
+                _game.Host.Step();
+                foreach (var line in lines)
+                    if (Seen.PieceOf(line) is { } drawn && Seen.PieceOf(tail) is { } shown)
+                        Assert.True(
+                            drawn.Area.Intersect(shown.Area).IsEmpty,
+                            $"the next {later} pictures on, frame {frame}: a line at {drawn.Area} on the tail at {shown.Area}"
+                        );
+            }
+        }
+    }
+
+    /// <summary>
     /// Gains of workers who stand under the lighthouse's open sheet, upright where it takes the lower half and wide at
     /// the side, and one in the open part of the view: the one in the open is seen, and those under the sheet pass unseen
     /// with their workers, as those beyond the screen do, rather than slide out over nothing of their own and crowd the
@@ -564,6 +616,40 @@ public sealed class GainLineTests : IDisposable
             foreach (var line in under)
                 if (Seen.PieceOf(line) is { } drawn)
                     Assert.Fail($"frame {frame}: a line from under the sheet at {box} drawn at {drawn.Area}");
+        }
+        Assert.True(seenInTheOpen, "the line in the open was seen");
+        Assert.Empty(GainWaits.TakeUnseen());
+    }
+
+    /// <summary>
+    /// Gains of buildings whose points lie behind the display's band of the clock and the counters, a few pixels under
+    /// the window's top, wide and upright, and one in the open: the one in the open is seen, and those behind the band
+    /// pass unseen with their buildings, as those beyond the screen do. A stone camp's "Stone+55" from there searched a
+    /// crowded screen for room below the band, found none, and was let go unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    [InlineData(900, 1600)]
+    public void GainsOfBuildingsBehindTheDisplaysCountersPassUnseenWithThem(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.6);
+        var behind = (
+            from across in (float[])[0.3f, 0.55f, 0.8f]
+            from below in (float[])[6, 25]
+            select GainAt(new Vector2(width * across, height - below), StaticValue.StonePropID, "Stone+55", 50)
+        ).ToList();
+        var open = GainAt(Screen.Size * new Vector2(0.5f, 0.55f), StaticValue.StonePropID, "Stone+10", 50);
+        GainWaits.Clear();
+        var seenInTheOpen = false;
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            seenInTheOpen |= Seen.PieceOf(open) is not null;
+            foreach (var line in behind)
+                if (Seen.PieceOf(line) is { } drawn)
+                    Assert.Fail($"frame {frame}: a line from behind the counters drawn at {drawn.Area}");
         }
         Assert.True(seenInTheOpen, "the line in the open was seen");
         Assert.Empty(GainWaits.TakeUnseen());
@@ -633,6 +719,43 @@ public sealed class GainLineTests : IDisposable
                 act();
             Armed = false;
         }
+    }
+
+    /// <summary>
+    /// Two gains of one kind over one building at one step of the game, as a camp's two workers whose stone comes in
+    /// together, with another kind's in the same step, and a third a tenth of a second later, wide and upright: the two
+    /// read as one "Stone+20", the wood as a line of its own, and the later stone as a line of its own, as a porter's
+    /// next load. The two stood one over the other as two "Stone+10", the same gain shown twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void GainsOfOneKindAtOneBuildingAtOnceReadAsOne(int width, int height)
+    {
+        _game.InWindow(width, height);
+        _game.Run(0.5);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.45f, 0.5f), out var camp));
+        var place = new Node("camp") { Position = camp }.Enter();
+        string Stones() =>
+            string.Join(
+                ", ",
+                GainLines.Showing().Where(line => line.Value.StartsWith("Stone")).Select(line => line.Value)
+            );
+        var first = GainLines.Spawn(place, StaticValue.StonePropID, "Stone+10", 50);
+        MapCWMgr.Ins.ComIconMoveY(place, StaticValue.StonePropID, "Stone+10", 50);
+        var wood = GainLines.Spawn(place, StaticValue.WoodPropID, "Wood+2", 50);
+        Assert.Equal("Stone+20", Stones());
+        for (var frame = 0; frame < 6; frame++)
+            _game.Host.Step();
+        var later = GainLines.Spawn(place, StaticValue.StonePropID, "Stone+10", 50);
+        _game.Host.Step();
+        Assert.Equal(3, new[] { first, wood, later }.Distinct().Count(line => line.Node.IsActive));
+        Assert.Equal(
+            "Stone+10, Stone+20",
+            string.Join(
+                ", ",
+                GainLines.Showing().Where(line => line.Value.StartsWith("Stone")).Select(line => line.Value).Order()
+            )
+        );
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     protected override void OnEnable()
     {
-        (widget.Slide, _placed) = (Vector2.Zero, default);
+        (widget.Slide, _placed, _holds, _heldFrom) = (Vector2.Zero, default, false, null);
         Hide(false);
         Showing.Remove(this);
         Showing.Add(this);
@@ -73,8 +73,52 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     protected override void OnDisable()
     {
+        HoldTheLaterNear(_placed);
         Showing.Remove(this);
         Hide(false);
+    }
+
+    /// <summary>
+    /// Where a bubble stood when one that it made way for went, as the place over its building where a player saw it and
+    /// reaches for it: it stays there while that stays clear, until the view moves. Taken from beside it, a lucky chest
+    /// let the next gift's bubble back down to its own place, 55 pixels under the pointer that went for it.
+    /// </summary>
+    private Area? _heldFrom;
+
+    /// <summary>Whether the bubble holds where it stands since one that it made way for went.</summary>
+    private bool _holds;
+
+    /// <summary>The later bubbles that stand off their places near a bubble that goes hold where they stand.</summary>
+    private void HoldTheLaterNear(Area placed)
+    {
+        if (placed.IsEmpty)
+            return;
+        var near = ClearSpot.Reach(placed);
+        for (var i = Showing.IndexOf(this) + 1; i is > 0 && i < Showing.Count; i++)
+            if (Showing[i] is { _placed.IsEmpty: false } later && later._placed.Overlaps(near) && later.StandsOff)
+                (later._holds, later._heldFrom) = (true, null);
+    }
+
+    /// <summary>Whether the bubble stands off the point that it follows.</summary>
+    private bool StandsOff => widget.Slide != Vector2.Zero;
+
+    /// <summary>Pixels by which the view may stir under a held bubble before it lets go of where it stood.</summary>
+    private const float HeldStill = 1;
+
+    /// <summary>
+    /// Whether a bubble held where it stands still holds, at a place over its building as it would stand now: not once
+    /// the view has moved under it, which the player sees, and which moves every bubble with its building anyway.
+    /// </summary>
+    private bool StillHolds(Area home)
+    {
+        if (!_holds)
+            return false;
+        _heldFrom ??= home;
+        var (from, stirred) = (_heldFrom.Value, HeldStill * Canvas.PixelsPerUnit);
+        if (Vector2.Distance(from.Min, home.Min) <= stirred && Vector2.Distance(from.Max, home.Max) <= stirred)
+            return true;
+        (_holds, _heldFrom) = (false, null);
+        return false;
     }
 
     /// <summary>Every frame, so that a tap finds a bubble where it is drawn; all at once, in the order in which they came.</summary>
@@ -146,6 +190,17 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         WithinTheScreen.AddSpeech(near, InTheWay, Gap * pixels);
         var words = (From: spoken, To: InTheWay.Count);
         var room = new Area(new Vector2(margin), screen - new Vector2(margin));
+        // Held where it stood since one that it made way for went, it stays there while that stays clear.
+        var held = widget.Slide * pixels - wanted;
+        if (StillHolds(home) && held != Vector2.Zero)
+        {
+            if (ClearSpot.TryShift(place.Moved(held), InTheWay, room, 0, out _, searching: false))
+            {
+                Settle(wanted + held, place.Moved(held), shown: true);
+                return;
+            }
+            (_holds, _heldFrom) = (false, null);
+        }
         // Its own place when that is clear; else where it stood, while that stays clear; else the nearest clear place.
         if (ClearSpot.TryShift(place, InTheWay, room, 0, out _, searching: false))
         {

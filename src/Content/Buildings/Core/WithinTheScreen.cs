@@ -10,8 +10,8 @@ namespace Beaconshore.Content.Buildings;
 /// buttons, of the footprint of a building being placed, of the speech bubbles and of the gains' lines that came before
 /// it, and one not yet seen that finds no room waits to come in until it does, as long as a passing notice lies on its
 /// place and as long again after. It comes back to its place as the view moves on.
-/// A gain whose worker or plot stands beyond the screen is not slid in: it would stand over nothing of its own at the
-/// edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
+/// A gain whose worker or plot stands beyond the screen, or behind the display's counters, is not slid in: it would
+/// stand over nothing of its own at the edge, one over another with the gains of every other worker out there, so it waits unseen until the view comes to it.
 /// </summary>
 /// <param name="edgesOnly">A plot's gain, which its plot's neighbours make way for by themselves, and which the drawing
 /// leaves out while a notice lies on it: it keeps off the display, the open panels' buttons and boxes, the words over the
@@ -624,9 +624,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private float _buttonRoom;
 
     /// <summary>
-    /// Whether the gain's worker or plot stands beyond the screen's edges, or under the box of an open panel, as an
-    /// upright sheet's, which hides it as well: a gatherer's line from under the sheet once searched the narrow strip
-    /// above it for room, found none, and was let go unseen.
+    /// Whether the gain's worker or plot stands beyond the screen's edges, under the box of an open panel, as an
+    /// upright sheet's, or behind the display's counters, which hide it as well: a gatherer's line from under the sheet
+    /// once searched the narrow strip above it for room, found none, and was let go unseen.
     /// </summary>
     private bool ComesFromBeyond()
     {
@@ -637,7 +637,22 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             source = _pop.startPos;
         else
             return false;
-        return IsBeyondTheScreen(source) || IsUnderASheet(source, BesideABox * Canvas.PixelsPerUnit);
+        var beside = BesideABox * Canvas.PixelsPerUnit;
+        return IsBeyondTheScreen(source) || IsUnderASheet(source, beside) || IsBehindTheCounters(source, beside);
+    }
+
+    /// <summary>
+    /// Whether a point of the world is seen behind the display's band of the clock and the counters, further in than the
+    /// inset: a stone camp at the view's top, its point a few pixels under the window's edge, is as good as out of view,
+    /// and its "Stone+55" searched the crowded screen for room below the band, found none, and was let go unseen.
+    /// </summary>
+    private static bool IsBehindTheCounters(Vector3 point, float inset)
+    {
+        if (Camera.Main is not { } camera || GlobalFunction.g_UIMain is not { Node.IsActive: true })
+            return false;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var pixel = camera.WorldToScreen(point);
+        return pixel.Z > 0 && pixel.Y > band + inset;
     }
 
     /// <summary>Whether a point of the world is seen under the box of an open sheet, further in than the inset.</summary>
@@ -1069,6 +1084,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // where the widget has no size of its own, as a home's point, what holds the fill.
         else if (parts.Image is { Enabled: true, Alpha: >= Seen, Fill: not FillMode.None })
             found.Add(!whole.IsEmpty ? whole : node.Parent?.Rect.ScreenArea ?? node.Rect.ScreenArea);
+        // A bubble's tail hangs out of its box, and is read with it: a gift's tail pointed down onto the "sh" of a
+        // "Mushrooms+1" that rose under it as it faded.
+        else if (
+            parts.Image is { Enabled: true, Alpha: >= Seen }
+            && node.Name is WholeAndApart.TailName or WholeAndApart.UpperTailName
+        )
+            found.Add(node.Rect.ScreenArea);
         for (var child = at + 1; child < end; child = steps[child].End)
             Collect(steps, child, found, whole, buttons);
     }

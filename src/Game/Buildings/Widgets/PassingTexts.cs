@@ -33,6 +33,7 @@ public abstract class PassingText : Component
         (_played, IsWaiting, WaitsForADialog) = ((holdSeconds, rise), false, false);
         StopAnimate();
         StartRoutine(Animate(holdSeconds, rise));
+        PlayedIn = Time.Frame;
     }
 
     /// <summary>How the text was last played, so that one that waited for room comes in as it would have.</summary>
@@ -115,6 +116,9 @@ public abstract class PassingText : Component
         StartRoutine(Animate(_played.Hold, _played.Rise));
     }
 
+    /// <summary>The frame in which the text was played.</summary>
+    protected long PlayedIn { get; private set; } = -1;
+
     /// <summary>
     /// Gives a text that waits back to the pool at once, not let go but taken into another, as a gain summed into an
     /// earlier one of its kind.
@@ -184,6 +188,9 @@ public sealed class FlutterText : PassingText
     /// <summary>The point of the world that the gain or the death is shown over, where its worker or building stood.</summary>
     public Vector3 Source;
 
+    /// <summary>What the gain is shown over, as the building whose workers brought it, while that still stands there.</summary>
+    public Node? Over;
+
     public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
 
     /// <summary>How near two gains' places stand, in cells, to be over one building.</summary>
@@ -211,6 +218,32 @@ public sealed class FlutterText : PassingText
             return false;
         msgLabel.Value = $"{before}{amount + laterAmount}{after}";
         later.Withdraw();
+        return true;
+    }
+
+    /// <summary>
+    /// Adds a gain that comes up over the same building in the frame in which this line of its kind came up, and answers
+    /// whether it did: the same item in the same words, as a camp's two workers whose stone comes in at one step of the
+    /// game, whose two "Stone+10" stood one over the other and read as the same gain shown twice, make one "Stone+20".
+    /// Gains a moment apart, as porters' loads or a gatherer's strikes, stand apart as gains of their own; a line that
+    /// waits for a dialog to go sums those that come meanwhile by itself.
+    /// </summary>
+    public bool TryAdd(Node place, int itemId, string words)
+    {
+        if (
+            itemId != _id
+            || place != Over
+            || place.Position != Source
+            || PlayedIn != Time.Frame
+            || WaitsForADialog
+            || !TryReadGain(msgLabel.Value, out var before, out var amount, out var after)
+            || !TryReadGain(words, out var laterBefore, out var laterAmount, out var laterAfter)
+            || laterBefore != before
+            || laterAfter != after
+            || amount > long.MaxValue - laterAmount
+        )
+            return false;
+        msgLabel.Value = $"{before}{amount + laterAmount}{after}";
         return true;
     }
 

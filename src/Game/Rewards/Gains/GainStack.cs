@@ -38,6 +38,18 @@ public sealed class GainStack
             Lifted?.Invoke();
     }
 
+    /// <summary>
+    /// Adds a gain into a line of its kind that came up over the same building in this very frame, and answers whether one
+    /// took it: two gains of one kind at one building at once read as one, not as the same gain shown twice.
+    /// </summary>
+    public bool TryAdd(Node place, int itemId, string words)
+    {
+        foreach (var text in _texts)
+            if (text.IsAlive() && text.Node.IsActive && text.TryAdd(place, itemId, words))
+                return true;
+        return false;
+    }
+
     private static Vector3 PlaceOf(FlutterText text) => text.Node.LocalPosition + text.Line!.LocalPosition;
 
     /// <summary>Lifts a text out of the way of the newer ones, and answers whether it had to.</summary>

@@ -93,8 +93,12 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     }
 
     /// <summary>An item's icon and a text, which rise from <paramref name="y"/> canvas units over a place.</summary>
-    public void ComIconMoveY(Node end, int itemId, string text, float y) =>
+    public void ComIconMoveY(Node end, int itemId, string text, float y)
+    {
+        if (end.IsAlive() && _gains.TryAdd(end, itemId, text))
+            return;
         _gains.Add(FloatIcon("iocn_move", _FlutterText_Tran, end, itemId, text, y));
+    }
 
     /// <inheritdoc cref="ComIconMoveY"/>
     public void ComTextMoveY(Node end, int itemId, string text, float y) => ComIconMoveY(end, itemId, text, y);
@@ -158,7 +162,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     private static FlutterText SpawnOver(string template, Node? parent, Node place, Vector2 offset)
     {
         var text = PoolMgr.Ins.Spawn<FlutterText>(template, parent, place.Position);
-        text.Source = place.Position;
+        (text.Source, text.Over) = (place.Position, place);
         text.Node.LocalRotation = Quaternion.Identity;
         text.Node.LocalPosition += offset.WithZ(0);
         return text;
