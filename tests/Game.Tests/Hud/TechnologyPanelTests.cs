@@ -41,6 +41,41 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.Equal(heights[0], entry.Node.Rect.ScreenArea.Height, 0.5f);
     }
 
+    /// <summary>
+    /// A purchase changes an entry's words, and no level's words take a third line, which would grow the entry and move
+    /// those below from under the hand, as Fletching's "deal 15% more damage" once did at level 5, or shrink to fit.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, PhoneLanguage.FallbackID)]
+    [InlineData(720, 1280, PhoneLanguage.FallbackID)]
+    [InlineData(1280, 720, PhoneLanguage.ChineseID)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    public void NoLevelsWordsGrowAnEntry(int width, int height, int language)
+    {
+        Game.InWindow(width, height);
+        TestGame.Speak(language);
+        var panel = Panel;
+        Game.Run(seconds: 0.6);
+        var column = panel.upAtt_Item.Node.Parent!.Rect;
+        var tall = panel.upAtt_Item.Node.Rect.ScreenArea.Height;
+        var grown = new Dictionary<int, string>();
+        var highest = PZBUPAtt_DataGetter.GetArray().Max(row => GameMgr.GetTYMaxLevel(row.ID));
+        for (var level = 1; level <= highest; level++)
+        {
+            foreach (var row in PZBUPAtt_DataGetter.GetArray())
+                GameMgr.mUpTyData[row.ID] = Math.Min(level, GameMgr.GetTYMaxLevel(row.ID));
+            panel.UpShow();
+            column.LayoutNow();
+            foreach (var entry in panel._Sib_Items)
+                if (
+                    entry.Node.Rect.ScreenArea.Height > tall + 0.5f
+                    || entry.des_Text.DrawnSize < entry.des_Text.FontSize - 0.01f
+                )
+                    grown.TryAdd(entry.id, $"\"{entry.des_Text.Value}\" at level {entry.Level}");
+        }
+        Assert.Empty(grown);
+    }
+
     [Fact]
     public void TheProsperityLockShowsTheFigureThatItTests()
     {

@@ -13,6 +13,9 @@ internal sealed class TechnologyTemplate : IContentSet
     /// </summary>
     private const float ListHeight = 768;
 
+    /// <summary>Two lines of small text.</summary>
+    private const float TwoLines = 65;
+
     private static UIUpAtt Build(UIUpAtt panel) =>
         panel.FullScreen(
             Backdrop(out panel.close2_Btn),
@@ -55,7 +58,12 @@ internal sealed class TechnologyTemplate : IContentSet
         Row(
                 Column(
                         Label(out entry.name_Text).FontSize(30),
-                        Paragraph(out entry.des_Text).FontSize(Theme.SmallText).Tint(Theme.Faded).Aligned(Align.Left),
+                        // Two lines at most, so that no level's words grow the entry and move those below it.
+                        Paragraph(out entry.des_Text)
+                            .FontSize(Theme.SmallText)
+                            .Tint(Theme.Faded)
+                            .Aligned(Align.Left)
+                            .AtMost(float.MaxValue, TwoLines),
                         ProgressBar(out entry.bar_Img, out entry.level_Text, Theme.Sky).Height(34).Ref(out entry.linbar)
                     )
                     .Gap(3)
