@@ -86,6 +86,16 @@ public static class ClearSpot
         }
     }
 
+    /// <summary>
+    /// Adds each gift's bubble that shows over the world, with its tail, grown by its bounce and the gap, for the tick and
+    /// the cross of a building being placed: a gift's bubble is read and tapped, as the display's buttons are.
+    /// </summary>
+    public static void Gifts(List<Area> found)
+    {
+        if (UIMgr.Existing?.GetUIByShowingUIDic<WorldUIPanel>() is { } world)
+            AddGifts(world, found);
+    }
+
     /// <summary>While true, a notice takes the nearest of the clear places at all its widths, not the first width's.</summary>
     private static bool _nearestWidth;
 
