@@ -78,6 +78,9 @@ public sealed partial class MonsterInbreakPanel : IClipListener
     /// <summary>The banner that shows or waits, with its clip.</summary>
     private (Node Tip, string Clip)? _banner;
 
+    /// <summary>The banner waits unseen for the chest's scene to end.</summary>
+    private bool _waits;
+
     /// <summary>
     /// The chest's scene fills the window with its own backdrop, cards and Skip button, and none of the colony shows: a
     /// banner that comes meanwhile, or shows as it opens, waits unseen until it ends, and then plays whole over the
@@ -98,8 +101,13 @@ public sealed partial class MonsterInbreakPanel : IClipListener
         if (_banner is not var (tip, clip))
             return;
         if (AChestIsOpening())
+        {
+            if (!Tips_obj.ActiveSelf)
+                return;
+            _waits = true;
             Tips_obj.Hide();
-        else if (!Tips_obj.ActiveSelf)
+        }
+        else if (_waits)
             ShowTip(tip, clip);
     }
 
@@ -112,8 +120,8 @@ public sealed partial class MonsterInbreakPanel : IClipListener
 
     private void ShowTip(Node tip, string clip)
     {
-        _banner = (tip, clip);
-        if (AChestIsOpening())
+        (_banner, _waits) = ((tip, clip), AChestIsOpening());
+        if (_waits)
             return;
         foreach (var other in objList)
             other.Show(other == tip);
