@@ -2884,6 +2884,67 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A gift whose bubble stands where the tick, the cross or the gap between them of a cottage's ghost would hang, in
+    /// the shapes of window in which the sawmill's tick stood against one: the bubble, which the player was reading and
+    /// reaching for, stays where it stood, and the pair stands clear of it, tail, bounce and all, by the room that they
+    /// keep from the display's buttons. They had come against it, and it had sprung aside.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void APlacingsTickAndCrossKeepOffAGiftsBubbleThatStoodFirst(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        var gift = MapCWMgr.Ins.LuckyBox!;
+        Area Face(Node face) => Canvas.DrawnPieces().FirstOrDefault(piece => piece.Drawer.Node == face).Area;
+        Area Pair(SpotChoiceUI choice) =>
+            new(
+                Vector2.Min(choice.m_AffiremBtn.Node.Rect.ScreenArea.Min, choice.m_CancleBtn.Node.Rect.ScreenArea.Min),
+                Vector2.Max(choice.m_AffiremBtn.Node.Rect.ScreenArea.Max, choice.m_CancleBtn.Node.Rect.ScreenArea.Max)
+            );
+        // Where the pair hangs with nothing by it, and how far a gift's bubble stands above its gift.
+        Manager.NormalCreatBuild(Cottage);
+        Game.Run(1);
+        var (tick, cross) = (
+            Manager.m_CurrOperation!.g_CreatWorldUI!.m_AffiremBtn.Node.Rect.ScreenArea,
+            Manager.m_CurrOperation!.g_CreatWorldUI!.m_CancleBtn.Node.Rect.ScreenArea
+        );
+        Manager.m_CurrOperation!.g_CreatWorldUI!.Cancle();
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.15f), out var open));
+        gift.PlaceAt(open);
+        Game.Run(0.5);
+        var box = Scene.FindComponents<WUIBox>().Single(widget => widget.Node.IsActive);
+        var rise = Face(box.getBox.Node).Centre - camera.WorldToScreen(gift.Node.Position).XY;
+        var faults = new List<string>();
+        foreach (var target in new[] { tick.Centre, cross.Centre, (tick.Centre + cross.Centre) / 2 })
+        {
+            Assert.True(camera.ScreenToGround(target - rise, out var under));
+            gift.PlaceAt(under);
+            Game.Run(1);
+            var stood = Face(box.getBox.Node);
+            Manager.NormalCreatBuild(Cottage);
+            var choice = Manager.m_CurrOperation!.g_CreatWorldUI!;
+            for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            {
+                Game.Host.Step(() => { });
+                var (face, whole, pair) = (Face(box.getBox.Node), Seen.Whole(box.Node), Pair(choice));
+                var room = 10 * Canvas.PixelsPerUnit - 1;
+                if (Vector2.Distance(face.Centre, stood.Centre) > 2 * WholeAndApart.Bounce * Canvas.PixelsPerUnit + 1)
+                    faults.Add($"at {target}, frame {frame}: the bubble sprang from {stood} to {face}");
+                else if (!whole.Intersect(pair.Grown(room)).IsEmpty)
+                    faults.Add(
+                        $"at {target}, frame {frame}: the tick and cross at {pair} against the bubble at {whole}"
+                    );
+            }
+            choice.Cancle();
+            Game.Run(0.5);
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} pictures: {string.Join("; ", faults.Take(3))}");
+    }
+
+    /// <summary>
     /// A cottage's ghost whose tick and cross would hang, under its footprint, on the raid's countdown (wide, just over
     /// the build button; upright, under the display's top, where they step off the lighthouse's flame first) or over the
     /// window's left edge. A ballista tower's by the countdown once stood so: the drawing stepped them off the countdown

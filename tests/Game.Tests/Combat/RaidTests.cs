@@ -1574,6 +1574,42 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// The chest's scene fills the window with its own backdrop, and a raid's banner that comes while it plays, or
+    /// shows as it opens, waits unseen until it ends, and then plays whole: "Under attack!" had stood beside a revealed
+    /// card, and long after the clip that it would have played meanwhile, it still comes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(720, 1280, false)]
+    public void ARaidsBannerWaitsForTheChestsSceneToEnd(int width, int height, bool shownBefore)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        if (shownBefore)
+        {
+            panel.InvadeBegin2();
+            _game.Run(0.3);
+            Assert.True(panel.begin_obj.IsActive, "the banner shows before the chest opens");
+        }
+        ShowRewardData card = new(RewardAddType.New, RewardType.Res, StaticValue.GlobPropID, 10, 0);
+        UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([card], BoxRewardType.Normal));
+        _game.Run(0.1);
+        if (!shownBefore)
+            panel.InvadeBegin2();
+        for (var second = 0; second < 6; second++)
+        {
+            _game.Run(1);
+            Assert.False(panel.Tips_obj.IsActive, $"the banner shows over the chest's scene after {second + 1} s");
+        }
+        UIMgr.Ins.HideUI<UIBoxReward>();
+        _game.Run(0.6);
+        Assert.True(panel.begin_obj.IsActive, "the banner shows once the chest's scene has ended");
+        _game.Run(8);
+        Assert.False(panel.Tips_obj.IsActive, "the banner goes once it has played");
+    }
+
+    /// <summary>
     /// The raid's countdown while the blessing and an offer run, wide and upright: it lies on neither's time; with the
     /// build menu open it stands clear of the menu, on the screen; and once the menu is shut it comes back where it was.
     /// </summary>

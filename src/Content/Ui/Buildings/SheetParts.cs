@@ -161,7 +161,9 @@ public static class SheetParts
     /// <summary>The hero card of a kind, on the sheet's upper edge at the left.</summary>
     /// <remarks>
     /// The level stands above the bonus, so that the card stays narrow enough to clear a camp's three buttons at
-    /// the right; a locked card shows only its lock and where to find it.
+    /// the right; a locked card shows only its lock and where to find it, over two lines where one would be too long:
+    /// on one line "Find in chests" made the card as wide as the room left of the camp's Rally button, and the two
+    /// butted against each other.
     /// </remarks>
     public static Node RoleSlot(out SpNpcPanel slot)
     {
@@ -170,7 +172,7 @@ public static class SheetParts
         var lines = Column(
                 Label(out slot.level).FontSize(Theme.SmallText),
                 Group(Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good)).Gap(2).Ref(out slot.bonus),
-                Caption(out slot.unlockDes, Texts.Codex.FindInChests)
+                Caption(out slot.unlockDes, Texts.Codex.FindInChests).Wrapped().AtMost(LockedWordsWidth)
             )
             .Hug()
             .Gap(0)
@@ -178,6 +180,9 @@ public static class SheetParts
         var plate = Group(face, lines).Gap(10).Padding(new Insets(12, 10, 20, 14)).Framed(Frames.Glass, 28).Light();
         return Above(plate, Align.TopLeft, 10).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
     }
+
+    /// <summary>The widest line of where a locked hero card is found, in the sheet's units.</summary>
+    private const float LockedWordsWidth = 140;
 
     private static Node Above(Node widget, Align corner, float inset)
     {

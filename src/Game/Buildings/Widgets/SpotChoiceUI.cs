@@ -117,6 +117,9 @@ public abstract class SpotChoiceUI : WorldUIBase
 
     private static readonly List<Area> Glare = [];
     private static readonly List<Area> InTheWay = [];
+
+    /// <summary>Where the gifts' bubbles lie in <see cref="InTheWay"/>.</summary>
+    private static (int From, int Count) Gifts;
     private static readonly List<Area> Interface = [];
 
     /// <summary>Of the neighbours in the way, the parts of those whose look fills little of their tap box.</summary>
@@ -280,9 +283,12 @@ public abstract class SpotChoiceUI : WorldUIBase
         var (screen, room) = (Inside(), Room * Canvas.PixelsPerUnit);
         Area[] own = [Footprint(building, camera), Seen(camera, ghost.GetComponent<BoxCollider>(), ghost)];
         bool MakesWay(Area area) => madeWay?.Any(notice => notice.Rect.ScreenArea == area) ?? false;
+        // A gift's bubble that comes by them where they stand keeps off them itself; they keep off those that stood
+        // first, as they find their place.
+        var inTheWay = InTheWay.Take(Gifts.From).Concat(InTheWay.Skip(Gifts.From + Gifts.Count));
         return screen.Intersect(place) == place
             && !Glare.Any(glow => glow.Grown(room).Overlaps(place))
-            && !InTheWay.Concat(own).Any(other => !other.IsEmpty && other.Overlaps(place) && !MakesWay(other))
+            && !inTheWay.Concat(own).Any(other => !other.IsEmpty && other.Overlaps(place) && !MakesWay(other))
             && IsOpen(place, madeWay);
     }
 
@@ -309,6 +315,10 @@ public abstract class SpotChoiceUI : WorldUIBase
         var neighbours = InTheWay.Count;
         ClearSpot.InTheWay(window, InTheWay);
         ClearSpot.PanelButtons(window, InTheWay);
+        // And the gifts' bubbles, which are read and tapped too: placing a sawmill, the tick had stood against one.
+        var gifts = InTheWay.Count;
+        ClearSpot.Gifts(InTheWay);
+        Gifts = (gifts, InTheWay.Count - gifts);
         // And the room that the display's columns grow into, where a need's pill or a boost's time that came up would
         // cover them as the player reached for them, and send them elsewhere.
         if (besideTheColumns)

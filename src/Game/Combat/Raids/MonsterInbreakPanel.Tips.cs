@@ -68,8 +68,47 @@ public sealed partial class MonsterInbreakPanel : IClipListener
 
     public void OnClipEvent(string name)
     {
-        if (name == TipOver)
+        // The clip runs on while the banner waits unseen under a chest's scene; it plays again once the scene ends.
+        if (name != TipOver || AChestIsOpening())
+            return;
+        Tips_obj.Hide();
+        _banner = null;
+    }
+
+    /// <summary>The banner that shows or waits, with its clip.</summary>
+    private (Node Tip, string Clip)? _banner;
+
+    /// <summary>The banner waits unseen for the chest's scene to end.</summary>
+    private bool _waits;
+
+    /// <summary>
+    /// The chest's scene fills the window with its own backdrop, cards and Skip button, and none of the colony shows: a
+    /// banner that comes meanwhile, or shows as it opens, waits unseen until it ends, and then plays whole over the
+    /// colony that it speaks of. "Under attack!" had stood beside a revealed card, read as a part of the chest.
+    /// </summary>
+    private static bool AChestIsOpening()
+    {
+        var showing = UIMgr.Ins.ShowingPanels;
+        // By index: this is asked at every frame.
+        for (var i = 0; i < showing.Count; i++)
+            if (showing[i] is UIBoxReward { Node.IsActive: true })
+                return true;
+        return false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_banner is not var (tip, clip))
+            return;
+        if (AChestIsOpening())
+        {
+            if (!Tips_obj.ActiveSelf)
+                return;
+            _waits = true;
             Tips_obj.Hide();
+        }
+        else if (_waits)
+            ShowTip(tip, clip);
     }
 
     private void InitTips()
@@ -81,6 +120,9 @@ public sealed partial class MonsterInbreakPanel : IClipListener
 
     private void ShowTip(Node tip, string clip)
     {
+        (_banner, _waits) = ((tip, clip), AChestIsOpening());
+        if (_waits)
+            return;
         foreach (var other in objList)
             other.Show(other == tip);
         Tips_obj.Show();

@@ -126,6 +126,7 @@ public sealed partial class MonsterInbreakPanel : UIBase
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         Tips_obj.Hide();
+        (_banner, _waits) = (null, false);
         SetTimeBG_obj(State != InvadeState_SeaRover.night && seaRoverSave.intervalDay <= 0);
         ShowCountdown(WaitCaption, "");
         NameTheEnemy(goAshoreTips_text, Texts.Raids.Landing);

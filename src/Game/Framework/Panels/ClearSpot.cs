@@ -38,19 +38,30 @@ public static class ClearSpot
     /// at 1280 x 720 "Task done!" stood against its tail as it came in over the bubble's place. Only as the toast comes:
     /// once it stands, the bubble keeps off it, and the toast made way for it would send it on its way again.
     /// </summary>
-    public static T PlaceAToast<T>(Func<T> place)
+    /// <param name="besideASheet">
+    /// Beside a building's sheet or the build menu too, where of the widgets over the world only the words stand in a
+    /// notice's way: a tip that came beside a cottage's sheet stood against a gift's bubble, two things to read and tap as
+    /// one.
+    /// </param>
+    public static T PlaceAToast<T>(Func<T> place, bool besideASheet = false)
     {
-        var was = _placingAToast;
-        _placingAToast = true;
+        var was = (_placingAToast, _giftsBesideASheet);
+        (_placingAToast, _giftsBesideASheet) = (true, besideASheet);
         try
         {
             return place();
         }
         finally
         {
-            _placingAToast = was;
+            (_placingAToast, _giftsBesideASheet) = was;
         }
     }
+
+    /// <summary>While true, a toast that finds its place keeps off the gifts' bubbles beside a sheet too.</summary>
+    private static bool _giftsBesideASheet;
+
+    /// <summary>Whether a building's sheet or the build menu is open, beside which a tap closes it.</summary>
+    public static bool BesideASheet => SheetPlace.Open is not null || ASheetShows(UIMgr.Ins.ShowingPanels);
 
     /// <summary>Canvas units that a gift's bubble bounces up and down by over its gift.</summary>
     private const float GiftsBounce = 6;
@@ -73,6 +84,16 @@ public static class ClearSpot
                     )
                 );
         }
+    }
+
+    /// <summary>
+    /// Adds each gift's bubble that shows over the world, with its tail, grown by its bounce and the gap, for the tick and
+    /// the cross of a building being placed: a gift's bubble is read and tapped, as the display's buttons are.
+    /// </summary>
+    public static void Gifts(List<Area> found)
+    {
+        if (UIMgr.Existing?.GetUIByShowingUIDic<WorldUIPanel>() is { } world)
+            AddGifts(world, found);
     }
 
     /// <summary>While true, a notice takes the nearest of the clear places at all its widths, not the first width's.</summary>
@@ -1188,6 +1209,8 @@ public static class ClearSpot
             if (panel is WorldUIPanel && (SheetPlace.Open is not null || ASheetShows(showing)))
             {
                 Collect(panel.Node, notice, largest, found, wordsOnly: true);
+                if (_placingAToast && _giftsBesideASheet && panel is WorldUIPanel beside)
+                    AddGifts(beside, found);
                 continue;
             }
             var first = found.Count;

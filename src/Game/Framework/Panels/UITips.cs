@@ -185,8 +185,16 @@ public sealed class UITips : UIBase
     /// </summary>
     private static readonly float[] BetweenWidths = [640, 580, 520];
 
-    /// <summary>Finds the toast its place, and answers whether it is clear there.</summary>
-    private bool Place(Node toast, Vector2 place) => ClearSpot.PlaceAToast(() => PlaceNow(toast, place));
+    /// <summary>
+    /// Finds the toast its place, and answers whether it is clear there. Beside a sheet or the build menu it keeps off
+    /// the gifts' bubbles where it finds a clear place off them, as elsewhere, and else lies as though they were not
+    /// there: upright, a bubble in the lane over the menu would send it away.
+    /// </summary>
+    private bool Place(Node toast, Vector2 place) =>
+        ClearSpot.BesideASheet
+            ? ClearSpot.PlaceAToast(() => PlaceNow(toast, place), besideASheet: true)
+                || ClearSpot.PlaceAToast(() => PlaceNow(toast, place))
+            : ClearSpot.PlaceAToast(() => PlaceNow(toast, place));
 
     private bool PlaceNow(Node toast, Vector2 place)
     {
