@@ -463,8 +463,8 @@ internal sealed class LeadCheck : ContentCheck
             .SumPairs()
             .FirstOrDefault(part => part.Value > Held(part.Key))
             is (> 0 and var item, var amount)
-            ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the one store of it "
-                + $"that the tasks before it lead to staffing holds {Held(item)}"
+            ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the biggest store of "
+                + $"it that the tasks before it lead to holds {Held(item)}"
             : null;
 
     /// <summary>
