@@ -138,35 +138,38 @@ public sealed class ContentCheckTests
         ["asks for 4 of building 1021, and the boat that the tasks before it lead to allows 3"] = data =>
             Task(data, 1106).TargetNum = 4,
         // The boat's third level at a price that wants both wood camps at level 3.
-        ["building 1023's level 3 costs 720 of item 3, and the stores that the tasks before it lead to hold 480"] =
-            data =>
-            {
-                Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
-                Task(data, 403).TargetNum = 1;
-            },
+        [
+            "building 1023's level 3 costs 720 of item 3, and the biggest store of it that the tasks before it lead to holds 480"
+        ] = data =>
+        {
+            Level(data, m_BaseBoatBuildID, 3).MainConsume = [3, 720];
+            Task(data, 403).TargetNum = 1;
+        },
         // The boat's second level at the price that a newcomer saw in the build menu's header through the first stage,
         // with the lone wood camp full at 180; and the lighthouse's third beyond the third stage's camps, through it.
         [
-            "building 1023's level 2 costs 260 of item 3, and the stores that the tasks before it lead to hold 180: its "
+            "building 1023's level 2 costs 260 of item 3, and the biggest store of it that the tasks before it lead to holds 180: its "
                 + "price shows through stage 1"
         ] = data => Level(data, m_BaseBoatBuildID, 2).MainConsume = [3, 260],
         [
-            "building 1001's level 3 costs 500 of item 3, and the stores that the tasks before it lead to hold 480: its "
+            "building 1001's level 3 costs 500 of item 3, and the biggest store of it that the tasks before it lead to holds 480: its "
                 + "price shows through stage 3"
         ] = data => Level(data, m_LightBuildID, 3).MinorConsume = [3, 500],
-        // Later prices too, in both chapters: the boat's fifth level at the 1,500 wood that it asked through the seventh
-        // stage, whose two wood camps at level 4 hold 1,440, and the second chapter's seventh at the 850 steel that it
-        // asked through the ninth, whose smelter at level 5 holds 840.
+        // Later prices too, in both chapters: the boat's fifth level at the 1,440 wood that it asked through the seventh
+        // stage, what its two wood camps at level 4 hold together, where a newcomer met it with the one that he staffed
+        // full at 720, and the second chapter's seventh at the 850 steel that it asked through the ninth, whose smelter
+        // at level 5 holds 840.
         [
-            "building 1023's level 5 costs 1500 of item 3, and the stores that the tasks before it lead to hold 1440: its "
-                + "price shows through stage 7"
-        ] = data => Level(data, m_BaseBoatBuildID, 5).MinorConsume = [3, 1500, 4, 900],
+            "building 1023's level 5 costs 1440 of item 3, and the biggest store of it that the tasks before it lead to "
+                + "holds 720: its price shows through stage 7"
+        ] = data => Level(data, m_BaseBoatBuildID, 5).MinorConsume = [3, 1440, 4, 480],
         [
-            "building 1023's level 7 costs 850 of item 7, and the stores that the tasks before it lead to hold 840: its "
+            "building 1023's level 7 costs 850 of item 7, and the biggest store of it that the tasks before it lead to holds 840: its "
                 + "price shows through stage 9"
         ] = data => Level(data, m_BaseBoatBuildID, 7, chapter: 2).MainConsume = [7, 850],
-        ["building 1023's level 3 costs 480 of item 3, and the stores that the tasks before it lead to hold 300"] =
-            data => Task(data, 307, chapter: 2).TargetCount = 2,
+        [
+            "building 1023's level 3 costs 480 of item 3, and the biggest store of it that the tasks before it lead to holds 300"
+        ] = data => Task(data, 307, chapter: 2).TargetCount = 2,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
             Task(data, 405, chapter: 2).TargetCount = 1,
         // The stone camp that the stage opens with already stands at level 2, so the store is full when the stone is asked.

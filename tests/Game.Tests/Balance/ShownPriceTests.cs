@@ -46,6 +46,61 @@ public sealed class ShownPriceTests
                 );
     }
 
+    /// <summary>
+    /// A camp's or a workshop's store fills only with what its own crew brings, and no task can ask for the hands of a
+    /// second building of a kind, so what a player who follows the tasks is sure to hold of a good is the biggest one
+    /// store of it that they lead to. The boat's fifth level asked 1,440 wood, what the two wood camps at level 4 that
+    /// the seventh stage leads to hold together, and a newcomer met it at minute 55 with the one that he staffed full at
+    /// 720; its later levels and the lighthouse's asked up to twice what one store held, in both chapters.
+    /// </summary>
+    [Theory]
+    [InlineData(1, m_BaseBoatBuildID)]
+    [InlineData(1, m_LightBuildID)]
+    [InlineData(2, m_BaseBoatBuildID)]
+    [InlineData(2, m_LightBuildID)]
+    public void EveryLaterLevelFitsOneStoreOfTheLevelsThatTheTasksLeadToBeforeItsRow(int chapter, int kind)
+    {
+        using var game = TestGame.InChapter(chapter);
+        var tasks = Task_DataGetter.GetData(chapter)!.DataArray;
+        (int Kind, int Item)[] stores =
+        [
+            (m_WoodBuildID, WoodPropID),
+            (m_StoneBuildID, StonePropID),
+            (m_SawMillBuildID, AdvancedWoodPropID),
+            (m_IronBuildID, IronPropID),
+            (m_SmelterBuildID, AdvancedIronPropID),
+            (m_CoalBuildID, AdvancedCoalPropID),
+        ];
+        var faults = new List<string>();
+        for (var level = 3; level <= 8; level++)
+        {
+            var asked = Array.FindIndex(
+                tasks,
+                row => row.Kind == TaskType.UpgradeBuild && row.TargetID == kind && row.TargetCount == level
+            );
+            Assert.True(asked >= 0, $"No task raises building {kind} to its level {level}.");
+            var room = new Dictionary<int, int>();
+            foreach (var (store, item) in stores)
+            {
+                var reached = tasks[..asked]
+                    .Where(row => row.TargetID == store && row.Kind is TaskType.UpgradeBuild or TaskType.Build)
+                    .Select(row => row.Kind == TaskType.Build ? 1 : row.TargetCount)
+                    .Prepend(1)
+                    .Max();
+                var held = Level(store, reached);
+                room[item] = Math.Max(room.GetValueOrDefault(item), held.WareHouseCap);
+            }
+            var price = Level(kind, level);
+            int[] parts = [.. price.MainConsume, .. price.MinorConsume];
+            for (var index = 0; index + 1 < parts.Length; index += 2)
+                if (room.TryGetValue(parts[index], out var held) && parts[index + 1] > held)
+                    faults.Add(
+                        $"level {level} asks {parts[index + 1]} of item {parts[index]}, where one store holds {held}"
+                    );
+        }
+        Assert.True(faults.Count == 0, $"Building {kind} in chapter {chapter}: {string.Join("; ", faults)}.");
+    }
+
     private static DBuildingLevelInfo_PropertyBase Level(int kind, int level) =>
         CatcheTable.GetBuildLvData(kind, level)!;
 }

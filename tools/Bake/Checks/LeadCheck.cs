@@ -461,11 +461,31 @@ internal sealed class LeadCheck : ContentCheck
             .MainConsume.Concat(next.MinorConsume)
             .ToArray()
             .SumPairs()
-            .FirstOrDefault(part => part.Value > Room(part.Key))
+            .FirstOrDefault(part => part.Value > Held(part.Key))
             is (> 0 and var item, var amount)
-            ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the stores that the "
-                + $"tasks before it lead to hold {Room(item)}"
+            ? $"building {next.BuildID}'s level {next.Level} costs {amount} of item {item}, and the biggest store of "
+                + $"it that the tasks before it lead to holds {Held(item)}"
             : null;
+
+    /// <summary>
+    /// What a newcomer is sure to hold of an item for a price: the biggest store of it that the tasks have led to. A
+    /// camp's or a workshop's store fills only with what its own crew brings, and no task can ask for the hands of a
+    /// second building of a kind, so a second camp may stand empty while its room is counted: at minute 55 a newcomer
+    /// who followed the tasks met the boat's fifth level asking 1,440 wood, what two wood camps at level 4 hold, with
+    /// one of them staffed and full at 720.
+    /// </summary>
+    private int Held(int item)
+    {
+        var stores = Rows<DBuildingInfo_PropertyBase>()
+            .Where(kind => kind.SavePropID == item && CatcheTable.IsStorage((BuildFunType)kind.BuildFunction))
+            .ToArray();
+        return stores.Length == 0
+            ? int.MaxValue
+            : stores
+                .SelectMany(kind => Buildings(kind.ID).Select(level => Level(kind.ID, level).WareHouseCap))
+                .DefaultIfEmpty()
+                .Max();
+    }
 
     /// <summary>
     /// A building beyond the first of its kind, whose crew no task asks for: the homes that the tasks have led to must

@@ -6,7 +6,7 @@ public sealed class LighthouseTests
 {
     private static LightHouseBuild Fire => BuildingMgr.Ins.g_LightHouseBuildInfo;
 
-    /// <summary>The first chapter's lighthouse stands at its fifth level by the end of its first hour.</summary>
+    /// <summary>In either chapter the lighthouse stands at its fifth level by the end of the chapter's first hour.</summary>
     private const int FirstHourLevels = 5;
 
     [Fact]
@@ -52,45 +52,21 @@ public sealed class LighthouseTests
     }
 
     /// <summary>
-    /// The second chapter's lessons leave the first store full, or a unit short of it, and their free lighting burns on
-    /// for up to a lighting; the clock starts with the first morning. The keeper, seeing a full store, goes to bed with
-    /// it, so the store alone must keep the fire big until the keepers are up again, and then run out a lighting or more
-    /// before bedtime, so that they fetch the next load by day; also when the lighthouse is raised to its second level,
-    /// whose lightings it then pays, before the store runs out. It lasts into the third day, by when a player has
-    /// raised the lighthouse, so that the load fetched then fills the second level's hour-long store.
-    /// </summary>
-    [Fact]
-    public void TheSecondChaptersFirstStoreLastsIntoTheThirdDayAndRunsOutByDay()
-    {
-        using var game = TestGame.InChapter(2);
-        Assert.Equal(1, Fire.g_BuildingBase.g_BuildLevel);
-        var (first, second) = (Fire.m_DataLvInfo, Level(2)!);
-        var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
-
-        foreach (var left in (float[])[first.FireStorage - 1, first.FireStorage])
-            for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
-            for (var raisedAfter = 0; raisedAfter <= first.FireStorage / first.FireCost; raisedAfter++)
-            {
-                var sinks = clock.Sinks(left, firstPaid, lighting => lighting < raisedAfter ? first : second);
-                Assert.True(
-                    clock.IsDay(sinks) && clock.IsDay(sinks + clock.Lighting) && clock.DayOf(sinks) >= 3,
-                    $"With {left} in store, lit at {firstPaid} s and raised after {raisedAfter}, it sinks at {sinks} s."
-                );
-            }
-    }
-
-    /// <summary>
     /// A keeper fetches only once the fire has sunk for want of a lighting, so every store that runs out shows the
-    /// fire's warning until the load comes, a keeper at work and wood in the stores. In the first chapter the keeper
-    /// fills the first store in the first minutes, and raising the lighthouse does not fill it again: that store must
-    /// pay every lighting of the first hour, whenever it is first paid from and at whichever level the lighthouse
-    /// stands meanwhile, up to the fifth, which it reaches in that hour. A store of twelve ran out by day on the third
-    /// day, and a newcomer who met "The fire burns low" with a keeper and 265 wood learned to pass the warning by.
+    /// fire's warning until the load comes, a keeper at work and fuel in the stores. In each chapter the keeper fills
+    /// the first store in the first minutes, and raising the lighthouse does not fill it again: that store must pay
+    /// every lighting of the first hour, whenever it is first paid from and at whichever level the lighthouse stands
+    /// meanwhile, up to the fifth, which it reaches in that hour. A store of twelve ran out by day on the third day: a
+    /// newcomer in the first chapter met "The fire burns low" with a keeper and 265 wood and learned to pass the warning
+    /// by, and the second chapter, played from the landing in one sitting, met its warning once in each of ten runs
+    /// with a keeper at work and coal in store.
     /// </summary>
-    [Fact]
-    public void TheFirstChaptersFirstStoreKeepsTheFireBigThroughTheFirstHour()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFirstStoreKeepsTheFireBigThroughTheFirstHour(int chapter)
     {
-        using var game = TestGame.InChapter(1);
+        using var game = TestGame.InChapter(chapter);
         var first = Fire.m_DataLvInfo;
         var dearest = Enumerable.Range(1, FirstHourLevels).Select(level => Level(level)!).MaxBy(row => row.FireCost)!;
         var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
@@ -163,12 +139,6 @@ public sealed class LighthouseTests
 
         public float Lighting => lighting;
         private int Day => _phases.Sum(phase => phase.Proportion);
-
-        /// <summary>The day that a second falls in, the first morning's being day 1.</summary>
-        public int DayOf(float time) => 1 + (int)(time / Day);
-
-        /// <summary>The day half comes first, and ends with dusk.</summary>
-        public bool IsDay(float time) => time % Day < _phases[0].Proportion + _phases[1].Proportion;
 
         /// <summary>When the store, first paying at the given second, can no longer pay a lighting.</summary>
         public float Sinks(float store, float firstPaid, Func<int, DBuildingLevelInfo_PropertyBase> levelOfLighting)
