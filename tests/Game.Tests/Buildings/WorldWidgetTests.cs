@@ -2546,14 +2546,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ACryFromOutOfSightWaitsUntilItsSpeakerComesIntoView(int width, int height)
     {
-        Game.InWindow(width, height);
-        var camera = Camera.Main!;
-        HudControls.Toast(Texts.Tips.NoFreeBeds);
-        Game.Run(0.5);
-        var toast = Assert.Single(ClearSpot.ShownToasts());
-        // Into view, on the other side of the window's middle from the toast.
-        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
-        Assert.True(camera.ScreenToGround(open, out var inView));
+        var (camera, toast, inView) = AToastAndThePlaceInViewAcrossFromIt(width, height);
         foreach (
             var (where, at) in new[]
             {
@@ -2582,6 +2575,22 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A toast in the given window, and the ground in view on the other side of the window's middle from it, where a
+    /// speaker out of sight comes into view.
+    /// </summary>
+    private (Camera Camera, Area Toast, Vector3 InView) AToastAndThePlaceInViewAcrossFromIt(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        HudControls.Toast(Texts.Tips.NoFreeBeds);
+        Game.Run(0.5);
+        var toast = Assert.Single(ClearSpot.ShownToasts());
+        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
+        Assert.True(camera.ScreenToGround(open, out var inView));
+        return (camera, toast, inView);
+    }
+
+    /// <summary>
     /// A worker cries out under a toast, which stands as long as the raid's banner, or just beyond the screen's edge,
     /// for longer than a cry is read, and then comes into view, wide and upright: the cry is read in view for as long as
     /// a cry is read. Under the raid's banner of the landing a cry ran out its short life unseen, and one whose speaker
@@ -2594,13 +2603,7 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData(720, 1280, "beyond the edge")]
     public void ACryFromOutOfSightIsReadItsWholeTimeOnceItsSpeakerComesIntoView(int width, int height, string where)
     {
-        Game.InWindow(width, height);
-        var camera = Camera.Main!;
-        HudControls.Toast(Texts.Tips.NoFreeBeds);
-        Game.Run(0.5);
-        var toast = Assert.Single(ClearSpot.ShownToasts());
-        var open = Screen.Size * new Vector2(0.5f, toast.Centre.Y > height / 2f ? 0.3f : 0.7f);
-        Assert.True(camera.ScreenToGround(open, out var inView));
+        var (camera, toast, inView) = AToastAndThePlaceInViewAcrossFromIt(width, height);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(1.04f, 0.45f), out var beyond));
         Assert.True(camera.ScreenToGround(toast.Centre, out var underTheToast));
         var cry = CryTogether(where == "under the toast" ? underTheToast : beyond, 1)[0];

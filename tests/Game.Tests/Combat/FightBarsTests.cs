@@ -191,12 +191,8 @@ public sealed class FightBarsTests : IDisposable
     public void ABarWhoseFightersHeadLiesUnderAnotherBarLeadsClearOfIt(int width, int height, float aside)
     {
         Screen.Size = new(width, height);
-        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 2];
-        Announce(1);
-        _game.RunUntil(() => Phase == beginInvade);
-        _game.RunUntil(() => Raiders.Count == 2);
+        var middle = LandedBelowTheMiddle(2);
         var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
         var (first, second) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1]);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
         _game.StepHeld(1, (first, middle), (second, away));
@@ -254,12 +250,8 @@ public sealed class FightBarsTests : IDisposable
     )
     {
         Screen.Size = new(width, height);
-        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, 3];
-        Announce(1);
-        _game.RunUntil(() => Phase == beginInvade);
-        _game.RunUntil(() => Raiders.Count == 3);
+        var middle = LandedBelowTheMiddle(3);
         var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.6f), out var farther));
         var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
@@ -306,14 +298,21 @@ public sealed class FightBarsTests : IDisposable
         return Vector2.Distance(point, from + along * way);
     }
 
-    /// <summary>So many raiders landed and held a little apart at one place below the middle of the view, each struck.</summary>
-    private (Component Fighter, Vector3 At)[] Together(int count)
+    /// <summary>So many raiders landed: the ground under the view's middle, a little below it, where tests hold them.</summary>
+    private Vector3 LandedBelowTheMiddle(int count)
     {
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, count];
         Announce(1);
         _game.RunUntil(() => Phase == beginInvade);
         _game.RunUntil(() => Raiders.Count == count);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
+        return middle;
+    }
+
+    /// <summary>So many raiders landed and held a little apart at one place below the middle of the view, each struck.</summary>
+    private (Component Fighter, Vector3 At)[] Together(int count)
+    {
+        var middle = LandedBelowTheMiddle(count);
         var held = Raiders
             .Select((raider, i) => ((Component)raider, middle + new Vector3(0.35f * (i % 3), 0, 0.3f * (i / 3))))
             .ToArray();

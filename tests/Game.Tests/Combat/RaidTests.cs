@@ -451,10 +451,7 @@ public sealed class RaidTests : IDisposable
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void AHitPointFigureNeverShowsUnderABouncingBubble(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var (raider, camera) = (Raiders[0], Camera.Main!);
+        var (raider, camera) = (OneLandedIn(width, height), Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.3f, 0.3f), out var pinned));
         // Once the landing's banner has gone: the bubble makes way for it, and would be found at rest where it had moved.
         _game.RunUntil(() => MonsterInbreakPanel.Loaded?.Tips_obj.IsActive != true);
@@ -621,10 +618,7 @@ public sealed class RaidTests : IDisposable
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ARaidersBarAndWhatItTookStandOffTheCampsBubbleAndEachOther(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
+        var raider = OneLandedIn(width, height);
         var camera = Camera.Main!;
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.45f), out var at));
         raider.Wounded(null, 1, false);
@@ -707,10 +701,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(1600, 900, 0.25f)]
     public void WhatARaiderTookStandsASpaceOffItsFigure(int width, int height, float high)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0];
+        var raider = OneLandedIn(width, height);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, high), out var at));
         void Draw(int frames) => _game.StepHeld(frames, (raider, at));
         var bar = raider.monsterHpUI!;
@@ -1148,10 +1139,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(1600, 900)]
     public void ANumberKeepsOffACrysWordsAndLeavesItWhereItStands(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var (raider, camera) = (Raiders[0], Camera.Main!);
+        var (raider, camera) = (OneLandedIn(width, height), Camera.Main!);
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.35f, 0.5f), out var at));
         var alone = WhereANumberRestsAlone(raider, Draw);
         Draw(90);
@@ -1203,10 +1191,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(1600, 900, 0.0166, 16)]
     public void ANumberNeverPassesOverAnotherAsItGrows(int width, int height, double every, int blows)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0].Node;
+        var raider = OneLandedIn(width, height).Node;
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
         raider.Position = middle;
         for (var blow = 0; blow < blows; blow++)
@@ -1368,10 +1353,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(720, 1280, 4)]
     public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var raider = Raiders[0].Node;
+        var raider = OneLandedIn(width, height).Node;
         GlobalFunction.Ins.SetCameraMove(raider);
         _game.Run(1);
         for (var blow = 0; blow < blows; blow++)
@@ -2225,10 +2207,7 @@ public sealed class RaidTests : IDisposable
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ADamageNumberStandsALineClearOfTheDisplaysButtons(int width, int height)
     {
-        Screen.Size = new(width, height);
-        Land(1, 1);
-        _game.RunUntil(() => Raiders.Count == 1);
-        var struck = Raiders[0];
+        var struck = OneLandedIn(width, height);
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var at));
         struck.Node.Position = at;
         // Where its number comes to rest with nothing near.
@@ -2375,6 +2354,15 @@ public sealed class RaidTests : IDisposable
         raider.Node.Position = middle;
         raider.Wounded(null, 1, false);
         return raider;
+    }
+
+    /// <summary>In a window of the size, a raid of one raider lands: the raider, once ashore.</summary>
+    private MonsterBase OneLandedIn(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        Land(1, 1);
+        _game.RunUntil(() => Raiders.Count == 1);
+        return Raiders[0];
     }
 
     private void Land(params int[] kindsAndCounts)

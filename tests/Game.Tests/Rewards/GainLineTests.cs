@@ -607,18 +607,7 @@ public sealed class GainLineTests : IDisposable
             .Select(share => Screen.Size * share)
             .First(point => !box.Grown(150).Contains(point));
         var open = GainAt(inTheOpen, StaticValue.WoodPropID, "Wood+2", 50);
-        GainWaits.Clear();
-        var seenInTheOpen = false;
-        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
-        {
-            _game.Host.Step();
-            seenInTheOpen |= Seen.PieceOf(open) is not null;
-            foreach (var line in under)
-                if (Seen.PieceOf(line) is { } drawn)
-                    Assert.Fail($"frame {frame}: a line from under the sheet at {box} drawn at {drawn.Area}");
-        }
-        Assert.True(seenInTheOpen, "the line in the open was seen");
-        Assert.Empty(GainWaits.TakeUnseen());
+        TheOpenOneIsSeenAndTheHiddenPassUnseen(open, under, $"from under the sheet at {box}");
     }
 
     /// <summary>
@@ -641,15 +630,24 @@ public sealed class GainLineTests : IDisposable
             select GainAt(new Vector2(width * across, height - below), StaticValue.StonePropID, "Stone+55", 50)
         ).ToList();
         var open = GainAt(Screen.Size * new Vector2(0.5f, 0.55f), StaticValue.StonePropID, "Stone+10", 50);
+        TheOpenOneIsSeenAndTheHiddenPassUnseen(open, behind, "from behind the counters");
+    }
+
+    /// <summary>
+    /// Over two seconds the line in the open is seen and none of the hidden ones is drawn, and no line is let go unseen
+    /// for want of room: the hidden pass with their buildings.
+    /// </summary>
+    private void TheOpenOneIsSeenAndTheHiddenPassUnseen(Text open, IReadOnlyList<Text> hidden, string where)
+    {
         GainWaits.Clear();
         var seenInTheOpen = false;
         for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
         {
             _game.Host.Step();
             seenInTheOpen |= Seen.PieceOf(open) is not null;
-            foreach (var line in behind)
+            foreach (var line in hidden)
                 if (Seen.PieceOf(line) is { } drawn)
-                    Assert.Fail($"frame {frame}: a line from behind the counters drawn at {drawn.Area}");
+                    Assert.Fail($"frame {frame}: a line {where} drawn at {drawn.Area}");
         }
         Assert.True(seenInTheOpen, "the line in the open was seen");
         Assert.Empty(GainWaits.TakeUnseen());

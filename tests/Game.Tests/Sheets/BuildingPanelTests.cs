@@ -12,6 +12,18 @@ public sealed class BuildingPanelTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The boat, repaired level by level up to the given one, or to its last.</summary>
+    private static PutBuilding BoatAt(int level)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (boat.g_BuildLevel < level && !boat.g_isMaxLevel)
+        {
+            boat.UpLevelBuild();
+            boat.QuickCreatComplete();
+        }
+        return boat;
+    }
+
     [Theory]
     [InlineData(0, 110)]
     [InlineData(25, 55)]
@@ -112,12 +124,7 @@ public sealed class BuildingPanelTests : IDisposable
         if (language == "zh")
             TestGame.Speak(1);
         _game.InWindow(width, height);
-        var boat = BuildingMgr.Ins.m_BoatBuild;
-        while (!boat.g_isMaxLevel)
-        {
-            boat.UpLevelBuild();
-            boat.QuickCreatComplete();
-        }
+        var boat = BoatAt(int.MaxValue);
         var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
         _game.Run(1.2);
 
@@ -141,12 +148,7 @@ public sealed class BuildingPanelTests : IDisposable
             TestGame.Speak(1);
         _game.InWindow(width, height);
         // The second level asks three materials, whose two rows fill the slot up to its rim.
-        var boat = BuildingMgr.Ins.m_BoatBuild;
-        for (var level = boat.g_BuildLevel; level < 2; level++)
-        {
-            boat.UpLevelBuild();
-            boat.QuickCreatComplete();
-        }
+        var boat = BoatAt(2);
         var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
         _game.Run(1.2);
 
@@ -169,12 +171,7 @@ public sealed class BuildingPanelTests : IDisposable
     public void TheBoatsPriceInTheMenuStandsSixteenPixelsHighAndFits(int width, int height)
     {
         _game.InWindow(width, height);
-        var boat = BuildingMgr.Ins.m_BoatBuild;
-        for (var level = boat.g_BuildLevel; level < 4; level++)
-        {
-            boat.UpLevelBuild();
-            boat.QuickCreatComplete();
-        }
+        var boat = BoatAt(4);
         foreach (var (itemId, _) in Upgrades.Price(boat))
             GameMgr.mBasicItems_total[itemId] = 8_888;
         var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
@@ -210,12 +207,7 @@ public sealed class BuildingPanelTests : IDisposable
             TestGame.Speak(1);
         }
         _game.InWindow(width, height);
-        var boat = BuildingMgr.Ins.m_BoatBuild;
-        for (var level = boat.g_BuildLevel; level < 4; level++)
-        {
-            boat.UpLevelBuild();
-            boat.QuickCreatComplete();
-        }
+        var boat = BoatAt(4);
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
         _game.Run(1.2);
 

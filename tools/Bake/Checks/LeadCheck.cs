@@ -474,18 +474,7 @@ internal sealed class LeadCheck : ContentCheck
     /// who followed the tasks met the boat's fifth level asking 1,440 wood, what two wood camps at level 4 hold, with
     /// one of them staffed and full at 720.
     /// </summary>
-    private int Held(int item)
-    {
-        var stores = Rows<DBuildingInfo_PropertyBase>()
-            .Where(kind => kind.SavePropID == item && CatcheTable.IsStorage((BuildFunType)kind.BuildFunction))
-            .ToArray();
-        return stores.Length == 0
-            ? int.MaxValue
-            : stores
-                .SelectMany(kind => Buildings(kind.ID).Select(level => Level(kind.ID, level).WareHouseCap))
-                .DefaultIfEmpty()
-                .Max();
-    }
+    private int Held(int item) => RoomsOfEachStore(item) is { } rooms ? rooms.DefaultIfEmpty().Max() : int.MaxValue;
 
     /// <summary>
     /// A building beyond the first of its kind, whose crew no task asks for: the homes that the tasks have led to must
@@ -618,13 +607,16 @@ internal sealed class LeadCheck : ContentCheck
     private DBuildingLevelInfo_PropertyBase Level(int kind, int level) => Levels(kind)[level - 1];
 
     /// <summary>What the stores of an item hold, or no limit when no building keeps it.</summary>
-    private int Room(int item)
+    private int Room(int item) => RoomsOfEachStore(item) is { } rooms ? rooms.Sum() : int.MaxValue;
+
+    /// <summary>The room of each store of an item in the town, or none when no kind of building keeps it.</summary>
+    private IEnumerable<int>? RoomsOfEachStore(int item)
     {
         var stores = Rows<DBuildingInfo_PropertyBase>()
             .Where(kind => kind.SavePropID == item && CatcheTable.IsStorage((BuildFunType)kind.BuildFunction))
             .ToArray();
         return stores.Length == 0
-            ? int.MaxValue
-            : stores.Sum(kind => Buildings(kind.ID).Sum(level => Level(kind.ID, level).WareHouseCap));
+            ? null
+            : stores.SelectMany(kind => Buildings(kind.ID).Select(level => Level(kind.ID, level).WareHouseCap));
     }
 }
