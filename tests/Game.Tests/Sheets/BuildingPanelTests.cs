@@ -12,6 +12,16 @@ public sealed class BuildingPanelTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The build menu opened in a window of the size and the language, with the boat raised to a level first.</summary>
+    private UIBuCreat TheBuildMenuIn(int width, int height, string language, int boatAt)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        BoatAt(boatAt);
+        return UIMgr.Ins.ShowUI<UIBuCreat>()!;
+    }
+
     /// <summary>The boat, repaired level by level up to the given one, or to its last.</summary>
     private static PutBuilding BoatAt(int level)
     {
@@ -121,11 +131,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(720, 1280, "zh")]
     public void TheBoatsCardAtItsLastLevelClosesUnderItsWords(int width, int height, string language)
     {
-        if (language == "zh")
-            TestGame.Speak(1);
-        _game.InWindow(width, height);
-        var boat = BoatAt(int.MaxValue);
-        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        var row = TheBuildMenuIn(width, height, language, boatAt: int.MaxValue).m_LightHouseBuildItem;
         _game.Run(1.2);
 
         var card = row.Node.Rect.ScreenArea;
@@ -144,12 +150,8 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(720, 1280, "zh")]
     public void TheBoatsWordsStandClearOfItsPrice(int width, int height, string language)
     {
-        if (language == "zh")
-            TestGame.Speak(1);
-        _game.InWindow(width, height);
         // The second level asks three materials, whose two rows fill the slot up to its rim.
-        var boat = BoatAt(2);
-        var row = UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem;
+        var row = TheBuildMenuIn(width, height, language, boatAt: 2).m_LightHouseBuildItem;
         _game.Run(1.2);
 
         var words = row.m_BuildDes.Node.Rect;
@@ -202,13 +204,7 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData(720, 1280, "zh")]
     public void TheBuildMenusDescriptionsLeaveNoScrapOfALineAlone(int width, int height, string language)
     {
-        if (language == "zh")
-        {
-            TestGame.Speak(1);
-        }
-        _game.InWindow(width, height);
-        var boat = BoatAt(4);
-        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        var menu = TheBuildMenuIn(width, height, language, boatAt: 4);
         _game.Run(1.2);
 
         var descriptions = menu
