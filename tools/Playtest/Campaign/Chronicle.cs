@@ -61,6 +61,7 @@ internal sealed class Chronicle
     private SiteWatch? _sites;
     private SoupWatch? _soup;
     private SoupWatch? _secondChaptersSoup;
+    private BreathWatch? _breath;
     private (int Chapter, int Day)? _night;
     private float _lowestThisNight = float.MaxValue;
     private float _lowestAtNight = float.MaxValue;
@@ -125,6 +126,7 @@ internal sealed class Chronicle
         (_sites ??= new SiteWatch(player, this)).Update();
         (_soup ??= new SoupWatch(player, this, chapter: 1)).Update();
         (_secondChaptersSoup ??= new SoupWatch(player, this, chapter: 2)).Update();
+        (_breath ??= new BreathWatch(player)).Update();
     }
 
     private static string Holding(int item) =>
@@ -347,12 +349,14 @@ internal sealed class Chronicle
 
     /// <summary>
     /// Writes a death down in the frame in which it begins, and names what struck: a blow's cause is only "enemy",
-    /// whether a raider's, a wolf's or a boar's that a hunter was fighting. It is told only on the next look, for it
-    /// comes in the middle of the game's step.
+    /// whether a raider's, a wolf's or a boar's that a hunter was fighting; a death for want of soup says where its
+    /// spell's time went. It is told only on the next look, for it comes in the middle of the game's step.
     /// </summary>
     private void NoteTheBlow(AIFSMControl worker)
     {
         var (line, cause) = Described(worker);
+        if (worker._FSMState.deathType == DeathType.anoxia && _breath?.StoryOfADeath(worker) is { } story)
+            line += $"; {story}";
         _heard.Enqueue((worker, line, cause, worker._FSMState.deathType, Minute));
     }
 

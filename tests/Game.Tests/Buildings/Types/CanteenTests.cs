@@ -42,4 +42,28 @@ public sealed class CanteenTests
         }
         Assert.Empty(nights.Take(3));
     }
+
+    /// <summary>
+    /// A garrison whose breath runs out in the night is woken at daybreak and goes back to work with it spent, and from
+    /// then on only the reminder sends it to a canteen, which never comes in the middle of a walk: a hunter who chases
+    /// his quarry all day, a cutter or a porter on the road may hear it only late in the day. So its death waits at
+    /// least a whole day, and wherever in the night it ran out, all the next day's light lies before it. At 240 s one
+    /// who ran out as night fell had three minutes of light, and a wood cutter back on his rounds came within 17 s of
+    /// his death.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWorkerWhoRunsOutInTheNightLivesThroughAllTheNextDaysLight(int chapter)
+    {
+        using var game = TestGame.InChapter(chapter);
+        var phases = Enum.GetValues<DayTimest>().Select(phase => PZBDayNight_DataGetter.GetDataByID((int)phase));
+        var day = phases.Sum(phase => phase.Proportion);
+        var breath = AIAttribute.GetRestTypeData(RestType.anoxia);
+
+        Assert.True(
+            breath.DeathTimeMin >= day,
+            $"A worker who runs out as night falls may die {breath.DeathTimeMin} s later, in a day of {day} s."
+        );
+    }
 }
