@@ -5,9 +5,9 @@ namespace Vornix;
 /// that the player sees what moved before anything new lies under the pointer.
 /// <list type="bullet">
 /// <item>While the pointer stands on a row that the new order would take away from under it, on the gap that a row
-/// left, or where a new row would come, or a row away from such a place, where the hand goes next, every row keeps still where the player sees it and answers as ever, and a new
-/// row waits unseen, until the pointer leaves that place or the list scrolls: however long the hand rests, a second
-/// click lands on what the first did. Meanwhile a row whose way lies clear of the pointer and of the other rows glides
+/// left, or where a new row would come, or a row's height or width from such a place, where the hand goes next, every
+/// row keeps still where the player sees it and answers as ever, and a new row waits unseen, until the pointer leaves
+/// that place or the list scrolls: however long the hand rests, a second click lands on what the first did. Meanwhile a row whose way lies clear of the pointer and of the other rows glides
 /// on its own, closing the gaps behind the pointer's row, and a new row whose place lies clear of the pointer and of the
 /// rows that keep still fades in there.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
