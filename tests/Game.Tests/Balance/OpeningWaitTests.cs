@@ -26,11 +26,14 @@ public sealed class OpeningWaitTests
     /// In one sitting seed 6 raised the boat's fourth level as the fourth night fell, and the seventh stage's first two
     /// sites took the last wood and stone while the builders slept: 62 s, to minute 24.1. 6475 was done with the seventh
     /// stage but for its raiders by the fifth dusk, and its camps' levels left it 54 wood for the night: 71 s, to minute
-    /// 29.5.
+    /// 29.5. Seed 5 was done with the seventh stage but for its raiders and the second stone camp's third
+    /// level, 22 wood short, and had nothing more to do 12 s into the fifth night; a crate came up 7 s after the morning
+    /// but was taken only at the player's next look for gifts, which came 15 s apart: 62 s, to minute 29.3.
     /// </summary>
     [Theory]
     [InlineData(6, "1-7")]
     [InlineData(6475, "1-7")]
+    [InlineData(5, "1-7")]
     public void OneSittingAlwaysFindsSomethingToDoWithinAMinute(int seed, string until)
     {
         var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = seed, Until = until });

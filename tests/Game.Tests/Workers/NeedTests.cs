@@ -66,6 +66,26 @@ public sealed class NeedTests : WorkerFixture
         );
     }
 
+    /// <summary>
+    /// A worker heeds the reminder of soup only between walks, so a hunter who walks from one animal to the next goes
+    /// on without while the canteens have bowls to spare: the first hour's hunters went up to 365 s. Spent breath must
+    /// leave such a worker alive that long and a quarter more.
+    /// </summary>
+    [Fact]
+    public void SpentBreathSparesAWorkerLongerThanAHunterGoesWithoutSoup()
+    {
+        const double longestHuntersSpell = 365;
+        var worker = Worker;
+        worker.StateFull();
+        worker._AnoxiaValue.Value = 0;
+
+        Game.Run(longestHuntersSpell * 1.25);
+
+        Assert.Equal(0, worker._AnoxiaValue.Value);
+        Assert.False(worker.IsDying, "Spent breath killed the worker.");
+        Assert.True(worker.anoxiaDeath.IsRunning);
+    }
+
     [Fact]
     public void EachChapterReadsTheNeedsOfItsOwnTable()
     {

@@ -36,6 +36,7 @@ public sealed class ListMovesScenario : ColonyScenario
         ClaimDownTheList(player);
         ClaimTheLastButOne(player);
         ResearchATechnology(player);
+        ResearchAboveOneThatComesIn(player);
         FinishTheBoatUnderTheBuildMenu(player);
     }
 
@@ -249,6 +250,64 @@ public sealed class ListMovesScenario : ColonyScenario
             shown.OrderByDescending(item => item.Node.Rect.ScreenArea.Centre.Y).SequenceEqual(shown),
             "the entries stand in their order, top to bottom"
         );
+        player.Press(panel.close_Btn);
+    }
+
+    /// <summary>
+    /// An upgrade whose prosperity lets Hearty Suppers in under the next entry down, as Deep Sacks once did above
+    /// Fletching: the hand goes on to the next entry's button, where it saw it, and clicks it once the glide would have
+    /// ended, and researches the entry that it saw there, not the one that came in.
+    /// </summary>
+    private static void ResearchAboveOneThatComesIn(Player player)
+    {
+        const int HeartySuppers = 4;
+        var coming = PZBUPAtt_DataGetter.GetDataByID(HeartySuppers);
+        foreach (var row in PZBUPAtt_DataGetter.GetArray())
+            GameMgr.mUpTyData[row.ID] = row.arrange < coming.arrange ? 1 : 0;
+        var above = PZBUPAtt_DataGetter
+            .GetArray()
+            .Where(row => row.arrange < coming.arrange)
+            .MaxBy(row => row.arrange)!;
+        // The one after it in the order stands open, so that it is seen under the upgrade, and Hearty Suppers comes
+        // in between.
+        var below = PZBUPAtt_DataGetter
+            .GetArray()
+            .Where(row => row.arrange > coming.arrange)
+            .MinBy(row => row.arrange)!;
+        if (below.BuildLV is [var needed and > 0, ..])
+            Colony.Raise(needed);
+        var hud = GlobalFunction.g_UIMain!;
+        // Prosperity is counted anew at each purchase: a research's share is what moves it.
+        hud.UpdateAddPop(0);
+        hud.UpdateAddPop(coming.pop - GameMgr.GetTYLevelData(above.ID, 2)!.addPop - hud.prosperity.Value);
+        player.Press(hud.AddPop_btn);
+        var panel = player.WaitFor<UIUpAtt>();
+        player.Wait(0.6);
+        var entry = panel._Sib_Items.Single(item => item.id == above.ID);
+        var next = panel._Sib_Items[panel._Sib_Items.IndexOf(entry) + 1];
+        var view = panel.Node.GetComponentInChildren<ScrollView>()!.Node.Rect.ScreenArea;
+        for (var notch = 0; notch < 40 && !view.Contains(next.Node.Rect.ScreenArea.Centre); notch++)
+            player.Wheel(view.Centre, -1);
+        player.Wait(0.5);
+        var spot = player.Aim(entry.up_btn);
+        var nextSpot = player.Aim(next.up_btn);
+        var levels = panel._Sib_Items.ToDictionary(item => item, item => item.Level);
+        player.Look("technology before an upgrade lets one in below");
+        player.Click(spot);
+        player.Wait(0.3);
+        player.Look("technology after an upgrade lets one in below");
+        player.Wait(GlidingList.MostSeconds);
+        player.MoveTo(nextSpot);
+        player.Look("technology with the hand on the next entry");
+        player.Click(nextSpot);
+        player.Wait(0.1);
+        player.Check(
+            next.id == below.ID
+                && panel._Sib_Items.All(item => item.Level == levels[item] + (item == entry || item == next ? 1 : 0)),
+            "the click one entry down researches the entry seen there, not the one that came in"
+        );
+        player.MoveTo(player.Aim(panel.close_Btn));
+        WatchLeaving(player, "technology with one come in");
         player.Press(panel.close_Btn);
     }
 

@@ -5,9 +5,9 @@ namespace Vornix;
 /// that the player sees what moved before anything new lies under the pointer.
 /// <list type="bullet">
 /// <item>While the pointer stands on a row that the new order would take away from under it, on the gap that a row
-/// left, or where a new row would come, every row keeps still where the player sees it and answers as ever, and a new
-/// row waits unseen, until the pointer leaves that place or the list scrolls: however long the hand rests, a second
-/// click lands on what the first did. Meanwhile a row whose way lies clear of the pointer and of the other rows glides
+/// left, or where a new row would come, or a row's height or width from such a place, where the hand goes next, every
+/// row keeps still where the player sees it and answers as ever, and a new row waits unseen, until the pointer leaves
+/// that place or the list scrolls: however long the hand rests, a second click lands on what the first did. Meanwhile a row whose way lies clear of the pointer and of the other rows glides
 /// on its own, closing the gaps behind the pointer's row, and a new row whose place lies clear of the pointer and of the
 /// rows that keep still fades in there.</item>
 /// <item>Then the rows glide. The moving rows take clicks but do nothing; a row that stays answers as ever. A row that
@@ -149,8 +149,7 @@ public sealed class GlidingList : Component
         _before.Clear();
         _elapsed = 0;
         // A row that would come in under the pointer waits as the rows that would move there do.
-        _holding =
-            IsGliding && (IsOutOfSight || WaitsForThePointer && SeenUnderThePointer() != LaidOutUnderThePointer());
+        _holding = IsGliding && (IsOutOfSight || WaitsForThePointer && TakenWithinReach());
         _listAt = Node.Rect.ScreenArea.Min;
         if (!_holding)
             SetOff();
@@ -188,7 +187,7 @@ public sealed class GlidingList : Component
                 return;
             }
             var scrolled = Vector2.Distance(Node.Rect.ScreenArea.Min, _listAt) > 1;
-            if (!scrolled && WaitsForThePointer && SeenUnderThePointer() != LaidOutUnderThePointer())
+            if (!scrolled && WaitsForThePointer && TakenWithinReach())
             {
                 CloseUpClearOfTheHand();
                 ComeIn(clearOfTheHand: true);
@@ -386,20 +385,42 @@ public sealed class GlidingList : Component
         _guarded = null;
     }
 
+    /// <summary>
+    /// Whether the new order would take a row from where the player sees it under the pointer, or a row's height or
+    /// width from it: a hand that has just clicked one row goes on to its neighbour, as down the technologies, and a
+    /// research that let a new one in next to it once put that one under the hand before it was seen to move.
+    /// </summary>
+    private bool TakenWithinReach()
+    {
+        var pointer = Pointer.Position;
+        if (!OnTheList(pointer))
+            return false;
+        var size = (SeenAt(pointer) ?? Rows.FirstOrDefault(row => row.ActiveSelf))?.Rect.ScreenArea.Size ?? default;
+        ReadOnlySpan<Vector2> reach = [default, new(0, size.Y), new(0, -size.Y), new(size.X, 0), new(-size.X, 0)];
+        foreach (var step in reach)
+            if (OnTheList(pointer + step) && SeenAt(pointer + step) != LaidOutAt(pointer + step))
+                return true;
+        return false;
+    }
+
     /// <summary>The row drawn under the pointer now; a row that is still to fade in shows nothing yet.</summary>
-    private Node? SeenUnderThePointer() =>
-        Rows.Where(row => row.ActiveSelf && !_comers.Exists(comer => comer.Node == row) && Holds(row.Rect.ScreenArea))
-            .LastOrDefault();
+    private Node? SeenUnderThePointer() => OnTheList(Pointer.Position) ? SeenAt(Pointer.Position) : null;
 
     /// <summary>The row that its new place puts under the pointer.</summary>
-    private Node? LaidOutUnderThePointer() =>
+    private Node? LaidOutUnderThePointer() => OnTheList(Pointer.Position) ? LaidOutAt(Pointer.Position) : null;
+
+    private Node? SeenAt(Vector2 pixel) =>
         Rows.Where(row =>
-                row.ActiveSelf
-                && Holds(_gliders.Find(glider => glider.Row == row)?.LaidOutArea() ?? row.Rect.ScreenArea)
+                row.ActiveSelf && !_comers.Exists(comer => comer.Node == row) && row.Rect.ScreenArea.Contains(pixel)
             )
             .LastOrDefault();
 
-    private bool Holds(Area area) => area.Contains(Pointer.Position) && OnTheList(Pointer.Position);
+    private Node? LaidOutAt(Vector2 pixel) =>
+        Rows.Where(row =>
+                row.ActiveSelf
+                && (_gliders.Find(glider => glider.Row == row)?.LaidOutArea() ?? row.Rect.ScreenArea).Contains(pixel)
+            )
+            .LastOrDefault();
 
     /// <summary>Whether a point lies on the list where it shows, inside the view that scrolls it.</summary>
     private bool OnTheList(Vector2 pixel)

@@ -9,7 +9,12 @@ internal sealed class Gifts(Player player) : Concern(player)
     private object? _outOfReach;
     private double _outOfReachUntil;
 
-    protected override double SecondsBetweenLooks => 15;
+    /// <summary>
+    /// A gift shows itself, on the map or on the display, and an attentive player takes it at once: a night with the
+    /// stores spent at dusk often ends with the first gift of the morning, and at 15 s between looks one came 7 s after
+    /// daybreak and was taken 7 s later, which put that night's wait for something to do past a minute.
+    /// </summary>
+    protected override double SecondsBetweenLooks => 2;
 
     protected override bool Act()
     {
