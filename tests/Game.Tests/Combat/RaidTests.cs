@@ -1415,6 +1415,33 @@ public sealed class RaidTests : IDisposable
         Assert.True(Struck.Strike(raider.Node, 26).IsRead);
     }
 
+    /// <summary>
+    /// The raiders land while the store stands open in an upright window, which leaves "Under attack!" no room but at the
+    /// foot, over the display's buttons that the store's dimming takes out of play: the banner lies there between the
+    /// store's lower rim and the buttons' captions, off the store's words and frame and off the captions, which had shown
+    /// faintly through its glass and at its edges.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, PhoneLanguage.FallbackID)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID)]
+    public void ARaidsBannerOverTheStoreKeepsOffTheDimmedCaptions(int width, int height, int language)
+    {
+        TestGame.Speak(language);
+        _game.InWindow(width, height);
+        // With its chests the store stands as tall as the window leaves it.
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        var store = UIMgr.Ins.ShowUI<StorePanel>()!;
+        _game.RunDrawn(0.6);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.InvadeBegin2();
+        _game.RunDrawn(0.8);
+
+        Assert.True(panel.Tips_obj.IsActive && panel.begin_obj.IsActive, "the banner shows");
+        var under = Framing.UnderBanner([store]);
+        Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 

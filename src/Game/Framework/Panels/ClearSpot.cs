@@ -1404,19 +1404,31 @@ public static class ClearSpot
     }
 
     /// <summary>The texts that hold figures, as a stock or the day's time.</summary>
-    private static void CollectFigures(Node node, float largest, List<Area> found)
+    /// <param name="allWords">Whether every text counts, as the captions of the buttons too.</param>
+    private static void CollectFigures(Node node, float largest, List<Area> found, bool allWords = false)
     {
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
             return;
         if (
             node.GetComponent<Text>() is { Enabled: true, Value: { Length: > 0 } words }
-            && words.Any(char.IsDigit)
+            && (allWords || words.Any(char.IsDigit))
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
             found.Add(area);
         for (var i = 0; i < node.ChildCount; i++)
-            CollectFigures(node.Child(i), largest, found);
+            CollectFigures(node.Child(i), largest, found, allWords);
+    }
+
+    /// <summary>
+    /// Adds the display's words while a dialog dims the window, the captions of its buttons among them: they take no tap
+    /// then, but they still show under the dimming, and a raid's banner laid low over the display's foot keeps off them
+    /// where the dialog leaves it room, rather than show them faintly through its glass or cut them at its edge.
+    /// </summary>
+    public static void DimmedDisplayWords(List<Area> found)
+    {
+        if (DialogDims && GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+            CollectFigures(hud.Node, LargestObstacle * Screen.Size.X * Screen.Size.Y, found, allWords: true);
     }
 
     /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>
