@@ -31,6 +31,13 @@ internal sealed class ClearOfTheHud : Component
     private const float LowGap = 12;
 
     private const float LowPicture = 0.7f;
+
+    /// <summary>
+    /// The name of a banner's glow and rays about its picture, which a banner laid low leaves out: twice the height of
+    /// the low strip, it spread over the dialog's lower rim and the captions of the display's buttons that the strip
+    /// stands between.
+    /// </summary>
+    public const string Rays = "Halo";
     private static readonly Insets Padding = new(26, 14);
     private static readonly Insets LowPadding = new(20, 0, 20, 4);
 
@@ -171,7 +178,10 @@ internal sealed class ClearOfTheHud : Component
                 continue;
             layout.Padding = low ? LowPadding : Padding;
             if (strip.ChildCount > 1)
+            {
                 strip.Child(1).LocalScale = new Vector3(low ? LowPicture : 1, low ? LowPicture : 1, 1);
+                strip.Child(1).FindDeep(Rays)?.Show(!low);
+            }
             if (strip.ChildCount > 2 && strip.Child(2).GetComponent<Layout>() is { } lines)
                 lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
             foreach (var words in strip.GetComponentsInChildren<Text>(includeInactive: true))

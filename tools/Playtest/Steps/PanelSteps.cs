@@ -411,18 +411,23 @@ public static class Framing
 
     /// <summary>
     /// What the raid's banner that shows lies on of what the open panels draw but a backdrop, its picture's glow and all,
-    /// as <see cref="UnderToasts"/> counts it for the toasts, and of the display's words. The display's buttons are left
-    /// out: over a tall dialog the banner lies low over the display's foot, whose buttons the dialog's dimming takes out
-    /// of play; but their captions still show there, faintly through the banner's glass and at its edges.
+    /// as <see cref="UnderToasts"/> counts it for the toasts, and what its strip lies on of the display's words. The
+    /// display's buttons are left out: over a tall dialog the banner lies low over the display's foot, whose buttons the
+    /// dialog's dimming takes out of play; but their captions still show there, faintly through the strip's glass and at
+    /// its edges.
     /// </summary>
     public static List<string> UnderBanner(IReadOnlyCollection<UIBase> panels)
     {
         if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
             return [];
         var plate = Drawn(banner);
-        return plate.IsEmpty
-            ? []
-            : Under(Canvas.DrawnPieces(), [plate], [banner], panels, display: false, displayWords: true);
+        if (plate.IsEmpty)
+            return [];
+        var drawn = Canvas.DrawnPieces();
+        var under = Under(drawn, [plate], [banner], panels, display: false);
+        if (banner.Children.FirstOrDefault(strip => strip.ActiveSelf)?.Rect.ScreenArea is { IsEmpty: false } strip)
+            under.AddRange(Under(drawn, [strip], [banner], [], display: false, displayWords: true));
+        return under;
     }
 
     /// <param name="displayWords">Whether every word of the display counts, where <paramref name="display"/> is false.</param>
