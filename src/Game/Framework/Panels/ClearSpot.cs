@@ -697,7 +697,7 @@ public static class ClearSpot
 
     /// <summary>
     /// How far a move takes a place, squared; a toast at the narrowest of its widths that makes room for another takes
-    /// the highest places first, <see cref="Rising"/> times as near for each unit that they rise.
+    /// the highest places first, each unit lower counting as <see cref="Rising"/> units across.
     /// </summary>
     private static float Distance(Vector2 move)
     {
