@@ -10,8 +10,9 @@ namespace Beaconshore.Content.Combat;
 /// comes over the world later makes way for it, as for a toast. Where an upright window leaves it no such room, as over a
 /// dialog that fills it or between the display and the build menu beside a gift on the ground, the things on the ground
 /// give way first; and where that is not enough either, the banner lies low and wide, searched from the window's foot:
-/// over a tall dialog it stands over the dimmed buttons of the display and the dialog's lower rim, clear of the dialog's
-/// title, rows and buttons, and over the countdown, which fades under it.
+/// over a tall dialog it stands over the dimmed buttons of the display, clear of their captions where the dialog leaves
+/// room, or else over them and the dialog's lower rim, clear of the dialog's title, rows and buttons, and over the
+/// countdown, which fades under it.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -30,6 +31,13 @@ internal sealed class ClearOfTheHud : Component
     private const float LowGap = 12;
 
     private const float LowPicture = 0.7f;
+
+    /// <summary>
+    /// The name of a banner's glow and rays about its picture, which a banner laid low leaves out: twice the height of
+    /// the low strip, it spread over the dialog's lower rim and the captions of the display's buttons that the strip
+    /// stands between.
+    /// </summary>
+    public const string Rays = "Halo";
     private static readonly Insets Padding = new(26, 14);
     private static readonly Insets LowPadding = new(20, 0, 20, 4);
 
@@ -92,10 +100,7 @@ internal sealed class ClearOfTheHud : Component
         // A banner laid low stays there while it is clear there; one in the middle lies low only where the middle has
         // no clear place and the foot has.
         var (moved, lies) = (Vector2.Zero, false);
-        if (
-            kept is { Low: true }
-            && Search(LowSize, LowPlace, kept.Value.Shift, Nothing, offPickUps: false) is (var stays, true)
-        )
+        if (kept is { Low: true } && LowSearch(kept.Value.Shift) is (var stays, true))
             (moved, lies) = (stays, true);
         else if (Search(size, place, kept is { Low: false } ? kept.Value.Shift : null, _panel) is var (found, clear))
         {
@@ -104,11 +109,7 @@ internal sealed class ClearOfTheHud : Component
             // an open panel they take no tap.
             if (!clear && Search(size, place, null, _panel, offPickUps: false) is (var overAPickUp, true))
                 moved = overAPickUp;
-            else if (
-                !clear
-                && !isRoomy
-                && Search(LowSize, LowPlace, null, Nothing, offPickUps: false) is (var low, true)
-            )
+            else if (!clear && !isRoomy && LowSearch(null) is (var low, true))
                 (moved, lies) = (low, true);
         }
         if (lies)
@@ -119,6 +120,19 @@ internal sealed class ClearOfTheHud : Component
             KeepToOneLine(banner, lies);
         (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
     }
+
+    /// <summary>
+    /// The move that lays the banner low, and whether that leaves it clear: off the display's dimmed words too where the
+    /// dialog leaves room for it between its lower rim and the captions of the display's foot, and else as low as the
+    /// window's foot lets. Over the store at 540 x 960 "Under attack!" lay on the captions of the display's buttons,
+    /// which showed faintly through its glass and at its edges.
+    /// </summary>
+    private (Vector2 Move, bool Clear) LowSearch(Vector2? kept) =>
+        Search(LowSize, LowPlace, kept, DimmedWords, offPickUps: false) is (var off, true)
+            ? (off, true)
+            : Search(LowSize, LowPlace, kept, Nothing, offPickUps: false);
+
+    private static readonly Action<List<Area>> DimmedWords = ClearSpot.DimmedDisplayWords;
 
     /// <summary>The foot of the window, from its middle, for the banner laid low.</summary>
     private static Vector2 LowPlace => new(0, -Canvas.Size.Y / 2 + LowGap + LowSize.Y / 2);
@@ -164,7 +178,10 @@ internal sealed class ClearOfTheHud : Component
                 continue;
             layout.Padding = low ? LowPadding : Padding;
             if (strip.ChildCount > 1)
+            {
                 strip.Child(1).LocalScale = new Vector3(low ? LowPicture : 1, low ? LowPicture : 1, 1);
+                strip.Child(1).FindDeep(Rays)?.Show(!low);
+            }
             if (strip.ChildCount > 2 && strip.Child(2).GetComponent<Layout>() is { } lines)
                 lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
             foreach (var words in strip.GetComponentsInChildren<Text>(includeInactive: true))

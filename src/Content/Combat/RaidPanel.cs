@@ -100,7 +100,8 @@ internal sealed class RaidPanel : IContentSet
                     .Ref(out panel.begin_obj),
                 Strip(
                         Laurel,
-                        Stack(RewardArt.Halo(240, Theme.Gold), Icon(Glyphs.Star, 96)).Sized(104),
+                        Stack(RewardArt.Halo(240, Theme.Gold).Named(ClearOfTheHud.Rays), Icon(Glyphs.Star, 96))
+                            .Sized(104),
                         Words(out panel.winTips_text)
                     )
                     .Ref(out panel.Win_obj),

@@ -1415,6 +1415,46 @@ public sealed class RaidTests : IDisposable
         Assert.True(Struck.Strike(raider.Node, 26).IsRead);
     }
 
+    /// <summary>
+    /// The raiders land, or are beaten, while the store stands open in an upright window, which leaves the banner no room
+    /// but at the foot, over the display's buttons that the store's dimming takes out of play: it lies there between the
+    /// store's lower rim and the buttons' captions, off the store's words and frame and off the captions, which had shown
+    /// faintly through its glass and at its edges. Laid low, the victory's banner leaves out the rays about its star,
+    /// which had spread over the store's rim and the captions both.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, PhoneLanguage.FallbackID, false)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID, false)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID, false)]
+    [InlineData(540, 960, PhoneLanguage.ChineseID, true)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID, true)]
+    public void ARaidsBannerOverTheStoreKeepsOffTheDimmedCaptions(int width, int height, int language, bool won)
+    {
+        TestGame.Speak(language);
+        _game.InWindow(width, height);
+        // With its chests the store stands as tall as the window leaves it.
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        var store = UIMgr.Ins.ShowUI<StorePanel>()!;
+        _game.RunDrawn(0.6);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        if (won)
+        {
+            // The victory's banner as the raid's end shows it, without the prize that the end pays.
+            foreach (var other in (Node[])[panel.goAshore_obj, panel.begin_obj, panel.fail_obj, panel.fail2_obj])
+                other.Hide();
+            panel.Win_obj.Show();
+            panel.Tips_obj.Show();
+            panel.anim.Replay("monsterTip_win");
+        }
+        else
+            panel.InvadeBegin2();
+        _game.RunDrawn(0.8);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var under = Framing.UnderBanner([store]);
+        Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 

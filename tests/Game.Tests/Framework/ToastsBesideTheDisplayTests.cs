@@ -121,6 +121,53 @@ public sealed class ToastsBesideTheDisplayTests
     }
 
     /// <summary>
+    /// Upright over the build menu while a raid counts down, in both chapters and languages, the fire's news and a task's
+    /// toast show at once, one in the lane beside the Fire button and the other under it, neither on anything, and the
+    /// countdown keeps its place. In English the task's toast waited out the tip's seven seconds: its two lines were wider
+    /// than the lane beside the button, and at that width it took the lane under the countdown, nearer its own place,
+    /// which left the tip none; and the countdown, which no toast moves, made way for it as it slid in past, and stood
+    /// off its place, wider and lower, for as long as that stayed clear.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "en", 1)]
+    [InlineData(900, 1600, "en", 1)]
+    [InlineData(720, 1280, "en", 2)]
+    [InlineData(900, 1600, "en", 2)]
+    [InlineData(720, 1280, "zh", 2)]
+    [InlineData(540, 960, "zh", 1)]
+    public void BesideARaidsCountdownBothToastsShowAtOnce(int width, int height, string language, int chapter)
+    {
+        using var game = TestGame.InChapter(chapter);
+        if (language == "zh")
+            TestGame.Speak(PhoneLanguage.ChineseID);
+        Colony.Enrich();
+        game.InWindow(width, height);
+        Raids.Announce(1);
+        game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        game.RunDrawn(1.2);
+        var countdown = Raids.Panel.TimeBG_obj;
+        var home = countdown.Rect.ScreenArea;
+        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+
+        var under = new List<string>();
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            game.RunDrawn(1.0 / Time.FramesPerSecond);
+            under.AddRange(Framing.UnderToasts([menu]));
+        }
+        var toasts = Seen.Toasts();
+        Assert.True(toasts.Count == 2, $"{toasts.Count} toasts show at {string.Join(", ", toasts)}");
+        Assert.True(under.Count == 0, $"the toasts lie on {string.Join("; ", under.Distinct())}");
+        Assert.True(
+            Vector2.Distance(countdown.Rect.ScreenArea.Min, home.Min) < 1
+                && Vector2.Distance(countdown.Rect.ScreenArea.Max, home.Max) < 1,
+            $"the countdown stood at {home} and went to {countdown.Rect.ScreenArea}"
+        );
+    }
+
+    /// <summary>
     /// Upright over the build menu, where a task's toast finds no room beside the tip that nobody builds and waits its
     /// turn, the tip stays where it stood, and neither lies on anything meanwhile. The task's toast, still shown as the tip found its place again, had
     /// stood in its way: the tip went from two lines under the Fire button to three where
@@ -146,7 +193,8 @@ public sealed class ToastsBesideTheDisplayTests
         var tip = UIMgr.Ins.GetUIByShowingUIDic<UITips>()!.m_NormalTipObj;
         var stood = tip.Rect.ScreenArea;
 
-        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        // Words too wide for two lines beside the Fire button, which the game's own now fit there.
+        UITaskCompleteTips.Toast("Task done! Claim your reward.", complete: true);
         var under = new List<string>();
         for (var frame = 0; frame < 30; frame++)
         {

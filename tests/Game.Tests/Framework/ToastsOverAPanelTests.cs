@@ -1,3 +1,4 @@
+using Beaconshore.Playtest.Steps;
 using Beaconshore.Tasks;
 using Beaconshore.Ui.Hud;
 
@@ -107,6 +108,45 @@ public sealed class ToastsOverAPanelTests : IDisposable
         var seen = string.Join(" ", steps.Select(step => step.ToString("0")));
         Assert.True(moving.Max(each => each.step) < travel * 0.35f, $"the toast leapt: {seen}");
         Assert.True(moving[^1].frame - moving[0].frame == moving.Count - 1, $"the toast moved more than once: {seen}");
+    }
+
+    /// <summary>
+    /// A task is done while the workers' window of a grown colony stands open, as a job is filled in it: upright the
+    /// window leaves no room above or below it for the toast, which waits, unseen and with its clock standing, until the
+    /// window closes, and then shows its whole time. Laid where it covered least, "任务完成！快去领取奖励。" had lain on the
+    /// window's lower rim.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, PhoneLanguage.ChineseID)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID)]
+    [InlineData(720, 1280, PhoneLanguage.ChineseID)]
+    [InlineData(540, 960, PhoneLanguage.FallbackID)]
+    public void ATasksToastWaitsForADialogThatLeavesItNoRoom(int width, int height, int language)
+    {
+        TestGame.Speak(language);
+        Colony.KeepThePeace();
+        Colony.OneOfEveryKind();
+        Colony.Populate(12);
+        _game.InWindow(width, height);
+        var workers = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        _game.RunDrawn(1.2);
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        var under = new List<string>();
+        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
+        {
+            _game.RunDrawn(1.0 / Time.FramesPerSecond);
+            under.AddRange(Framing.UnderToasts([workers]));
+        }
+        Assert.True(under.Count == 0, $"the toast lies on {string.Join("; ", under.Distinct())}");
+
+        UIMgr.Ins.HideUI<UIPeopleMgr>();
+        var shown = 0.0;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            _game.RunDrawn(1.0 / Time.FramesPerSecond);
+            shown += Seen.Toasts().Count > 0 ? 1.0 / Time.FramesPerSecond : 0;
+        }
+        Assert.True(shown >= 3, $"the toast showed {shown:0.0} s once the window closed");
     }
 
     /// <summary>

@@ -411,23 +411,33 @@ public static class Framing
 
     /// <summary>
     /// What the raid's banner that shows lies on of what the open panels draw but a backdrop, its picture's glow and all,
-    /// as <see cref="UnderToasts"/> counts it for the toasts. The display is left out: over a tall dialog the banner lies
-    /// low over the display's foot, whose buttons the dialog's dimming takes out of play, and its figures there are none.
+    /// as <see cref="UnderToasts"/> counts it for the toasts, and what its strip lies on of the display's words. The
+    /// display's buttons are left out: over a tall dialog the banner lies low over the display's foot, whose buttons the
+    /// dialog's dimming takes out of play; but their captions still show there, faintly through the strip's glass and at
+    /// its edges.
     /// </summary>
     public static List<string> UnderBanner(IReadOnlyCollection<UIBase> panels)
     {
         if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
             return [];
         var plate = Drawn(banner);
-        return plate.IsEmpty ? [] : Under(Canvas.DrawnPieces(), [plate], [banner], panels, display: false);
+        if (plate.IsEmpty)
+            return [];
+        var drawn = Canvas.DrawnPieces();
+        var under = Under(drawn, [plate], [banner], panels, display: false);
+        if (banner.Children.FirstOrDefault(strip => strip.ActiveSelf)?.Rect.ScreenArea is { IsEmpty: false } strip)
+            under.AddRange(Under(drawn, [strip], [banner], [], display: false, displayWords: true));
+        return under;
     }
 
+    /// <param name="displayWords">Whether every word of the display counts, where <paramref name="display"/> is false.</param>
     private static List<string> Under(
         IReadOnlyList<DrawnPiece> drawn,
         List<Area> plates,
         List<Node> own,
         IReadOnlyCollection<UIBase>? panels,
-        bool display = true
+        bool display = true,
+        bool displayWords = false
     )
     {
         var toasts = own;
@@ -449,6 +459,7 @@ public static class Framing
                             piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
                             || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
                         )
+                        || displayWords && piece.Drawer is Text { Value.Length: > 0 }
                     : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
                         && (panels?.Contains(owner) ?? true)
                         // A backdrop that dims the window, which a toast may lie on.

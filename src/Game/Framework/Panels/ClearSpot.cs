@@ -99,6 +99,9 @@ public static class ClearSpot
     /// <summary>While true, a notice takes the nearest of the clear places at all its widths, not the first width's.</summary>
     private static bool _nearestWidth;
 
+    /// <summary>While true, a notice takes the nearest clear place at the narrowest of its widths that has one.</summary>
+    private static bool _narrowestWidth;
+
     /// <summary>A toast that shows, which later notices keep clear of until <see cref="Leave"/>.</summary>
     /// <param name="placeAgain">Finds the toast its place again, and answers whether it is clear there.</param>
     public static void Enter(Node toast, Func<bool> placeAgain)
@@ -122,18 +125,23 @@ public static class ClearSpot
             return false;
         // It stands as near its own place as any of its widths lets it, leaving the others the most room about theirs:
         // at its full width a task's toast went under the Fire button, where the tip had to go, rather than beside it.
-        (_toastsAside, _nearestWidth) = (true, true);
-        bool clear;
-        try
+        // Where that leaves the others no clear place, it stands at the narrowest of its widths that finds one: upright
+        // beside a raid's countdown, "Task done!" took the lane under the countdown at its full width, nearer its place
+        // than two lines beside the Fire button, and the tip found no room under it and made it wait its turn.
+        foreach (var narrowest in (ReadOnlySpan<bool>)[false, true])
         {
-            clear = place();
-        }
-        finally
-        {
-            (_toastsAside, _nearestWidth) = (false, false);
-        }
-        if (clear)
-        {
+            (_toastsAside, _nearestWidth, _narrowestWidth) = (true, !narrowest, narrowest);
+            bool clear;
+            try
+            {
+                clear = place();
+            }
+            finally
+            {
+                (_toastsAside, _nearestWidth, _narrowestWidth) = (false, false, false);
+            }
+            if (!clear)
+                break;
             Enter(toast);
             foreach (var other in others)
                 clear &= _toasts[other]();
@@ -240,6 +248,7 @@ public static class ClearSpot
         );
         var obstacles = Obstacles(notice, besideNotices);
         var key = new HashCode();
+        key.Add(_narrowestWidth);
         key.Add(screen);
         key.Add(wanted);
         key.Add(gap);
@@ -442,8 +451,9 @@ public static class ClearSpot
     {
         var width = widths[0];
         (float Width, Vector2 Shift)? nearest = null;
-        foreach (var tried in widths)
+        for (var i = 0; i < widths.Length; i++)
         {
+            var tried = widths[_narrowestWidth ? widths.Length - 1 - i : i];
             setWidth(tried);
             notice.Rect.LayoutNow();
             if (!TryShift(notice, out shift, besideNotices))
@@ -682,8 +692,27 @@ public static class ClearSpot
         // The key holds the distance's square above the place in the list.
         var keys = Keys;
         for (var m = 0; m < moves.Count; m++)
-            keys.Add((long)BitConverter.SingleToInt32Bits(moves[m].Move.LengthSquared()) << 32 | (uint)moves[m].Order);
+            keys.Add((long)BitConverter.SingleToInt32Bits(Distance(moves[m].Move)) << 32 | (uint)moves[m].Order);
     }
+
+    /// <summary>
+    /// How far a move takes a place, squared; a toast at the narrowest of its widths that makes room for another takes
+    /// the highest places first, each unit lower counting as <see cref="Rising"/> units across.
+    /// </summary>
+    private static float Distance(Vector2 move)
+    {
+        if (!_narrowestWidth)
+            return move.LengthSquared();
+        var fall = Screen.Size.Y - move.Y;
+        return Rising * Rising * fall * fall + move.X * move.X;
+    }
+
+    /// <summary>
+    /// A toast narrowed to make room for another rises as high as it finds room: upright beside a raid's countdown, two
+    /// lines of "Task done!" beside the Fire button leave the lane under them to the other toast, where two lines under
+    /// the countdown, nearer its own place, had left it none.
+    /// </summary>
+    private const float Rising = 4;
 
     /// <summary>A binary heap of the places by their keys, the least at the root, the places kept beside their keys.</summary>
     private static class Heap
@@ -1167,6 +1196,7 @@ public static class ClearSpot
                 && (overTheWorld || panel is not WorldUIPanel)
                 && (besideNotices || !HoldsANotice(panel))
                 && !(_toastsAside && HoldsAToast(panel))
+                && !(counts is not null && HoldsAToastLeftOut(panel, counts))
             )
                 panels.Add(panel);
         // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
@@ -1331,6 +1361,21 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>
+    /// Whether a panel holds a toast that the notices that count leave out, which its own panel must not bring back: a
+    /// raid's countdown, which no notice moves, made way for a task's toast sliding in past it to the lane beside it,
+    /// and stood away from its place for as long as that stayed clear.
+    /// </summary>
+    private static bool HoldsAToastLeftOut(UIBase panel, Func<Node, bool> counts)
+    {
+        if (panel is not (UITips or Beaconshore.Tasks.UITaskCompleteTips))
+            return false;
+        foreach (var toast in _toasts.Keys)
+            if (toast.IsAlive() && toast.IsUnder(panel.Node) && !counts(toast))
+                return true;
+        return false;
+    }
+
     private static bool HoldsANotice(UIBase panel)
     {
         foreach (var other in _notices)
@@ -1404,19 +1449,31 @@ public static class ClearSpot
     }
 
     /// <summary>The texts that hold figures, as a stock or the day's time.</summary>
-    private static void CollectFigures(Node node, float largest, List<Area> found)
+    /// <param name="allWords">Whether every text counts, as the captions of the buttons too.</param>
+    private static void CollectFigures(Node node, float largest, List<Area> found, bool allWords = false)
     {
         if (!node.IsActive || node.GetComponent<CanvasGroup>() is { Alpha: <= 0 })
             return;
         if (
             node.GetComponent<Text>() is { Enabled: true, Value: { Length: > 0 } words }
-            && words.Any(char.IsDigit)
+            && (allWords || words.Any(char.IsDigit))
             && node.Rect.ScreenArea is { IsEmpty: false } area
             && area.Width * area.Height < largest
         )
             found.Add(area);
         for (var i = 0; i < node.ChildCount; i++)
-            CollectFigures(node.Child(i), largest, found);
+            CollectFigures(node.Child(i), largest, found, allWords);
+    }
+
+    /// <summary>
+    /// Adds the display's words while a dialog dims the window, the captions of its buttons among them: they take no tap
+    /// then, but they still show under the dimming, and a raid's banner laid low over the display's foot keeps off them
+    /// where the dialog leaves it room, rather than show them faintly through its glass or cut them at its edge.
+    /// </summary>
+    public static void DimmedDisplayWords(List<Area> found)
+    {
+        if (DialogDims && GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
+            CollectFigures(hud.Node, LargestObstacle * Screen.Size.X * Screen.Size.Y, found, allWords: true);
     }
 
     /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>

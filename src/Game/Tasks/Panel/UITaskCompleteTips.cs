@@ -65,11 +65,13 @@ public sealed class UITaskCompleteTips : UIBase
         _homes[line] = (line.RestingX, line.Start);
         // Where the tip leaves it no clear place, they stand one beside the other where they can, and else the line
         // waits its turn, unseen, and comes once there is room: laid where it covered least, it had lain on the tip,
-        // which went, or on the display's counters.
+        // which went, or on the display's counters. So it does where a dialog that dims the window leaves it none, as
+        // the play behind the dialog waits: upright, "Task done!" had lain on the workers' window's lower rim.
         if (
             KeepClear(line)
-            || !ClearSpot.OtherToastsShow(line.Node)
-            || ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
+            || !ClearSpot.OtherToastsShow(line.Node) && !ClearSpot.DialogDimsNow
+            || ClearSpot.OtherToastsShow(line.Node)
+                && ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
         )
             line.StartPop(toast.descStr, toast.complete);
         else
@@ -94,14 +96,14 @@ public sealed class UITaskCompleteTips : UIBase
     }
 
     /// <summary>
-    /// A line that waits starts once it finds a clear place, or once no other toast shows, and so keeps its whole time
-    /// to be read.
+    /// A line that waits starts once it finds a clear place, or once no other toast nor dimming dialog leaves it none,
+    /// and so keeps its whole time to be read.
     /// </summary>
     private void StartTheWaiting()
     {
         foreach (var (line, toast) in _waiting.ToList())
         {
-            if (!KeepClearFromHome(line) && ClearSpot.OtherToastsShow(line.Node))
+            if (!KeepClearFromHome(line) && (ClearSpot.OtherToastsShow(line.Node) || ClearSpot.DialogDimsNow))
             {
                 ClearSpot.Leave(line.Node);
                 line.Node.Hide();
