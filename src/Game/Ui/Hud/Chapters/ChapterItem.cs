@@ -35,7 +35,7 @@ public sealed class ChapterItem : Component
     public void OnInit(int chapterId, int prosperity, Node unlockEffect)
     {
         (id, map_Proper) = (chapterId, Map_DataGetter.GetDataByID(chapterId));
-        UnlockGoldCount_Text.Value = $"{map_Proper.needIndex}";
+        UnlockGoldCount_Text.Value = map_Proper.needIndex.GetLongString();
         ChapterName_Text.Value = $"{id}.{LanguageMgr.GetNewTranstion(map_Proper.Name)}";
         chapterState = StateAt(prosperity);
         sprite = Picture(

@@ -71,8 +71,8 @@ public sealed partial class ChapterMapPanel
             : LanguageMgr.GetNewTranstion(Texts.TaskPanel.Go);
         conditionText.Value =
             prosperity >= chapter.needIndex
-                ? $"<color=#22D2B7>{chapter.needIndex}</color>"
-                : $"<color=#FF4161>{chapter.needIndex}</color>";
+                ? $"<color=#22D2B7>{chapter.needIndex.GetLongString()}</color>"
+                : $"<color=#FF4161>{chapter.needIndex.GetLongString()}</color>";
     }
 
     private void PlaceInfoBox(ChapterItem entry)
