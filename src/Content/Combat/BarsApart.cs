@@ -135,7 +135,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 shown._head = shown.HeadOnScreen();
             }
             for (var i = 0; i < Showing.Count; i++)
+            {
+                Showing[i]._beforeLayout = Showing[i].Where();
                 Showing[i].Place(i);
+            }
             GoBeforeWhereBoxedIn();
             foreach (var shown in Showing)
                 shown.Step();
@@ -430,6 +433,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// </summary>
     private int _faults;
 
+    /// <summary>Where the bar stood before its place was found for the picture at hand, for an order tried to start from.</summary>
+    private BarPlace _beforeLayout;
+
     /// <summary>The most bars that try to go before the one ahead of them in a picture.</summary>
     private const int SwapsAPicture = 6;
 
@@ -445,7 +451,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var swaps = 0;
         for (var i = 2; i < Showing.Count && swaps < SwapsAPicture; i++)
         {
-            if (Showing[i]._faults != 1)
+            // Only a bar that has just come, or that is placed afresh, changes the order: two bars that each lay
+            // clearer first swapped places at every picture, the figure of one on the other's plate on the way.
+            if (Showing[i]._faults != 1 || !Showing[i]._beforeLayout.Placed.IsEmpty)
                 continue;
             swaps++;
             var before = 0;
@@ -459,6 +467,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             var after = 0;
             for (var j = i - 1; j < Showing.Count; j++)
             {
+                Showing[j].PutBack(Showing[j]._beforeLayout);
                 Showing[j].Place(j);
                 after += Showing[j]._faults;
             }
