@@ -20,6 +20,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
 
     private static long _laidOutFrame = long.MinValue / 2;
 
+    /// <summary>The window's size as the bars were last laid out.</summary>
+    private static Vector2 _laidOutOn;
+
     /// <summary>Room kept between two bars, as a share of their figures' letters' height.</summary>
     private const float Gap = 0.4f;
 
@@ -109,7 +112,20 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         }
         if (Host.Current.DrawsThisFrame && _laidOutFrame != Time.Frame)
         {
-            _laidOutFrame = Time.Frame;
+            // Where the last picture laid out was not the one just before, as after frames that drew none, or the window
+            // has changed its shape since, the places then found say nothing of where the bars stand now: each bar is
+            // placed afresh. Kept, a bar's place of a moment before in the old shape lay over a later fighter's whole
+            // figure, and that fighter's leader found no point down it clear and ran out of another bar.
+            var follows = _laidOutFrame == Time.Frame - 1 && _laidOutOn == Screen.Size;
+            (_laidOutFrame, _laidOutOn) = (Time.Frame, Screen.Size);
+            if (!follows)
+                foreach (var shown in Showing)
+                    (shown._placed, shown._placedPlate, shown._leaderWay, shown._nearerSince) = (
+                        default,
+                        default,
+                        null,
+                        null
+                    );
             // Every bar stands where it will be drawn before any figure asks what lies on it: asked where the last
             // picture had left a bar that glides by, a figure showed on it.
             foreach (var shown in Showing)
@@ -119,7 +135,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 shown._head = shown.HeadOnScreen();
             }
             for (var i = 0; i < Showing.Count; i++)
+            {
+                Showing[i]._beforeLayout = Showing[i].Where();
                 Showing[i].Place(i);
+            }
+            GoBeforeWhereBoxedIn();
             foreach (var shown in Showing)
                 shown.Step();
         }
@@ -240,7 +260,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var block = Block();
         if (perUnit <= 0 || block.IsEmpty)
         {
-            (_placed, _leaderWay) = (default, null);
+            (_placed, _leaderWay, _faults) = (default, null, 0);
             return;
         }
         // Where it would stand at its fighter: what the position holds of its slide taken off.
@@ -252,7 +272,14 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var plate = Node.Rect.ScreenArea.Moved(-applied * perUnit);
         if (screen.Intersect(plate) != plate)
         {
-            (_target, _slide, _placed, _nearerSince, _leaderWay) = (Vector2.Zero, Vector2.Zero, default, null, null);
+            (_target, _slide, _placed, _nearerSince, _leaderWay, _faults) = (
+                Vector2.Zero,
+                Vector2.Zero,
+                default,
+                null,
+                null,
+                0
+            );
             return;
         }
         var gap = Gap * LettersHigh();
@@ -265,15 +292,23 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
+        // Led from down its fighter, from under another bar, it may also go as far across as the window: upright, a
+        // raider's wide figure over the heads of the fighters behind it left no place within the usual room whose
+        // leader came out beside it, and their leaders ran up across its figure, or out of it.
         Area RoomFor(Vector2 end) =>
             end == head
                 ? usualRoom
-                : usualRoom with
-                {
-                    Min = usualRoom.Min with { Y = MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2)) },
-                };
-        // What is in the way is gathered for the room of the lowest end, which holds the others.
-        var room = RoomFor(ends.Count > 0 ? ends[^1] : head);
+                : new Area(
+                    new Vector2(0, MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2))),
+                    usualRoom.Max with
+                    {
+                        X = screen.Max.X,
+                    }
+                );
+        Area AsWideAsTheWindow(Area room) => new(room.Min with { X = 0 }, room.Max with { X = screen.Max.X });
+        // What is in the way is gathered for the room of the lowest end, which holds the others, as far across as the
+        // window.
+        var room = AsWideAsTheWindow(RoomFor(ends.Count > 0 ? ends[^1] : head));
         (_headAt, _drop) = (head, Vector2.Zero);
         InTheWay.Clear();
         EarlierBars.Clear();
@@ -386,7 +421,95 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             _slide = _target;
         (_placed, _placedPlate) = (home.Moved(next), plate.Moved(next));
         _leaderWay = LeaderWay(next);
+        _faults =
+            (IsClear(home.Moved(next), 0) ? 0 : 2)
+            + (_leaderWay is null || WayClear(next, 0) && !UnderAnotherBar(_headAt) ? 0 : 1);
     }
+
+    /// <summary>
+    /// What was left wrong with the bar's place as it was last found, of what the bars placed before it leave: 2 where
+    /// its plate or figure lies on what is in the way, and 1 more where its leader crosses an earlier bar or leader, or
+    /// runs from another bar.
+    /// </summary>
+    private int _faults;
+
+    /// <summary>Where the bar stood before its place was found for the picture at hand, for an order tried to start from.</summary>
+    private BarPlace _beforeLayout;
+
+    /// <summary>The most bars that try to go before the one ahead of them in a picture.</summary>
+    private const int SwapsAPicture = 6;
+
+    /// <summary>
+    /// Lets a bar whose leader found no way clear of the bars placed before it go before the one just ahead of it, where
+    /// the two and those after them then lie clearer, and keeps that order from then on. Upright, two fighters stood
+    /// behind a raider whose wide figure covered both their heads: the first to show took the way out beside the
+    /// raider's bar that the other needed, and the other's leader ran up across the raider's figure, or out of it. The
+    /// first bar, which stays over its fighter, stays first.
+    /// </summary>
+    private static void GoBeforeWhereBoxedIn()
+    {
+        var swaps = 0;
+        for (var i = 2; i < Showing.Count && swaps < SwapsAPicture; i++)
+        {
+            // Only a bar that has just come, or that is placed afresh, changes the order: two bars that each lay
+            // clearer first swapped places at every picture, the figure of one on the other's plate on the way.
+            if (Showing[i]._faults != 1 || !Showing[i]._beforeLayout.Placed.IsEmpty)
+                continue;
+            swaps++;
+            var before = 0;
+            Kept.Clear();
+            for (var j = i - 1; j < Showing.Count; j++)
+            {
+                before += Showing[j]._faults;
+                Kept.Add(Showing[j].Where());
+            }
+            (Showing[i - 1], Showing[i]) = (Showing[i], Showing[i - 1]);
+            var after = 0;
+            for (var j = i - 1; j < Showing.Count; j++)
+            {
+                Showing[j].PutBack(Showing[j]._beforeLayout);
+                Showing[j].Place(j);
+                after += Showing[j]._faults;
+            }
+            // Gone before it, it may go before the one ahead of that too.
+            if (after < before)
+            {
+                i = Math.Max(1, i - 2);
+                continue;
+            }
+            (Showing[i - 1], Showing[i]) = (Showing[i], Showing[i - 1]);
+            for (var j = i - 1; j < Showing.Count; j++)
+                Showing[j].PutBack(Kept[j - i + 1]);
+        }
+    }
+
+    /// <summary>What a bar's place is, as found, to be put back where an order tried does no better.</summary>
+    private readonly record struct BarPlace(
+        Vector2 Slide,
+        Vector2 Target,
+        Area Placed,
+        Area PlacedPlate,
+        (Vector2 From, Vector2 To)? LeaderWay,
+        double? NearerSince,
+        Vector2 Drop,
+        int Faults
+    );
+
+    private static readonly List<BarPlace> Kept = [];
+
+    private BarPlace Where() => new(_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults);
+
+    private void PutBack(BarPlace place) =>
+        (_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults) = (
+            place.Slide,
+            place.Target,
+            place.Placed,
+            place.PlacedPlate,
+            place.LeaderWay,
+            place.NearerSince,
+            place.Drop,
+            place.Faults
+        );
 
     /// <summary>
     /// The nearest move that takes the bar at an area clear of the bars and numbers in the way: of those that leave the
@@ -607,8 +730,15 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             foreach (var bar in EarlierBars)
                 if (Buildings.LeaderWays.Crosses(way.From, way.To, bar))
                     return false;
+            // Nor passes by an earlier leader's end at its fighter, nor that one by its own: begun a few pixels apart down
+            // two fighters who stood one behind the other, two leaders crossed within the ends that the test of crossing
+            // leaves out, and read as each running to the other's fighter.
             foreach (var other in EarlierLeaders)
-                if (Buildings.LeaderWays.Crosses(way.From, way.To, other))
+                if (
+                    Buildings.LeaderWays.Crosses(way.From, way.To, other)
+                    || Buildings.LeaderWays.Near(other.From, way.From, way.To, EndRoom)
+                    || Buildings.LeaderWays.Near(way.From, other.From, other.To, EndRoom)
+                )
                     return false;
             if (apart > 0 && !PassesNoOtherHead(way.From, way.To, apart))
                 return false;

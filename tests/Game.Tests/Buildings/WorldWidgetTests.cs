@@ -293,6 +293,60 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A damaged cottage as the view pans it from the middle of the window out over a side, wide and upright: once it
+    /// stands mostly beyond that side, its hit points show nothing in the window, and until then they were seen. Left
+    /// where they fell, cut by the side, they stood at the edge as a stub of red bar with no figure, for a building out
+    /// of view.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 1)]
+    [InlineData(720, 1280, -1)]
+    [InlineData(900, 1600, 1)]
+    public void ABuildingsHitPointsGoOutOverASideWholeWithTheBuilding(int width, int height, int side)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.5f), out var middle));
+        var home = Colony.RaiseNear(Cottage, middle);
+        WUI_BuildHPBar? hitPoints = null;
+        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
+        Game.Run(0.3);
+        var controller = camera.Node.GetComponentInParent<CameraController>()!;
+        // The ground that the view moves by for the cottage to go a pixel toward the side.
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var here));
+        Assert.True(camera.ScreenToGround(Screen.Size / 2 - new Vector2(side, 0), out var there));
+        var (look, pixel) = (controller.LookAtPoint, there - here);
+        var (seenInside, beyond) = (0, 0);
+        for (var step = 0; step < 50; step++)
+        {
+            controller.LookAtPoint = look + pixel * (step * width / 40f);
+            Game.Host.Step(() => { });
+            Game.Host.Step(() => { });
+            var box = SheetPlace.TapBox(home, Area.Around(camera.WorldToScreen(home.Node.Position).XY, Vector2.Zero));
+            var inWindow = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(hitPoints.Node) && piece.Alpha >= 0.5f)
+                .Select(piece => piece.Whole.Intersect(new Area(Vector2.Zero, Screen.Size)))
+                .Where(area => !area.IsEmpty)
+                .ToList();
+            if (box.Centre.X < 0 || box.Centre.X > width)
+            {
+                beyond++;
+                Assert.True(
+                    inWindow.Count == 0,
+                    $"step {step}: the cottage at {box.Min}-{box.Max} out of view, its bar shows at {inWindow.FirstOrDefault()}"
+                );
+            }
+            else
+                seenInside += inWindow.Count > 0 ? 1 : 0;
+        }
+        Assert.True(
+            seenInside > 5 && beyond > 5,
+            $"the bar was seen in {seenInside} pictures, and {beyond} were beyond"
+        );
+    }
+
+    /// <summary>
     /// A cottage whose upgrade is under way while it is damaged, raised beside a kiln with a batch under way, to its
     /// right, as the view pans them about the middle of the window, wide and upright. Where they fall, the cottage's hit
     /// points lie on the end of the kiln's bar; in every picture each bar that shows keeps a gap from the other

@@ -290,6 +290,70 @@ public sealed class FightBarsTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A raider struck first and two struck after it just behind it, as in the picture book's raid, laid out in one
+    /// window and then, after frames that drew no picture, in the first picture of another shape: each later bar's
+    /// figure shows and no leader ends on another bar or crosses another leader or bar. Kept from the picture in the old
+    /// shape, a later bar's place lay over an earlier fighter's whole figure in the new one, and that fighter's leader
+    /// found no point down it clear and ran out of the raider's bar.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 900, 1600, 0.25f, 0.3f, -0.2f)]
+    [InlineData(720, 1280, 900, 1600, 0.4f, 0.55f, -0.2f)]
+    [InlineData(1600, 900, 720, 1280, 0.1f, 0.25f, 0.2f)]
+    [InlineData(1600, 900, 720, 1280, 0.4f, 0.55f, -0.4f)]
+    [InlineData(1600, 900, 900, 1600, 0.25f, 0.3f, -0.2f)]
+    public void BarsAreLaidOutAfreshWhereThePicturesDoNotFollow(
+        int width,
+        int height,
+        int newWidth,
+        int newHeight,
+        float oneAside,
+        float otherAside,
+        float otherHigher
+    )
+    {
+        Screen.Size = new(width, height);
+        var middle = LandedBelowTheMiddle(3);
+        var camera = Camera.Main!;
+        var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
+        Vector3 Behind(float aside, float higher)
+        {
+            var figure = Seen.PieceOf(first.monsterHpUI!.text)!.Value.Area;
+            var lift = camera.WorldToScreen(middle + one.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
+            var under = figure.Centre + new Vector2(aside * figure.Width, higher * figure.Height) - lift;
+            Assert.True(camera.ScreenToGround(under, out var at));
+            return at;
+        }
+        (Component, Vector3)[] Held() =>
+            [(first, middle), (one, Behind(oneAside, 0)), (other, Behind(otherAside, otherHigher))];
+        first.Wounded(null, 1, false);
+        _game.StepHeld(
+            45,
+            (first, middle),
+            (one, middle + new Vector3(9, 0, 9)),
+            (other, middle - new Vector3(9, 0, 9))
+        );
+        var held = Held();
+        one.Wounded(null, 1, false);
+        other.Wounded(null, 1, false);
+        _game.StepHeld(45, held);
+
+        Screen.Size = new(newWidth, newHeight);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            foreach (var (fighter, at) in held)
+                fighter.Node.Position = at;
+            _game.Host.Step();
+        }
+        _game.StepHeld(1, held);
+
+        foreach (var later in new[] { one, other })
+            Assert.True(Seen.PieceOf(later.monsterHpUI!.text) is not null, $"\"{later.monsterHpUI.text.Value}\" hides");
+        var (crossing, _) = Leaders.InThePicture();
+        Assert.True(crossing == 0, $"{crossing} leaders end on or cross another bar or leader");
+    }
+
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var way = to - from;

@@ -4,8 +4,9 @@ namespace Beaconshore.Content.Buildings;
 /// Slides a bar over a building off the display by the shortest way, and down into the window where its top edge cuts
 /// it: a site's bar just under the window's top stood half above it, in the band of the counters, and read as one of
 /// them; the drawing, which moves a widget over the world off a control by no more than its own height, left it out
-/// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, as before,
-/// but moved, it keeps within the window while its building stands mostly inside it: pushed off an upright window's
+/// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, whole as
+/// soon as the side cuts it and the building stands mostly beyond, but moved, it keeps within the window while its
+/// building stands mostly inside it: pushed off an upright window's
 /// Trade button, a cottage's hit points went out of the window and left only their picture among the counters.
 /// <para>
 /// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
@@ -253,6 +254,16 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         // A building out of sight keeps its bar with it.
         if (new Area(Vector2.Zero, screen).Intersect(stack).IsEmpty)
             return Vector2.Zero;
+        // Cut by a side of the window while its building stands mostly beyond that side, it goes out over the side whole
+        // and waits there unseen with its building, as the gains of the workers out there do: left where it fell, a
+        // building's hit points under attack out of view stood at the edge as a stub of red bar with no figure.
+        if ((stack.Min.X < 0 || stack.Max.X > screen.X) && Building() is { } beyond)
+        {
+            if (beyond.Centre.X < 0)
+                return new Vector2(-stack.Max.X - 1, 0);
+            if (beyond.Centre.X > screen.X)
+                return new Vector2(screen.X - stack.Min.X + 1, 0);
+        }
         // Up and down, the window's top and foot bound it; across, a side that cuts it where it stands does not.
         var wide = stack.Width + screen.X;
         var room = new Area(
