@@ -59,6 +59,7 @@ internal sealed class Chronicle
     private int _needlessWarnings;
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
+    private PriceWatch? _prices;
     private SoupWatch? _soup;
     private SoupWatch? _secondChaptersSoup;
     private (int Chapter, int Day)? _night;
@@ -123,6 +124,7 @@ internal sealed class Chronicle
         NoteKills();
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
+        (_prices ??= new PriceWatch(player, this)).Update();
         (_soup ??= new SoupWatch(player, this, chapter: 1)).Update();
         (_secondChaptersSoup ??= new SoupWatch(player, this, chapter: 2)).Update();
     }
