@@ -59,6 +59,7 @@ internal sealed class Chronicle
     private int _needlessWarnings;
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
+    private PriceWatch? _prices;
     private SoupWatch? _soup;
     private SoupWatch? _secondChaptersSoup;
     private BreathWatch? _breath;
@@ -124,6 +125,7 @@ internal sealed class Chronicle
         NoteKills();
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
+        (_prices ??= new PriceWatch(player, this)).Update();
         (_soup ??= new SoupWatch(player, this, chapter: 1)).Update();
         (_secondChaptersSoup ??= new SoupWatch(player, this, chapter: 2)).Update();
         (_breath ??= new BreathWatch(player)).Update();

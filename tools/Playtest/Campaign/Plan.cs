@@ -39,6 +39,24 @@ internal static class Plan
     public static int Wanted(this List<Project> goals, int item) =>
         goals.Where(goal => goal.Building is null || goal.IsFree).Sum(goal => goal.Price.GetValueOrDefault(item));
 
+    /// <summary>
+    /// The step that the shown tasks wait for when they wait on its goods alone: nothing is being built, no step that
+    /// they lead to can start, and this one is allowed, free and has its prosperity, but not its materials.
+    /// </summary>
+    public static Project? PriceWaitedFor()
+    {
+        if (Town.Worksites.Any())
+            return null;
+        var steps = Town
+            .OpenTasks.Select(StepTowards)
+            .OfType<Project>()
+            .Where(step => step is { IsAllowed: true, IsFree: true } && step.ProsperityNeeded <= Town.Prosperity)
+            .ToList();
+        return steps.Any(step => step.Price.All(part => Town.Stock(part.Key) >= part.Value))
+            ? null
+            : steps.FirstOrDefault();
+    }
+
     private static IEnumerable<Project> NewBuildings() =>
         CatcheTable
             .g_BuildOrder.Select(kind => Project.New(kind.ID))

@@ -1,0 +1,34 @@
+using Beaconshore.Playtest;
+using Beaconshore.Playtest.Campaign;
+
+namespace Beaconshore.Tests.Balance;
+
+/// <summary>
+/// A newcomer who follows the tasks must never sit long with nothing to build but a price to wait for. The follower
+/// that buys only the technology that the tasks name is the one with the least to spare.
+/// </summary>
+public sealed class PriceWaitTests
+{
+    /// <summary>
+    /// On seed 1 the eighth stage waited 3.2 minutes for the lighthouse's fifth level's 220 planks and then 3.3 for the
+    /// boat's fifth level's 300, with every other task done and the one sawmill sawing 50 a minute; the rows before
+    /// them now pay planks where they paid gold.
+    /// </summary>
+    [Fact]
+    public void TheFollowerNeverWaitsAMinuteForAPriceInTheFirstHour()
+    {
+        var options = new RunOptions
+        {
+            Seed = 1,
+            Until = "1-9",
+            NamedResearchOnly = true,
+        };
+        var result = Runner.Run(new TaskFollowerScenario(), options);
+        Assert.True(result.Passed, result.Failure);
+        var longest = Convert.ToDouble(result.Figures.GetValueOrDefault("longestPriceWaitMinutes", 0.0));
+        Assert.True(
+            longest < PriceWatch.NoticedMinutes,
+            $"waited {longest} min for a price: {result.Figures.GetValueOrDefault("longestPriceWaitWhere")}"
+        );
+    }
+}
