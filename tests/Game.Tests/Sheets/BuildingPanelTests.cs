@@ -944,6 +944,38 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(line.m_Num.Value));
     }
 
+    /// <summary>
+    /// A full or a locked kind says why under its name, where an open kind's price stands, and shows its main material's
+    /// stock over the need after it, in the faded colour of the description whose place it takes: under the name,
+    /// "562/60" beside a grey icon read as the price of a building that cannot be had.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void AFullOrLockedKindSaysWhyUnderItsNameAndItsStockComesAfter(int width, int height, string language)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (BuildingMgr.Ins.GetBuildNum(Cottage) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[Cottage])
+            Colony.Raise(Cottage);
+        var menu = TheBuildMenuIn(width, height, language, boatAt: boat.g_BuildLevel);
+        _game.Run(seconds: 0.6);
+        static Area Box(Node node) => node.Rect.ScreenArea;
+
+        var open = menu.Entries.First(entry =>
+            entry.Offer.State is not (OfferState.Limit or OfferState.Locked) && entry.m_CreatMatParentObj.IsActive
+        );
+        Assert.True(Box(open.m_CreatMatParentObj).Min.Y >= Box(open.m_BuildDes.Node).Max.Y);
+        var full = menu.EntryOf(Cottage)!;
+        var locked = menu.Entries.First(entry => entry.m_UnlcokObj.IsActive && entry.m_CreatMatParentObj.IsActive);
+        foreach (var (entry, reason) in new[] { (full, full.m_MaxTipObj), (locked, locked.m_UnlcokObj) })
+        {
+            var (why, stock, card) = (Box(reason), Box(entry.m_CreatMatParentObj), Box(entry.Node));
+            Assert.True(reason.IsActive && why.Min.Y >= stock.Max.Y, $"{entry.Offer.Kind.PreName} says why first");
+            Assert.True(stock.Min.Y >= card.Min.Y && why.Max.Y <= Box(entry.m_BuildName.Node).Min.Y + 1);
+            Assert.Equal(open.m_BuildDes.Color, entry.m_CreatMatNum.Color);
+        }
+    }
+
     [Fact]
     public void ScrollingToAnEntryLeavesTwoEntriesAboveIt()
     {
