@@ -2,6 +2,25 @@ namespace Beaconshore.Tests.Hud;
 
 public sealed class CounterShelfTests() : HudFixture(chapter: 1)
 {
+    /// <summary>
+    /// The head count's beds follow a home that is pulled down as they follow one that is built: a cottage pulled down
+    /// with nobody in it took no worker with it, and the count kept its beds, "94/97" over nine cottages of 94 beds.
+    /// </summary>
+    [Fact]
+    public void TheHeadCountLosesTheBedsOfAHomePulledDown()
+    {
+        var beds = BuildingMgr.Ins.g_MaxPeopleAdd;
+        var home = Colony.Raise(StaticValue.m_HomeBuildID);
+        Game.Run(0.1);
+        var heads = AIMgr.Ins.AllAI.Count;
+        Assert.Equal($"{heads}/{BuildingMgr.Ins.g_MaxPeopleAdd}", Hud.popLeis_Text.Value);
+        Assert.True(BuildingMgr.Ins.g_MaxPeopleAdd > beds);
+
+        home.DestroyBuild();
+        Game.Run(0.1);
+        Assert.Equal($"{heads}/{beds}", Hud.popLeis_Text.Value);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]

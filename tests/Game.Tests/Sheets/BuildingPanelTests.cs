@@ -893,6 +893,60 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// A camp's strength is written in full, as "32.344" under a hero of level 10, and as "73.47601" under a stronger
+    /// one: at every level of both camps, staffed and full, under their heroes' last level and with technology's last, every
+    /// figure of the sheet fits its box, and the strength stands at no less than the smallest size of a panel's text,
+    /// in every shape of window and in both languages. The box held six characters, and shrank seven or eight below
+    /// that size and still cut them.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(900, 1600, "en")]
+    [InlineData(540, 960, "zh")]
+    public void EveryFigureOfACampFitsItsBoxAtItsStrongest(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        Colony.Populate(40);
+        GameMgr.TyBuffs[TyType.FellingUp] = GameMgr.TyBuffs[TyType.Quarrying] = 200;
+        GameMgr.TyBuffs[TyType.FellingWH] = GameMgr.TyBuffs[TyType.QuarryingWH] = 50;
+        var longest = "";
+        foreach (var kind in (int[])[StaticValue.m_WoodBuildID, StaticValue.m_StoneBuildID])
+        {
+            var camp = Colony.Raise(kind);
+            GMData.AddCard(camp.m_DataInfo.slNpc).lv = 50;
+            var store = (ISaveResBuildable)camp.g_BuildInfoBase;
+            var good = kind == StaticValue.m_WoodBuildID ? StaticValue.WoodPropID : StaticValue.StonePropID;
+            for (var level = 1; ; level++)
+            {
+                store.AddMaterial(good, store.g_MaxSaveNum - store.g_CurrSaveNum);
+                var panel = Open<UIWareHouse>(camp);
+                for (var worker = 0; worker < 6; worker++)
+                    panel.GetAddPeopleBtn()?.Clicked.Raise();
+                _game.Run(0.5);
+                panel.ShowPanel();
+                _game.Run(0.3);
+                Assert.Empty(Canvas.OverflowingTexts().Select(text => $"{kind} Lv.{level}: {text.Value}"));
+                Assert.Empty(Canvas.OverflowingLayouts());
+                Assert.True(
+                    panel.m_CurrAttack.DrawnSize >= Content.Kits.Theme.SmallText - 0.01f,
+                    panel.m_CurrAttack.Value
+                );
+                if (panel.m_CurrAttack.Value.Length > longest.Length)
+                    longest = panel.m_CurrAttack.Value;
+                UIMgr.Ins.HideAllUI_oftenShow();
+                _game.Run(0.5);
+                if (camp.g_isMaxLevel)
+                    break;
+                Colony.Upgrade(camp, level + 1);
+            }
+        }
+        Assert.Equal(8, longest.Length);
+    }
+
+    /// <summary>
     /// A machine tower's price of three materials, with the widest figures of full stores, writes each at the size at
     /// which a camp's sheet writes its price, and fits.
     /// </summary>
@@ -942,6 +996,38 @@ public sealed class BuildingPanelTests : IDisposable
         GlobalFunction.AddProp(wood, 3);
         var line = entry.m_MatsParent.GetComponentsInChildren<BuildMatItem>().Last(item => item.Node.IsActive);
         Assert.Equal($"{GlobalFunction.GetProp(wood)}", Held(line.m_Num.Value));
+    }
+
+    /// <summary>
+    /// A full or a locked kind says why under its name, where an open kind's price stands, and shows its main material's
+    /// stock over the need after it, in the faded colour of the description whose place it takes: under the name,
+    /// "562/60" beside a grey icon read as the price of a building that cannot be had.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void AFullOrLockedKindSaysWhyUnderItsNameAndItsStockComesAfter(int width, int height, string language)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (BuildingMgr.Ins.GetBuildNum(Cottage) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[Cottage])
+            Colony.Raise(Cottage);
+        var menu = TheBuildMenuIn(width, height, language, boatAt: boat.g_BuildLevel);
+        _game.Run(seconds: 0.6);
+        static Area Box(Node node) => node.Rect.ScreenArea;
+
+        var open = menu.Entries.First(entry =>
+            entry.Offer.State is not (OfferState.Limit or OfferState.Locked) && entry.m_CreatMatParentObj.IsActive
+        );
+        Assert.True(Box(open.m_CreatMatParentObj).Min.Y >= Box(open.m_BuildDes.Node).Max.Y);
+        var full = menu.EntryOf(Cottage)!;
+        var locked = menu.Entries.First(entry => entry.m_UnlcokObj.IsActive && entry.m_CreatMatParentObj.IsActive);
+        foreach (var (entry, reason) in new[] { (full, full.m_MaxTipObj), (locked, locked.m_UnlcokObj) })
+        {
+            var (why, stock, card) = (Box(reason), Box(entry.m_CreatMatParentObj), Box(entry.Node));
+            Assert.True(reason.IsActive && why.Min.Y >= stock.Max.Y, $"{entry.Offer.Kind.PreName} says why first");
+            Assert.True(stock.Min.Y >= card.Min.Y && why.Max.Y <= Box(entry.m_BuildName.Node).Min.Y + 1);
+            Assert.Equal(open.m_BuildDes.Color, entry.m_CreatMatNum.Color);
+        }
     }
 
     [Fact]

@@ -168,7 +168,7 @@ internal sealed class BuildMenuSheet : IContentSet
                 Group().Gap(14).Ref(out item.m_MatsParent)
             )
             .Gap(14);
-        // A full or locked kind has no button, and its reason takes the description's place.
+        // A full or locked kind has no button, and its reason takes the price's place (ReasonBeforeTheStock).
         var about = Stack(
                 About(out item.m_BuildDes).Tint(Theme.Faded).With(new EvenParagraph()),
                 Row(Icon(Glyphs.Warning, 34), About(out item.m_MaxTipDes).Tint(Theme.Bad))
@@ -195,13 +195,33 @@ internal sealed class BuildMenuSheet : IContentSet
             )
             .Gap(8)
             .Height(62);
+        var words = Column(head, terms.Height(36), about).Gap(2).Aligned(Align.Left);
         return item.Showing(
-            Card(Icon(out item.m_BuildIcon, 96), Column(head, terms.Height(36), about).Gap(2).Aligned(Align.Left))
+            Card(Icon(out item.m_BuildIcon, 96), words.With(new ReasonBeforeTheStock(item, terms)))
                 .Height(UIBuCreat.Pitch - EntryGap)
                 .Gap(8)
                 .Padding(new Insets(10, 8, 14, 12))
                 .Solid()
         );
+    }
+
+    /// <summary>
+    /// A full or locked kind says why under its name, where an open kind's price stands, and its main material's stock
+    /// over the need follows in the description's place: under the name, "562/60" beside a grey icon read as the price
+    /// of a building that cannot be had, whatever its colour.
+    /// </summary>
+    private sealed class ReasonBeforeTheStock(BuildCreatItem item, Node stock) : Component
+    {
+        protected override void OnEnable() => Arrange();
+
+        protected override void OnAfterFrame() => Arrange();
+
+        private void Arrange()
+        {
+            var place = item.m_MaxTipObj.ActiveSelf || item.m_UnlcokObj.ActiveSelf ? 2 : 1;
+            if (stock.SiblingIndex != place)
+                stock.SiblingIndex = place;
+        }
     }
 
     private static Node About(out Text text) => About(Paragraph(out text));

@@ -100,10 +100,10 @@ internal sealed class KindSheets : IContentSet
     private const float StockWidth = 228;
 
     /// <summary>
-    /// A camp's line beside its three other figures, which leave it less: its stock and room stay under "3,600/3,600",
-    /// and a camp's figures are mostly ones, the narrowest.
+    /// A camp's line beside its three other figures, which leave it less: its stock and room stay under "3600/3600",
+    /// which it holds at the smallest size.
     /// </summary>
-    private const float CampStockWidth = 220;
+    private const float CampStockWidth = 196;
 
     /// <summary>
     /// A canteen's pot holds a few hundred bowls at most, "120/300", and leaves its time the room of a slowed round in
@@ -210,16 +210,19 @@ internal sealed class KindSheets : IContentSet
             panel,
             new WareHouseNextLvPropertyShowItem(),
             Figures(
-                    Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes).Width(194),
-                    Figure(
+                    CampFigure(Output(out panel.m_CreatPropShowItem, out panel.m_CurrEfficiencyDes), 196),
+                    CampFigure(
+                        Figure(
                             Caption(out panel.m_CurrAttackNameStr),
                             Sign(out panel.m_ToolIcom),
-                            // The strength is written in full, as "32.344", so it is a little smaller than its neighbours.
-                            Value(out panel.m_CurrAttack).FontSize(Theme.SmallText)
-                        )
-                        .Width(138),
-                    Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum),
-                    Stock(out panel.Store, CampStockWidth)
+                            // The strength is written in full, so it is a little smaller than its neighbours, and
+                            // never smaller than that.
+                            Value(out panel.m_CurrAttack).FontSize(Theme.SmallText).Legible()
+                        ),
+                        170
+                    ),
+                    CampFigure(Figure(Texts.WoodCamp.Load, SheetArt.Load, out panel.m_CurrBagNum)),
+                    CampFigure(Stock(out panel.Store, CampStockWidth))
                 )
                 // Four figures share the row, so they stand a little closer than two or three do.
                 .Gap(3),
@@ -229,6 +232,18 @@ internal sealed class KindSheets : IContentSet
                 DestroyButton(out panel.m_DestoryBtn)
             )
         );
+
+    /// <summary>
+    /// One of a camp's four figures, with less room at its sides and beside its icon than a figure of a row of two or
+    /// three, so that each holds its longest form: a staffed camp's yield of thousands, "1,682.8/分钟" but written
+    /// bare, and its strength in full, "73.47601", under a hero and technology at their last levels, where the
+    /// strength's box held six characters and the yield's a figure of hundreds.
+    /// </summary>
+    private static Node CampFigure(Node figure, float? width = null)
+    {
+        figure.Padding(2, 4).Child(1).Gap(2);
+        return width is { } wide ? figure.Width(wide) : figure;
+    }
 
     private static Node Barracks(UIBarracksBuild panel) =>
         Sheet(

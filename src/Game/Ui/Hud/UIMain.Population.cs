@@ -29,6 +29,16 @@ public sealed partial class UIMain
             OnMonkeyShow();
     }
 
+    /// <summary>
+    /// A home pulled down takes its beds with it, though nobody may have slept there: the count of beds waited for the
+    /// next worker to come or go.
+    /// </summary>
+    private void OnBuildPulledDown(BuildingBase building)
+    {
+        if (building.m_BuildFunType == BuildFunType.HomeBuild)
+            OnMonkeyShow();
+    }
+
     /// <summary>Recounts the workers whose needs have run out.</summary>
     public void SetAITips()
     {

@@ -95,6 +95,7 @@ public sealed partial class UIMain : UIBase
         buildings.OnBuildCompleteCallBack += ShowCreatBtnState;
         buildings.OnBuildDesCallBack += ShowCreatBtnState;
         buildings.OnBuildCreatOrUpLevelCallBack += OnBuildCreatOrUplevel;
+        buildings.OnBuildDesCallBack += OnBuildPulledDown;
         Disposable
             .Create(() =>
             {
@@ -102,6 +103,7 @@ public sealed partial class UIMain : UIBase
                 buildings.OnBuildCompleteCallBack -= ShowCreatBtnState;
                 buildings.OnBuildDesCallBack -= ShowCreatBtnState;
                 buildings.OnBuildCreatOrUpLevelCallBack -= OnBuildCreatOrUplevel;
+                buildings.OnBuildDesCallBack -= OnBuildPulledDown;
             })
             .BindTo(this)
             // The heads-up display outlives its chapter until the next one is up; ended with the chapter's buildings,

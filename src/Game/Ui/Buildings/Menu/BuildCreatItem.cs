@@ -21,9 +21,9 @@ public sealed class BuildCreatItem : Component
     public ZVButton m_CreatBtn = null!;
 
     /// <summary>
-    /// The colour of the main material's figure of a kind that is full, as faded as its description: in the ink of an
-    /// open kind's price, the food held over the need, "70/15", beside a grey icon and "Upgrade the boat for more",
-    /// read as a price to pay.
+    /// The colour of the main material's figure of a kind that is full or locked, as faded as an open kind's
+    /// description, in whose place it stands: in the ink of an open kind's price, the food held over the need, "70/15",
+    /// beside "Upgrade the boat for more" or "Needs boat level 4" read as a price to pay.
     /// </summary>
     public Color FullKindFigure = Color.Gray;
 
@@ -77,7 +77,7 @@ public sealed class BuildCreatItem : Component
         m_HonorNum.Value = Offer.Prosperity.GetLongString();
         m_CreatBtn.Show(isOpen).SetAvailable(state == OfferState.CanBuild);
         m_MatsParent.Show(isOpen);
-        ShowMainMaterial(isGrey: state == OfferState.Limit);
+        ShowMainMaterial(isGrey: state == OfferState.Limit, isFaded: !isOpen);
         ShowMaterials();
     }
 
@@ -145,7 +145,7 @@ public sealed class BuildCreatItem : Component
         UIMgr.Ins.HideUI<UIBuCreat>();
     }
 
-    private void ShowMainMaterial(bool isGrey)
+    private void ShowMainMaterial(bool isGrey, bool isFaded)
     {
         var materials = Offer.MainMaterials;
         m_CreatMatParentObj.Show(materials.FirstOrDefault().Value > 0);
@@ -154,7 +154,7 @@ public sealed class BuildCreatItem : Component
         var (itemId, need) = materials.Last();
         (m_CreatMatIcon.Sprite, m_CreatMatIcon.Grey) = (PanelIcons.Item(itemId), isGrey);
         _figureColour ??= m_CreatMatNum.Color;
-        m_CreatMatNum.Color = isGrey ? FullKindFigure : _figureColour.Value;
+        m_CreatMatNum.Color = isFaded ? FullKindFigure : _figureColour.Value;
         // Unlike the other prices, a stock that only just meets the need is red too.
         var have = GlobalFunction.GetProp(itemId);
         m_CreatMatNum.Value =
