@@ -182,6 +182,84 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     /// <summary>
+    /// The workers open at night in an upright window in Chinese, scrolled down to the sawmill, whose two workers sleep
+    /// at home, and the hand rests on the hospital's minus above it. At daybreak a wood camp is completed, which comes in
+    /// far above and would push every row down: the rows keep still for the hand, the sawmill with them, and the hand
+    /// goes down to the sawmill's minus and takes both of its workers. The sawmill once slid out of the view on its own,
+    /// leaving a gap at the list's end, and both clicks on its minus there did nothing.
+    /// </summary>
+    [Fact]
+    public void AWorkplaceCompletedAtDaybreakLeavesTheLastRowInSightForTheHandThatRestsAboveIt()
+    {
+        TestGame.Speak((int)GameLanguage.ChineseSimplified);
+        Game.InWindow(720, 1280);
+        Colony.KeepThePeace();
+        Colony.EndTheLessons();
+        Colony.Populate(12);
+        Colony.Enrich();
+        int[] workplaces =
+        [
+            StaticValue.m_WoodBuildID,
+            StaticValue.m_StoneBuildID,
+            StaticValue.m_CroplandBuildID,
+            StaticValue.m_HuntingBuildID,
+            StaticValue.m_DefenseTowerBuildID,
+            StaticValue.m_HospitalBuildID,
+        ];
+        foreach (var kind in workplaces)
+            Colony.Raise(kind);
+        var sawmill = Colony.Raise(StaticValue.m_SawMillBuildID);
+        Colony.Staff(sawmill);
+        Colony.Staff(sawmill);
+        Hud._dayCd.Value = 1;
+        Game.Run(20);
+        Assert.All(sawmill.MonkeyGarr, worker => Assert.True(worker.IsIn(FSMStateType.Rest)));
+        var panel = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        Game.Run(0.5);
+        var view = panel.m_BuildList.GetComponent<ScrollView>()!;
+        view.NormalizedPosition = 0;
+        Game.Run(0.5);
+        BuildPeopleShowItem Row(BuildingBase building) =>
+            panel.m_BuildPeopleShowItems.Rows.Single(row => row.m_BuildingBase == building);
+        var (sawmillRow, above) = (Row(sawmill), panel.m_BuildPeopleShowItems.Rows[^2]);
+        var minus = sawmillRow.m_LessenBtn.Node.Rect.ScreenArea.Centre;
+        var input = Host.Get<InputQueue>();
+        input.MoveTo(above.m_LessenBtn.Node.Rect.ScreenArea.Centre);
+        Game.Run(0.3);
+
+        Hud._dayCd.Value = 1;
+        Game.Run(1.2);
+        Assert.True(Hud.dayTimest);
+        Colony.Site(StaticValue.m_WoodBuildID).QuickCreatComplete();
+        void AssertTheSawmillIsInSight(string when)
+        {
+            var (row, list) = (Row(sawmill).Node, view.Rect.ScreenArea);
+            var area = row.Rect.ScreenArea;
+            Assert.True(
+                area.Min.Y >= list.Min.Y - 1
+                    && area.Max.Y <= list.Max.Y + 1
+                    && (row.GetComponent<CanvasGroup>()?.Alpha ?? 1) >= 1,
+                $"{when}: the sawmill's row at {area.Min.Y:0}-{area.Max.Y:0} in the view {list.Min.Y:0}-{list.Max.Y:0}"
+            );
+        }
+        for (var frame = 0; frame < GlidingList.MostSeconds * 2 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step();
+            AssertTheSawmillIsInSight($"frame {frame} after the completion");
+        }
+        input.MoveTo(minus);
+        Game.Run(0.3);
+        foreach (var click in (int[])[1, 2])
+        {
+            input.Click(minus);
+            Game.Run(0.3);
+            AssertTheSawmillIsInSight($"click {click}");
+        }
+        Assert.Empty(sawmill.MonkeyGarr);
+        Assert.Equal("0/2", Row(sawmill).m_WorkNumDes.Value);
+    }
+
+    /// <summary>
     /// The list of workplaces opens as high as its rows, up to its full height, where the lighthouse alone stood over
     /// half a window left blank beneath it; a workplace completed while it is open comes in at its scroll, and no row
     /// moves.

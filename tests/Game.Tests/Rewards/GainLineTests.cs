@@ -401,6 +401,59 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// The game speaks English, and the settings open: a gatherer's two strikes of wood over one place, a load of
+    /// mushrooms that lands over another, and a worker's cry come up behind them, and the player chooses Chinese there.
+    /// Once the settings close the gains come in in Chinese, the two strikes summed into one line, and the cry says its
+    /// words in Chinese too: the gains that waited came in as "Wood+20" and "Soup+2" beside Chinese ones made after the
+    /// choice.
+    /// </summary>
+    [Fact]
+    public void WordsOverTheWorldMadeBeforeTheLanguageChangesComeInTheNewOne()
+    {
+        _game.InWindow(720, 1280);
+        Colony.Populate(1);
+        _game.Run(0.5);
+        var places = new[] { 0.3f, 0.7f }
+            .Select(across =>
+            {
+                Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(across, 0.55f), out var at));
+                return new Node("building") { Position = at }.Enter();
+            })
+            .ToList();
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        _game.Run(0.6);
+        Assert.True(ClearSpot.DialogDims);
+        Harvest.Reap(places[0], StaticValue.WoodPropID, 2, "#ffffff");
+        _game.Run(0.2);
+        Harvest.Reap(places[0], StaticValue.WoodPropID, 3, "#ffffff");
+        MapCWMgr.Ins.AddParaBol(StaticValue.MushroomPropID, 4, places[1], places[1]);
+        var speaker = Colony.Workers[0];
+        speaker.AIDialog(Texts.General.TooSickToWork);
+        var cry = Assert.Single(Scene.FindComponents<DialogWorld>(), bubble => bubble.Node.IsActive);
+        _game.Run(0.5);
+        Assert.Equal("I'm too sick to work...", cry.msgLabel.Value);
+
+        TestGame.Speak((int)GameLanguage.ChineseSimplified);
+        Assert.Equal(LanguageMgr.GetNewTranstion(Texts.General.TooSickToWork), cry.msgLabel.Value);
+        UIMgr.Ins.HideUI<UISetting>();
+        var seen = new Dictionary<Text, string>();
+        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            foreach (var gain in Scene.FindComponents<FlutterText>())
+                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
+                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
+        }
+        string Named(int itemId, int amount) =>
+            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}";
+        Assert.Equal(
+            [Named(StaticValue.WoodPropID, 5), Named(StaticValue.MushroomPropID, 4)],
+            seen.Values.Order(StringComparer.Ordinal)
+        );
+        Assert.DoesNotContain(seen.Values, words => words.Any(char.IsAsciiLetter));
+    }
+
+    /// <summary>
     /// A plot's harvest that pops up while the settings are open, and a second one before they close, both under the
     /// dimming: neither passes unseen there through its few seconds, and once the settings close the two are seen as one
     /// gain. A harvest under technology once played its whole life out of sight. One let go as the scene ends, while the

@@ -108,11 +108,8 @@ public abstract class ProducerBuildInfo : BuildInfoBase
     public override void OnRemoveGarrAI(AIFSMControl worker) => Plots?.OnRemoved(worker);
 
     /// <summary>Floats the product's icon, name and count over a node.</summary>
-    internal void FloatGain(Node over, int count)
-    {
-        var name = LanguageMgr.GetNewTranstion(HarvestResID.GetResTableData().name);
-        MapCWMgr.Ins.ComIconMoveY(over, HarvestResID, $"{name}+{count}", GainRise);
-    }
+    internal void FloatGain(Node over, int count) =>
+        MapCWMgr.Ins.ComIconMoveY(over, HarvestResID, MapCWMgr.GainWords(HarvestResID, count), GainRise);
 
     /// <summary>A buffed factor counts to two decimals, with halves going to the even digit.</summary>
     protected static double Factor(double value) => value.ConvertTwoDecimal();

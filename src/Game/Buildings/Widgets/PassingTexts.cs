@@ -27,14 +27,28 @@ public abstract class PassingText : Component
             graphic.KillTweens();
     }
 
-    protected void Play(string text, float holdSeconds, float rise)
+    /// <summary>
+    /// Plays words made anew in the chosen language whenever it changes, so that a text made before a change of language
+    /// and shown after it, as a gain that waited under the settings, reads in the new one.
+    /// </summary>
+    protected void Play(Func<string> words, float holdSeconds, float rise)
     {
-        msgLabel.Value = text;
+        _words = words;
+        LanguageMgr.SetTranstion(msgLabel, Rewrite);
         (_played, IsWaiting, WaitsForADialog) = ((holdSeconds, rise), false, false);
         StopAnimate();
         StartRoutine(Animate(holdSeconds, rise));
         PlayedIn = Time.Frame;
     }
+
+    /// <summary>The words of the text, in the language chosen when they are asked for.</summary>
+    private Func<string> _words = static () => "";
+
+    /// <summary>Writes the words again, in the chosen language.</summary>
+    protected void Rewrite() => msgLabel.Value = Written(_words());
+
+    /// <summary>What the label shows of the words.</summary>
+    protected virtual string Written(string words) => words;
 
     /// <summary>How the text was last played, so that one that waited for room comes in as it would have.</summary>
     private (float Hold, float Rise) _played;
@@ -191,7 +205,30 @@ public sealed class FlutterText : PassingText
     /// <summary>What the gain is shown over, as the building whose workers brought it, while that still stands there.</summary>
     public Node? Over;
 
-    public void StartAnimate(string text) => Play(text, holdSeconds: 0, UP_HEIGHT);
+    /// <summary>The amount of the later gains of its kind that were taken into this line, over its own.</summary>
+    private long _summed;
+
+    public void StartAnimate(string text) => StartAnimate(() => text);
+
+    /// <param name="words">Made in the chosen language each time they are asked for.</param>
+    public void StartAnimate(Func<string> words)
+    {
+        _summed = 0;
+        Play(words, holdSeconds: 0, UP_HEIGHT);
+    }
+
+    /// <summary>The line's own gain with those taken into it, in the words of the chosen language.</summary>
+    protected override string Written(string words) =>
+        _summed != 0 && TryReadGain(words, out var before, out var amount, out var after)
+            ? $"{before}{amount + _summed}{after}"
+            : words;
+
+    /// <summary>Takes a later gain's amount into the line, which keeps writing its words in the chosen language.</summary>
+    private void Take(long amount)
+    {
+        _summed += amount;
+        Rewrite();
+    }
 
     /// <summary>How near two gains' places stand, in cells, to be over one building.</summary>
     private const float SamePlace = 3;
@@ -216,7 +253,7 @@ public sealed class FlutterText : PassingText
             || amount > long.MaxValue - laterAmount
         )
             return false;
-        msgLabel.Value = $"{before}{amount + laterAmount}{after}";
+        Take(laterAmount);
         later.Withdraw();
         return true;
     }
@@ -243,7 +280,7 @@ public sealed class FlutterText : PassingText
             || amount > long.MaxValue - laterAmount
         )
             return false;
-        msgLabel.Value = $"{before}{amount + laterAmount}{after}";
+        Take(laterAmount);
         return true;
     }
 
@@ -267,7 +304,11 @@ public sealed class FlutterText : PassingText
             && long.TryParse(words.AsSpan(start, end - start), out amount);
     }
 
-    public void Death(string text) => Play(text, holdSeconds: 0, DeathHeight);
+    public void Death(string text)
+    {
+        _summed = 0;
+        Play(() => text, holdSeconds: 0, DeathHeight);
+    }
 }
 
 /// <summary>A speech bubble, which stays long enough to be read.</summary>
@@ -288,13 +329,14 @@ public sealed class DialogWorld : PassingText
     /// <summary>The point that the bubble follows, over the speaker's head; none for a bubble that follows nothing.</summary>
     public Node? Speaker => _transform.IsAlive() ? _transform : null;
 
-    public void StartAnimate(string text, Node? speaker)
+    /// <param name="words">Made in the chosen language each time they are asked for.</param>
+    public void StartAnimate(Func<string> words, Node? speaker)
     {
         _transform = speaker;
-        Play(text, CD_TIME, rise: 0);
+        Play(words, CD_TIME, rise: 0);
     }
 
-    public void Death(string text) => StartAnimate(text, speaker: null);
+    public void Death(string text) => StartAnimate(() => text, speaker: null);
 
     protected override void OnAfterFrame()
     {

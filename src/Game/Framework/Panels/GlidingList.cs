@@ -346,6 +346,9 @@ public sealed class GlidingList : Component
     /// <summary>
     /// While the rows wait for the pointer, a row whose way from where it is seen to its new place lies clear of the
     /// pointer and of the other rows glides there on its own, so that the gaps of claimed rows close up behind the pointer's row.
+    /// A row whose new place lies out of sight keeps still with the others: the last workplace, pushed down by one
+    /// completed above it while the hand rested on the list, slid out of the view on its own and left a gap where it
+    /// had stood, and the clicks aimed at its minus there landed on nothing.
     /// </summary>
     private void CloseUpClearOfTheHand()
     {
@@ -355,7 +358,7 @@ public sealed class GlidingList : Component
             {
                 var (seen, laidOut) = (glider.Row.Rect.ScreenArea, glider.LaidOutArea());
                 var way = new Area(Vector2.Min(seen.Min, laidOut.Min), Vector2.Max(seen.Max, laidOut.Max));
-                if (way.Contains(Pointer.Position) || CrossesAnotherRow(glider.Row, way))
+                if (way.Contains(Pointer.Position) || CrossesAnotherRow(glider.Row, way) || !InSight(laidOut))
                     continue;
                 glider.Early = true;
             }
@@ -421,6 +424,21 @@ public sealed class GlidingList : Component
                 && (_gliders.Find(glider => glider.Row == row)?.LaidOutArea() ?? row.Rect.ScreenArea).Contains(pixel)
             )
             .LastOrDefault();
+
+    /// <summary>Whether a place lies wholly inside the view that scrolls the list, or the list has none.</summary>
+    private bool InSight(Area place)
+    {
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+            if (node.GetComponent<ScrollView>() is not null)
+            {
+                var view = node.Rect.ScreenArea;
+                return place.Min.X >= view.Min.X - 1
+                    && place.Min.Y >= view.Min.Y - 1
+                    && place.Max.X <= view.Max.X + 1
+                    && place.Max.Y <= view.Max.Y + 1;
+            }
+        return true;
+    }
 
     /// <summary>Whether a point lies on the list where it shows, inside the view that scrolls it.</summary>
     private bool OnTheList(Vector2 pixel)

@@ -76,7 +76,7 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
                 ComIconMoveY(
                     end,
                     itemId,
-                    $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}",
+                    () => $"{LanguageMgr.GetNewTranstion(Texts.Fire.MaterialBrought)}+{amount}",
                     LandingTextRise
                 )
         );
@@ -93,19 +93,29 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     }
 
     /// <summary>An item's icon and a text, which rise from <paramref name="y"/> canvas units over a place.</summary>
-    public void ComIconMoveY(Node end, int itemId, string text, float y)
+    public void ComIconMoveY(Node end, int itemId, string text, float y) => ComIconMoveY(end, itemId, () => text, y);
+
+    /// <summary>
+    /// The same with words that name something, made in the chosen language whenever they are shown: a gain that waits
+    /// for a dialog, as the settings in which the language is changed, comes in in the new one.
+    /// </summary>
+    public void ComIconMoveY(Node end, int itemId, Func<string> words, float y)
     {
-        if (end.IsAlive() && _gains.TryAdd(end, itemId, text))
+        if (end.IsAlive() && _gains.TryAdd(end, itemId, words()))
             return;
-        _gains.Add(FloatIcon("iocn_move", _FlutterText_Tran, end, itemId, text, y));
+        _gains.Add(FloatIcon("iocn_move", _FlutterText_Tran, end, itemId, words, y));
     }
+
+    /// <summary>An item's name and a gain of it, as "Wood+20", in the chosen language whenever they are shown.</summary>
+    public static Func<string> GainWords(int itemId, long amount) =>
+        () => $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}";
 
     /// <inheritdoc cref="ComIconMoveY"/>
     public void ComTextMoveY(Node end, int itemId, string text, float y) => ComIconMoveY(end, itemId, text, y);
 
     /// <summary>The same over a widget.</summary>
     public void UIComIconMoveY(Node end, int itemId, string text, float y) =>
-        FloatIcon("iocn_move2", end, end, itemId, text, y);
+        FloatIcon("iocn_move2", end, end, itemId, () => text, y);
 
     /// <summary>A damage figure that rises from a widget. The id and the height are ignored.</summary>
     public void ComInjuredMoveY(Node end, string text, int id = 0, float y = 0)
@@ -119,12 +129,15 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         SpawnOver("death_move", _FlutterText_Tran, end, new(DeathTextShift, y)).Death(text);
 
     /// <summary>A speech bubble that follows the speaker.</summary>
-    public DialogWorld ParabolComplete(Node speaker, string text)
+    public DialogWorld ParabolComplete(Node speaker, string text) => ParabolComplete(speaker, () => text);
+
+    /// <summary>The same with words made in the chosen language whenever they are shown.</summary>
+    public DialogWorld ParabolComplete(Node speaker, Func<string> words)
     {
         var bubble = PoolMgr.Ins.Spawn<DialogWorld>(nameof(DialogWorld), _FlutterText_Tran);
         bubble.Node.Position = speaker.Position;
         bubble.Node.LocalRotation = Quaternion.Identity;
-        bubble.StartAnimate(text, speaker);
+        bubble.StartAnimate(words, speaker);
         return bubble;
     }
 
@@ -168,7 +181,14 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         return text;
     }
 
-    private static FlutterText? FloatIcon(string template, Node? parent, Node place, int itemId, string text, float y)
+    private static FlutterText? FloatIcon(
+        string template,
+        Node? parent,
+        Node place,
+        int itemId,
+        Func<string> words,
+        float y
+    )
     {
         if (!place.IsAlive())
             return null;
@@ -178,17 +198,12 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
             label._id = itemId;
             label.msgBackground?.Sprite = GlobalFunction.Ins.GetSmallPropIcon(itemId);
         }
-        label.StartAnimate(text);
+        label.StartAnimate(words);
         return label;
     }
 
     private void ShowGain(Node place, int itemId, int amount) =>
-        ComIconMoveY(
-            place,
-            itemId,
-            $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}",
-            LandingTextRise
-        );
+        ComIconMoveY(place, itemId, GainWords(itemId, amount), LandingTextRise);
 
     private void Throw(int itemId, Node start, Node end, float seconds, Action? onLanding) =>
         PoolMgr

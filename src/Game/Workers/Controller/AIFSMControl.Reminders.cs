@@ -33,14 +33,20 @@ public sealed partial class AIFSMControl
         if (lastSaid.TryGetValue(aiTipsCdKey, out var time) && Time.Game - time <= SecondsBeforeAnyoneRepeatsALine)
             return;
         lastSaid[aiTipsCdKey] = Time.Game;
-        AIDialog(aiTipsCdKey);
+        AIDialog(() => LanguageMgr.GetNewTranstion(line));
     }
 
     /// <summary>Says something, unless the worker is out of sight or still speaking.</summary>
-    public void AIDialog(string text)
+    public void AIDialog(string text) => AIDialog(() => text);
+
+    /// <summary>
+    /// Says words made in the chosen language whenever they are shown, so that a cry that waited to be seen across a
+    /// change of language reads in the new one.
+    /// </summary>
+    public void AIDialog(Func<string> words)
     {
-        if (text.Length > 1 && CanSpeak)
-            dialogWorld = MapCWMgr.Ins.ParabolComplete(aITipsControl.ui_pos, text);
+        if (words().Length > 1 && CanSpeak)
+            dialogWorld = MapCWMgr.Ins.ParabolComplete(aITipsControl.ui_pos, words);
     }
 
     /// <summary>The first thought comes after 5 to 19 seconds, so that workers do not all think together.</summary>

@@ -23,7 +23,7 @@ public sealed partial class AIMgr
             var position = worker.Node.Position;
             if (!_raidersReach.Holds(position) || !worker.isHaveHome || !IsRaiderNear(position))
                 continue;
-            worker.AIDialog(LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
+            worker.AIDialog(() => LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
             worker.HideFromRaiders();
         }
     }

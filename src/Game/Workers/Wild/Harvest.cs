@@ -15,11 +15,11 @@ internal static class Harvest
         yield = (int)(yield * AdvControl.GetAdBuff(AdvAllType.Regular) * doubleDrop);
         if (yield > 0)
         {
-            var text = $"{LanguageMgr.GetNewTranstion(PZBMainRes_DataGetter.GetDataByID(itemId).name)}+{yield}";
+            var words = MapCWMgr.GainWords(itemId, yield);
             MapCWMgr.Ins.ComIconMoveY(
                 gatherer,
                 itemId,
-                doubleDrop > 1 ? $"<color={doubledColour}>{text}</color>" : text,
+                doubleDrop > 1 ? () => $"<color={doubledColour}>{words()}</color>" : words,
                 TextHeight
             );
         }

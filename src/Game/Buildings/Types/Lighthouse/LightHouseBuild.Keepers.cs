@@ -65,8 +65,7 @@ public sealed partial class LightHouseBuild
                 npc.AIModeControl?.HildAllObj();
                 npc.aIAmControl.PlayAnimation(AAnimeType._idle);
                 AddMat(amount);
-                var name = LanguageMgr.GetNewTranstion(g_NeedMatID.GetResTableData().name);
-                MapCWMgr.Ins.ComIconMoveY(Node, g_NeedMatID, $"{name}+{amount}", GainRise);
+                MapCWMgr.Ins.ComIconMoveY(Node, g_NeedMatID, MapCWMgr.GainWords(g_NeedMatID, amount), GainRise);
                 npc.mNpcFSMStateType = NpcFSMStateType.None;
             }
         );

@@ -57,6 +57,8 @@ public sealed class JumpScenePanel : UIBase
         Scene.LeftBehind -= LetGoOfTheChapterLeftBehind;
         PoolMgr.Ins.DestroyForgotten();
         GameMgr.ForgetWearers();
+        // The gains and cries over its world write their words anew at each change of language, until forgotten here.
+        LanguageMgr.ForgetDestroyed();
     }
 
     private static void HandOverSharedItems(int source)
