@@ -258,14 +258,7 @@ public sealed class FightBarsTests : IDisposable
         _game.StepHeld(1, (first, middle), (one, away), (other, farther));
         first.Wounded(null, 1, false);
         _game.StepHeld(45, (first, middle), (one, away), (other, farther));
-        var figure = Seen.PieceOf(first.monsterHpUI!.text)!.Value.Area;
-        var lift = camera.WorldToScreen(middle + one.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
-        Vector3 Behind(float aside, float higher)
-        {
-            var under = figure.Centre + new Vector2(aside * figure.Width, higher * figure.Height) - lift;
-            Assert.True(camera.ScreenToGround(under, out var at));
-            return at;
-        }
+        Vector3 Behind(float aside, float higher) => BehindTheFigureOf(first, one, middle, aside, higher);
         var held = new (Component, Vector3)[]
         {
             (first, middle),
@@ -315,16 +308,8 @@ public sealed class FightBarsTests : IDisposable
     {
         Screen.Size = new(width, height);
         var middle = LandedBelowTheMiddle(3);
-        var camera = Camera.Main!;
         var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
-        Vector3 Behind(float aside, float higher)
-        {
-            var figure = Seen.PieceOf(first.monsterHpUI!.text)!.Value.Area;
-            var lift = camera.WorldToScreen(middle + one.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
-            var under = figure.Centre + new Vector2(aside * figure.Width, higher * figure.Height) - lift;
-            Assert.True(camera.ScreenToGround(under, out var at));
-            return at;
-        }
+        Vector3 Behind(float aside, float higher) => BehindTheFigureOf(first, one, middle, aside, higher);
         (Component, Vector3)[] Held() =>
             [(first, middle), (one, Behind(oneAside, 0)), (other, Behind(otherAside, otherHigher))];
         first.Wounded(null, 1, false);
@@ -352,6 +337,26 @@ public sealed class FightBarsTests : IDisposable
             Assert.True(Seen.PieceOf(later.monsterHpUI!.text) is not null, $"\"{later.monsterHpUI.text.Value}\" hides");
         var (crossing, _) = Leaders.InThePicture();
         Assert.True(crossing == 0, $"{crossing} leaders end on or cross another bar or leader");
+    }
+
+    /// <summary>
+    /// The ground where a fighter stands whose bar, lifted as the other's is over the middle, comes under the first
+    /// fighter's figure, so far aside and higher in the figure's widths and heights.
+    /// </summary>
+    private static Vector3 BehindTheFigureOf(
+        MonsterBase first,
+        MonsterBase other,
+        Vector3 middle,
+        float aside,
+        float higher
+    )
+    {
+        var camera = Camera.Main!;
+        var figure = Seen.PieceOf(first.monsterHpUI!.text)!.Value.Area;
+        var lift = camera.WorldToScreen(middle + other.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
+        var under = figure.Centre + new Vector2(aside * figure.Width, higher * figure.Height) - lift;
+        Assert.True(camera.ScreenToGround(under, out var at));
+        return at;
     }
 
     private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
