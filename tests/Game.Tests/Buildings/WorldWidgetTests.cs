@@ -3002,6 +3002,64 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A cottage's ghost dropped where its tick and cross would hang in the room that the display's left column grows
+    /// into, so that they stand by the ghost elsewhere, and the hand on the tick while the view glides on: they keep
+    /// their place by the ghost at every step of the glide, as they do while the view rests, and the press makes the
+    /// site. Found afresh at each step, they stood still on the window as the ghost went, and a hospital's went from
+    /// one side of its ghost to the other and back, so that the press meant for the tick met the ground, again and again.
+    /// </summary>
+    [Fact]
+    public void APlacingsTickStaysUnderTheHandWhileTheViewGlides()
+    {
+        Game.InWindow(1600, 900);
+        var camera = Camera.Main!;
+        Manager.NormalCreatBuild(Cottage);
+        var ghost = Manager.m_CurrOperation!;
+        var choice = ghost.g_CreatWorldUI!;
+        Game.Run(1);
+        Area Pair() =>
+            new(
+                Vector2.Min(choice.m_AffiremBtn.Node.Rect.ScreenArea.Min, choice.m_CancleBtn.Node.Rect.ScreenArea.Min),
+                Vector2.Max(choice.m_AffiremBtn.Node.Rect.ScreenArea.Max, choice.m_CancleBtn.Node.Rect.ScreenArea.Max)
+            );
+        List<Area> rooms = [];
+        ClearSpot.WhereTheColumnsGrow(rooms);
+        var column = rooms.Where(room => room.Centre.X < Screen.Size.X / 2).MaxBy(room => room.Max.X);
+        // The view moves so that the pair, under the footprint, lies a little over the column's room.
+        var under = Pair();
+        var to = new Vector2(column.Max.X - under.Width / 3, column.Centre.Y) - under.Centre;
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var middle));
+        Assert.True(camera.ScreenToGround(Screen.Size / 2 - to, out var moved));
+        camera.Node.Position += moved - middle;
+        Game.Run(1);
+        var aside = Pair();
+        var ghostAt = camera.WorldToScreen(ghost.Node.Position).XY;
+        Assert.True(!aside.Overlaps(column), $"the pair at {aside} over the column's room at {column}");
+
+        Host.Get<InputQueue>().MoveTo(choice.m_AffiremBtn.Node.Rect.ScreenArea.Centre);
+        Game.Run(0.3);
+        // The view glides on, a pixel and a half a picture, until the place under the footprint is clear of the room.
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var from));
+        Assert.True(camera.ScreenToGround(Screen.Size / 2 + new Vector2(1.5f, 0), out var step));
+        var faults = new List<string>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            camera.Node.Position += from - step;
+            Game.Host.Step(() => { });
+            var (pair, ghostNow) = (Pair(), camera.WorldToScreen(ghost.Node.Position).XY);
+            // They follow the view a picture late, by a step of it.
+            if (Vector2.Distance(pair.Centre - aside.Centre, ghostNow - ghostAt) > 4)
+                faults.Add(
+                    $"frame {frame}: the pair moved by {pair.Centre - aside.Centre:0}, the ghost by {ghostNow - ghostAt:0}"
+                );
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} pictures: {string.Join("; ", faults.Take(3))}");
+        Host.Get<InputQueue>().Click(choice.m_AffiremBtn.Node.Rect.ScreenArea.Centre);
+        Game.Run(0.2);
+        Assert.True(ghost.g_BuildSave is not null, "the press on the tick made the site");
+    }
+
+    /// <summary>
     /// A cottage's ghost whose tick and cross would hang, under its footprint, on the raid's countdown (wide, just over
     /// the build button; upright, under the display's top, where they step off the lighthouse's flame first) or over the
     /// window's left edge. A ballista tower's by the countdown once stood so: the drawing stepped them off the countdown

@@ -150,8 +150,12 @@ public abstract class SpotChoiceUI : WorldUIBase
         var under = Node.LocalPosition;
         var pair = Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
         var view = camera.Node.Position;
-        var stays = _kept is (var stood, var seenFrom, _, _) && stood == ghost.Position && seenFrom == view;
-        var reached = IsReachedFor(stays ? pair.Moved(Pixels(_kept!.Value.Off)) : pair);
+        var stood = _kept is (var keptBy, _, _, _) && keptBy == ghost.Position;
+        var reached = IsReachedFor(stood ? pair.Moved(Pixels(_kept!.Value.Off)) : pair);
+        // While the player reaches for them they keep their place by the ghost though the view still glides, as it
+        // does to its rest after a drop: found afresh at each step of the glide, they went from one side of a hospital's
+        // ghost to the other and back, and the press that came for the tick met the ground.
+        var stays = stood && (_kept!.Value.View == view || reached);
         // Where no place by the ghost is out of the room that the display's columns grow into, as by a ghost behind a
         // column, they take the place that they would take were it not kept, by the ghost rather than off at a corner
         // of it: they are not in the clear there, so a drop brings the ghost into the open middle of the window.
@@ -262,8 +266,9 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// the player reaches for them there (<see cref="IsReachedFor"/>), drawn over what came: a neighbour
     /// that changes beside them, as a cottage whose upgrade ends and whose scaffold comes down, would otherwise send them
     /// back under the footprint, or off it, while the player reaches for them. Once the ghost moves, or the view, which
-    /// moves it on the screen, they find their place afresh: a place found while a new ghost stood beyond the window's
-    /// edge, before the view glided to it, was kept there, far aside of it.
+    /// moves it on the screen, they find their place afresh, unless the player reaches for them as the view glides: a
+    /// place found while a new ghost stood beyond the window's edge, before the view glided to it, was kept there, far
+    /// aside of it.
     /// </summary>
     private (Vector3 Ghost, Vector3 View, Vector3 Off, long Since)? _kept;
 
