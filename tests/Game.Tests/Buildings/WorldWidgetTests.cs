@@ -3017,11 +3017,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var ghost = Manager.m_CurrOperation!;
         var choice = ghost.g_CreatWorldUI!;
         Game.Run(1);
-        Area Pair() =>
-            new(
-                Vector2.Min(choice.m_AffiremBtn.Node.Rect.ScreenArea.Min, choice.m_CancleBtn.Node.Rect.ScreenArea.Min),
-                Vector2.Max(choice.m_AffiremBtn.Node.Rect.ScreenArea.Max, choice.m_CancleBtn.Node.Rect.ScreenArea.Max)
-            );
+        Area Pair() => TickAndCross(choice);
         List<Area> rooms = [];
         ClearSpot.WhereTheColumnsGrow(rooms);
         var column = rooms.Where(room => room.Centre.X < Screen.Size.X / 2).MaxBy(room => room.Max.X);
@@ -3082,11 +3078,7 @@ public sealed class WorldWidgetTests : BuildingFixture
         var building = Manager.m_CurrOperation!;
         var choice = building.g_CreatWorldUI!;
         Game.Run(1);
-        Area Pair() =>
-            new(
-                Vector2.Min(choice.m_CancleBtn.Node.Rect.ScreenArea.Min, choice.m_AffiremBtn.Node.Rect.ScreenArea.Min),
-                Vector2.Max(choice.m_CancleBtn.Node.Rect.ScreenArea.Max, choice.m_AffiremBtn.Node.Rect.ScreenArea.Max)
-            );
+        Area Pair() => TickAndCross(choice);
         // How far under the ghost's point the buttons hang, at the first of a few places where nothing is in their way.
         Vector2? hang = null;
         foreach (var share in (ReadOnlySpan<Vector2>)[new(0.3f, 0.35f), new(0.7f, 0.35f), new(0.5f, 0.6f)])
@@ -3970,4 +3962,11 @@ public sealed class WorldWidgetTests : BuildingFixture
             $"the bubble at {face.Value.Area.Min:0} to {face.Value.Area.Max:0} on the flame at {at.Min:0} to {at.Max:0}"
         );
     }
+
+    /// <summary>The area that a placing's tick and cross take together on the window.</summary>
+    private static Area TickAndCross(WBuildCreatUI choice) =>
+        new(
+            Vector2.Min(choice.m_CancleBtn.Node.Rect.ScreenArea.Min, choice.m_AffiremBtn.Node.Rect.ScreenArea.Min),
+            Vector2.Max(choice.m_CancleBtn.Node.Rect.ScreenArea.Max, choice.m_AffiremBtn.Node.Rect.ScreenArea.Max)
+        );
 }

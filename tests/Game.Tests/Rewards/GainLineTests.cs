@@ -387,15 +387,7 @@ public sealed class GainLineTests : IDisposable
             _game.Run(0.5);
         }
         UIMgr.Ins.HideUI<UISetting>();
-        var seen = new Dictionary<Text, string>();
-        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
-        {
-            _game.Host.Step();
-            // The colony's own gatherers' lines aside.
-            foreach (var gain in Scene.FindComponents<FlutterText>())
-                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
-                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
-        }
+        var seen = GainsSeenOver(places);
         var wood = $"Wood+{Rounds * (Rounds + 1) / 2}";
         Assert.Equal([wood, wood, wood, $"Mushrooms+{Rounds}"], seen.Values.Order(StringComparer.Ordinal).Reverse());
     }
@@ -436,14 +428,7 @@ public sealed class GainLineTests : IDisposable
         TestGame.Speak((int)GameLanguage.ChineseSimplified);
         Assert.Equal(LanguageMgr.GetNewTranstion(Texts.General.TooSickToWork), cry.msgLabel.Value);
         UIMgr.Ins.HideUI<UISetting>();
-        var seen = new Dictionary<Text, string>();
-        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
-        {
-            _game.Host.Step();
-            foreach (var gain in Scene.FindComponents<FlutterText>())
-                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
-                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
-        }
+        var seen = GainsSeenOver(places);
         string Named(int itemId, int amount) =>
             $"{LanguageMgr.GetNewTranstion(itemId.GetResTableData().name)}+{amount}";
         Assert.Equal(
@@ -882,5 +867,22 @@ public sealed class GainLineTests : IDisposable
     {
         Assert.True(Camera.Main!.ScreenToGround(onScreen, out var ground));
         return GainLines.Spawn(new Node("gain's place") { Position = ground }.Enter(), itemId, text, rise);
+    }
+
+    /// <summary>
+    /// Runs the game as long as the longest wait of a passing line and a little more, and gathers the words of each gain
+    /// seen over one of the places, as it first showed; the colony's own gatherers' lines aside.
+    /// </summary>
+    private Dictionary<Text, string> GainsSeenOver(IReadOnlyList<Node> places)
+    {
+        var seen = new Dictionary<Text, string>();
+        for (var frame = 0; frame < (PassingText.MostWait + 1) * Time.FramesPerSecond; frame++)
+        {
+            _game.Host.Step();
+            foreach (var gain in Scene.FindComponents<FlutterText>())
+                if (places.Any(place => place.Position == gain.Source) && Seen.PieceOf(gain.msgLabel) is not null)
+                    seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
+        }
+        return seen;
     }
 }
