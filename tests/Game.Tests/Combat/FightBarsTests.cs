@@ -249,12 +249,10 @@ public sealed class FightBarsTests : IDisposable
         float otherHigher
     )
     {
-        Screen.Size = new(width, height);
-        var middle = LandedBelowTheMiddle(3);
+        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height);
         var camera = Camera.Main!;
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.6f), out var farther));
-        var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
         _game.StepHeld(1, (first, middle), (one, away), (other, farther));
         first.Wounded(null, 1, false);
         _game.StepHeld(45, (first, middle), (one, away), (other, farther));
@@ -306,9 +304,7 @@ public sealed class FightBarsTests : IDisposable
         float otherHigher
     )
     {
-        Screen.Size = new(width, height);
-        var middle = LandedBelowTheMiddle(3);
-        var (first, one, other) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
+        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height);
         Vector3 Behind(float aside, float higher) => BehindTheFigureOf(first, one, middle, aside, higher);
         (Component, Vector3)[] Held() =>
             [(first, middle), (one, Behind(oneAside, 0)), (other, Behind(otherAside, otherHigher))];
@@ -365,6 +361,17 @@ public sealed class FightBarsTests : IDisposable
         var along =
             way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1) : 0;
         return Vector2.Distance(point, from + along * way);
+    }
+
+    /// <summary>In a window of that size, three raiders landed below the middle of the view, and the ground there.</summary>
+    private (Vector3 Middle, MonsterBase First, MonsterBase One, MonsterBase Other) ThreeLandedBelowTheMiddle(
+        int width,
+        int height
+    )
+    {
+        Screen.Size = new(width, height);
+        var middle = LandedBelowTheMiddle(3);
+        return (middle, (MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
     }
 
     /// <summary>So many raiders landed: the ground under the view's middle, a little below it, where tests hold them.</summary>
