@@ -62,10 +62,14 @@ internal sealed class MapGifts : IContentSet
     public static Node Build()
     {
         var isWinter = PlayerDataMgr.Ins.GetCurChapterID() == StaticValue.LastChapter;
+        // The gains, the cries and the deaths are read while a lesson's talk or an upright sheet draws the view out, and
+        // keep their size there: drawn out 1.31 for the hunting lodge's talk, "蘑菇+14" stood 13 pixels high.
+        var texts = Widgets.InWorld(new Node("Texts"), TextScale, readable: true);
+        texts.Require<WorldCanvas>().KeepsItsSizeThroughTheLens = true;
         var manager = new MapCWMgr
         {
             parabol_Tran = new Node("Flying"),
-            _FlutterText_Tran = Widgets.InWorld(new Node("Texts"), TextScale, readable: true),
+            _FlutterText_Tran = texts,
             ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale, readable: true),
             Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale, readable: true),
             AnimalTran = new Node("Animals"),

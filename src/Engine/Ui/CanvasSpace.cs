@@ -96,9 +96,25 @@ internal static class CanvasSpace
     {
         var origin = Project(node.Position);
         var up = Camera.Main?.Up ?? Vector3.Transform(Vector3.UnitY, Quaternion.Identity);
-        var scale = node.WorldScale * (Project(node.Position + up).Y - origin.Y);
+        var scale = node.WorldScale * (Project(node.Position + up).Y - origin.Y) * ThroughTheLens(node);
         depth = origin.Z;
         return new(scale.X, 0, 0, scale.Y, origin.X, origin.Y);
+    }
+
+    /// <summary>
+    /// How much larger than the view draws it a widget is drawn about its own place: by as much as the main camera's lens
+    /// draws the view out, on a world canvas that keeps its size through the lens, and else not at all.
+    /// </summary>
+    private static float ThroughTheLens(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.GetComponent<WorldCanvas>() is { } canvas)
+                return
+                    canvas.KeepsItsSizeThroughTheLens
+                    && Camera.Main?.Node.GetComponent<CameraController>() is { Lens: > 1 and var lens }
+                    ? lens
+                    : 1;
+        return 1;
     }
 
     /// <summary>Screen pixels and depth by the main camera.</summary>

@@ -21,6 +21,13 @@ public sealed class WorldCanvas : Component
     /// </summary>
     public float LeastUprightScreenHeight { get; set; }
 
+    /// <summary>
+    /// Its widgets keep the size that they have at the camera's distance while its lens draws the view out
+    /// (<see cref="CameraController.Lens"/>), each about its own place, which stays where it is in the world: the view is
+    /// drawn out for a while to frame something whole, and the words over the world stay as readable as before it.
+    /// </summary>
+    public bool KeepsItsSizeThroughTheLens { get; set; }
+
     /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above, and the scale that fitting gave it.</summary>
     [NotCloned]
     private Vector3 _ownScale,

@@ -113,6 +113,6 @@ public sealed partial class TaskMgr : Singleton<TaskMgr>
     {
         RefreshRedDot();
         if (!PlayerDataMgr.Ins.IsOnGuide())
-            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+            UITaskCompleteTips.Toast(() => LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
     }
 }

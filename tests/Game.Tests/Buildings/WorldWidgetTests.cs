@@ -607,6 +607,32 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A click on the marker's bubble over the survivors' camp opens the search, as a click on the tents does: the bubble
+    /// let the click through to the ground above the tents, and nothing opened. Wide and upright.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void AClickOnTheCampsMarkerOpensTheSearch(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var marker = MapCWMgr.Ins.uIPlayLevel!;
+        marker.Node.Show();
+        marker.show.Show();
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var middle));
+        Camera.Main.Node.Position += BuildingMgr.Ins.m_MonkeyBuild.Node.Position - middle;
+        Game.Run(seconds: 0.5);
+
+        var bubble = marker.show.Rect.ScreenArea;
+        var pixel = new Vector2(bubble.Centre.X, bubble.Max.Y - bubble.Height / 4);
+        var taps = Physics.Mask((int)LayerType.clickBox, (int)LayerType.advItem);
+        Assert.False(Physics.Raycast(Camera.Main.ScreenPointToRay(pixel), out _, 300, taps), "the tents lie under it");
+        Host.Get<InputQueue>().Click(pixel);
+        Game.Run(seconds: 0.5);
+        Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UISearchPop>());
+    }
+
+    /// <summary>
     /// Farmers at work on a cropland, each under the ring that shows how far its plot has come, and one of them speaks:
     /// the words keep off the rings, theirs and the neighbours', as they keep off a worker's mark of need, rather than
     /// lie under two of them. Wide and upright.

@@ -150,6 +150,54 @@ public sealed class ToastsOverAPanelTests : IDisposable
     }
 
     /// <summary>
+    /// A task is done in English while a dialog stands open upright, and the player then chooses Chinese, as in the
+    /// settings: the toast reads in Chinese, whether it waited unseen under the workers' window of a grown colony and
+    /// came once the window closed, or showed beside the settings themselves. Both kept "Task done! Go claim it." across
+    /// the change, under Chinese counters and beside Chinese gains.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATasksToastSpeaksTheLanguageChosenWhileItWaitsOrShows(bool waits)
+    {
+        TestGame.Speak(PhoneLanguage.FallbackID);
+        if (waits)
+        {
+            Colony.KeepThePeace();
+            Colony.OneOfEveryKind();
+            Colony.Populate(12);
+        }
+        _game.InWindow(720, 1280);
+        if (waits)
+            UIMgr.Ins.ShowUI<UIPeopleMgr>();
+        else
+            GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        _game.RunDrawn(1.2);
+        var task = TaskMgr.Ins.GetCurTaskStage()!.curTaskInfoList[0];
+        task.taskProperty = new()
+        {
+            TaskType = (int)TaskType.AddResource,
+            TargetID = StaticValue.GlobPropID,
+            TargetCount = 10,
+        };
+        GlobalFunction.AddProp(StaticValue.GlobPropID, 10);
+        _game.RunDrawn(0.5);
+        var english = LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone);
+        var lines = Scene.FindComponents<UITaskCompleteClose>();
+        Assert.Equal(waits ? [] : [english], lines.Where(line => line.isPop).Select(line => line.noticeText.Value));
+
+        TestGame.Speak(PhoneLanguage.ChineseID);
+        var chinese = LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone);
+        Assert.NotEqual(english, chinese);
+        if (waits)
+            UIMgr.Ins.HideUI<UIPeopleMgr>();
+        _game.RunDrawn(0.5);
+        var shown = Assert.Single(Scene.FindComponents<UITaskCompleteClose>(), line => line.isPop);
+        Assert.Equal(chinese, shown.noticeText.Value);
+        Assert.NotNull(Seen.PieceOf(shown.noticeText));
+    }
+
+    /// <summary>
     /// A task's toast that a panel's coming ends early leaves its line free for the next, which shows for its whole time:
     /// the first line's slide and fade ran on, faded the next toast out unseen within a second and ended it, as beside
     /// the build menu upright.

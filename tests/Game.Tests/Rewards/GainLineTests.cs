@@ -393,6 +393,40 @@ public sealed class GainLineTests : IDisposable
     }
 
     /// <summary>
+    /// A lesson's talk, or an upright sheet, draws the view out by its lens for a while, 1.31 beside an upright window's
+    /// columns: a gain's line and a cry that come meanwhile keep the size that they have at the chapter's first zoom,
+    /// their capitals 16 pixels high or more. Drawn out with the ground, the Chinese
+    /// "蘑菇+14" stood 13 pixels high during the hunting lodge's talk.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void WordsOverTheWorldKeepTheirSizeWhileALensDrawsTheViewOut(int width, int height)
+    {
+        _game.InWindow(width, height);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.4f, 0.55f), out var at));
+        var place = new Node("gain's place") { Position = at }.Enter();
+        var controller = Camera.Main.Node.Require<CameraController>();
+        (float Gain, float Cry) Measure()
+        {
+            var gain = GainLines.Spawn(place, StaticValue.MushroomPropID, "Mushrooms+14", 0);
+            var cry = MapCWMgr.Ins.ParabolComplete(place, "The raiders are coming!");
+            _game.RunDrawn(0.6);
+            float Capitals(Text text) => Seen.PieceOf(text) is { } piece ? piece.PixelSize * Typeface.CapHeight : 0;
+            var sizes = (Capitals(gain), Capitals(cry.msgLabel));
+            _game.Run(PassingText.MostWait + 4);
+            return sizes;
+        }
+        var first = Measure();
+        controller.DrawOut(1.31f);
+        var drawnOut = Measure();
+
+        Assert.True(first.Gain >= 15.5f && first.Cry >= 15.5f, $"at the first zoom: {first}");
+        Assert.InRange(drawnOut.Gain, first.Gain - 0.5f, first.Gain + 0.5f);
+        Assert.InRange(drawnOut.Cry, first.Cry - 0.5f, first.Cry + 0.5f);
+    }
+
+    /// <summary>
     /// The game speaks English, and the settings open: a gatherer's two strikes of wood over one place, a load of
     /// mushrooms that lands over another, and a worker's cry come up behind them, and the player chooses Chinese there.
     /// Once the settings close the gains come in in Chinese, the two strikes summed into one line, and the cry says its

@@ -1269,10 +1269,11 @@ public static class Legibility
     private static IEnumerable<(Text, string)> SmallWorldTexts(IReadOnlyList<DrawnPiece> pieces)
     {
         // As at the view with which a chapter opens in this shape of window, an upright one drawn further back: the zoom
-        // and the lens that draws the view out over an upright sheet, which shrink the words for a while, are undone.
+        // and the lens that draws the view out over an upright sheet or a lesson's talk, which shrink the words for a
+        // while, are undone; the lens only where it shrinks them, as the passing texts keep their size through it.
         var first = GameScenes.FirstZoomIn(Screen.Size);
         var view = Camera.Main?.Node.GetComponentInParent<CameraController>();
-        var zoom = (view?.Zoom ?? first) * (view?.Lens ?? 1);
+        var (zoom, lens) = (view?.Zoom ?? first, view?.Lens ?? 1);
         foreach (var piece in pieces)
         {
             if (
@@ -1284,7 +1285,9 @@ public static class Legibility
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
             // share that they show, down to their floor; the others keep their size.
-            var em = piece.InWorld ? piece.PixelSize * zoom / first : piece.PixelSize;
+            var em = piece.InWorld
+                ? piece.PixelSize * zoom * (KeepsItsSizeThroughTheLens(text.Node) ? 1 : lens) / first
+                : piece.PixelSize;
             if (
                 !piece.InWorld
                 && text.Node.GetComponentInParent<ShrinksWithTheView>() is { Node.LocalScale.Y: > 0 } shrinks
@@ -1294,6 +1297,9 @@ public static class Legibility
                 yield return (text, $"{em * Typeface.CapHeight:0} px high \"{text.Value}\" at {text.Node}");
         }
     }
+
+    private static bool KeepsItsSizeThroughTheLens(Node node) =>
+        node.GetComponentInParent<WorldCanvas>() is { KeepsItsSizeThroughTheLens: true };
 
     private static IEnumerable<(Text Text, string Why, Component Cover)> CoveredTexts(IReadOnlyList<DrawnPiece> pieces)
     {

@@ -31,8 +31,11 @@ internal sealed class SurvivorTemplates : IContentSet
         var spyglass = Icon(HudArt.Spyglass, 64).Named(SpyglassNode).Pin(Align.Centre, 0, 2);
         // Of a fixed size, as a building's bubble is not: the spyglass rocks and pulses in it at every frame, and a
         // bubble that fits its words would be laid out anew each time.
+        // Tapped as the camp under it is, as a gift's bubble is tapped as its gift: it had let the tap through to the
+        // ground above the tents, and opened nothing.
         var body = Box(MarkerSize + 2 * Across, MarkerSize + 2 * Down, ring, spyglass)
-            .Framed(Frames.Bubble, BubbleBorder);
+            .Framed(Frames.Bubble, BubbleBorder)
+            .Clickable(out marker.button);
         body.Add(Icon(Frames.BubbleTail, BubbleTailSize).Pin(Align.Bottom, 0, 9 - BubbleTailSize));
         marker.show = Box(body.Rect.Width, body.Rect.Height + TailRoom, body.Pin(Align.Top)).Named("Bubble");
         marker.show.Rect.Pivot = Align.Bottom.Share();

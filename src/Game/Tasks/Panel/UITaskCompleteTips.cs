@@ -1,7 +1,8 @@
 namespace Beaconshore.Tasks;
 
+/// <param name="words">Made in the chosen language each time they are asked for.</param>
 /// <param name="complete">It announces a reached task, and is not a hint.</param>
-public sealed record UITaskCompleteTipsData(string descStr, bool complete) : UIDataBase;
+public sealed record UITaskCompleteTipsData(Func<string> words, bool complete) : UIDataBase;
 
 /// <summary>The toast of the tasks. One asked for while another plays is dropped.</summary>
 public sealed class UITaskCompleteTips : UIBase
@@ -33,8 +34,14 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>The lines that glide to where they make way for a panel.</summary>
     private readonly Dictionary<UITaskCompleteClose, WayMaking.Glide> _glides = [];
 
-    public static void Toast(string text, bool complete) =>
-        UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(text, complete));
+    public static void Toast(string text, bool complete) => Toast(() => text, complete);
+
+    /// <summary>
+    /// A toast whose words are made anew in the chosen language whenever it changes, as the gains' and the cries' are:
+    /// one that waited its turn behind the settings, or showed beside them, kept the words of the language it came in.
+    /// </summary>
+    public static void Toast(Func<string> words, bool complete) =>
+        UIMgr.Ins.ShowUI<UITaskCompleteTips>(new UITaskCompleteTipsData(words, complete));
 
     protected override void OnInit() => Node.MoveToFirst();
 
@@ -58,8 +65,8 @@ public sealed class UITaskCompleteTips : UIBase
         // The anchors move with the window's shape.
         Node.Rect.LayoutNow();
         line.Init(BaseMidPos.Position.X, BelowTheCounters(line, BaseRightPos.Position));
-        // It is measured as it will show, with its one mark.
-        line.noticeText.Value = toast.descStr;
+        // It is measured as it will show, with its one mark, and in the language chosen when it shows.
+        LanguageMgr.SetTranstion(line.noticeText, () => Rewrite(line, toast.words));
         line.completeIcon.Show(toast.complete);
         line.notCompleteIcon.Show(!toast.complete);
         _homes[line] = (line.RestingX, line.Start);
@@ -73,12 +80,23 @@ public sealed class UITaskCompleteTips : UIBase
             || ClearSpot.OtherToastsShow(line.Node)
                 && ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
         )
-            line.StartPop(toast.descStr, toast.complete);
+            line.StartPop(line.noticeText.Value, toast.complete);
         else
         {
             _waiting[line] = toast;
             line.Node.Hide();
         }
+    }
+
+    /// <summary>
+    /// Writes a line's words in the chosen language. One at rest finds its place again at the new words' width, as it
+    /// does beside a sheet that opens; one that waits is measured anew when its turn comes.
+    /// </summary>
+    private void Rewrite(UITaskCompleteClose line, Func<string> words)
+    {
+        line.noticeText.Value = words();
+        if (line.isPop && !_glides.ContainsKey(line) && MathF.Abs(line.Node.Position.X - line.RestingX) <= 0.01f)
+            KeepClear(line);
     }
 
     /// <summary>Where each line would come to rest and start from when nothing is in its way.</summary>
@@ -110,7 +128,7 @@ public sealed class UITaskCompleteTips : UIBase
                 continue;
             }
             _waiting.Remove(line);
-            line.StartPop(toast.descStr, toast.complete);
+            line.StartPop(line.noticeText.Value, toast.complete);
         }
     }
 

@@ -47,7 +47,7 @@ public sealed partial class UITaskPanelItem
         if (bestFirst.Count == 0)
             Hint(Texts.Tips.NothingToUpgrade);
         else if (next >= bestFirst.Count)
-            Hint(Texts.Tips.BuildAnother, TaskWording.BuildingName(row));
+            Hint(() => LanguageMgr.GetNewTranstion(Texts.Tips.BuildAnother, TaskWording.BuildingName(row)));
         else
             Select(bestFirst[next], row.Kind);
     }
@@ -62,6 +62,8 @@ public sealed partial class UITaskPanelItem
         building.g_BuildInfoBase.ShowTaskEffect(kind);
     }
 
-    private static void Hint(TextRef text, params object?[] args) =>
-        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(text, args), complete: false);
+    private static void Hint(TextRef text) => Hint(() => LanguageMgr.GetNewTranstion(text));
+
+    /// <summary>A hint in words made in the chosen language whenever they are shown.</summary>
+    private static void Hint(Func<string> words) => UITaskCompleteTips.Toast(words, complete: false);
 }

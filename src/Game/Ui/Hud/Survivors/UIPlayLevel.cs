@@ -12,6 +12,10 @@ public sealed class UIPlayLevel : Component
     public Node progressObj = null!;
     public Image fill = null!;
     public StatePlayer animator = null!;
+
+    /// <summary>The bubble, which opens the search as a tap on the camp does.</summary>
+    public Button button = null!;
+
     public bool isUnlock;
 
     private bool isStart;
@@ -43,6 +47,8 @@ public sealed class UIPlayLevel : Component
         isUnlock = need.BuildId > 0 && BuildingMgr.Ins.GetBuildLv(need.BuildId, need.BuildLV);
         show.Show(isUnlock);
     }
+
+    protected override void OnCreate() => button.OnClick(() => UIMgr.Ins.ShowUI<UISearchPop>());
 
     protected override void OnEnable() => animator.SetBool(Stop, !isStart);
 
