@@ -57,6 +57,16 @@ internal static class Program
     {
         Description = "In the campaign and the task follower, buy only the technology levels that a shown task names.",
     };
+    private static readonly Option<bool> RaisesAhead = new("--raises-ahead")
+    {
+        Description =
+            "In the task follower, also raise the boat and the lighthouse whenever their shown price is paid.",
+    };
+    private static readonly Option<double?> Pace = new("--pace")
+    {
+        Description = "In the campaigns and the task follower, think this many seconds between two moves (1).",
+        HelpName = "SECONDS",
+    };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the game's log." };
     private static readonly Option<string> MemoryTrace = new("--memory-trace")
     {
@@ -84,6 +94,8 @@ internal static class Program
             Checkpoints,
             Until,
             NamedResearchOnly,
+            RaisesAhead,
+            Pace,
             Verbose,
             MemoryTrace,
             Debug,
@@ -134,6 +146,8 @@ internal static class Program
             Checkpoints = parsed.GetValue(Checkpoints),
             Until = parsed.GetValue(Until),
             NamedResearchOnly = parsed.GetValue(NamedResearchOnly),
+            RaisesAhead = parsed.GetValue(RaisesAhead),
+            SecondsBetweenMoves = parsed.GetValue(Pace) ?? defaults.SecondsBetweenMoves,
             Output = Console.Out,
             Verbose = parsed.GetValue(Verbose),
             MemoryTrace = parsed.GetValue(MemoryTrace),

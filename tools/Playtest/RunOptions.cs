@@ -35,6 +35,16 @@ public sealed record RunOptions
     /// </summary>
     public bool NamedResearchOnly { get; init; }
 
+    /// <summary>
+    /// For the task follower: also raises the boat and the lighthouse whenever the build menu's header or the
+    /// lighthouse's sheet shows the next level paid for, before a task asks, as the newcomers whom those prices led on
+    /// did, and builds the first workshop of a good that such a price asks for.
+    /// </summary>
+    public bool RaisesAhead { get; init; }
+
+    /// <summary>For the campaigns and the task follower: the seconds that the player thinks between two moves.</summary>
+    public double SecondsBetweenMoves { get; init; } = 1;
+
     /// <summary>Where the moments and pictures are listed as they pass.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;
 

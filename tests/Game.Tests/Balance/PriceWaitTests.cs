@@ -31,4 +31,34 @@ public sealed class PriceWaitTests
             $"waited {longest} min for a price: {result.Figures.GetValueOrDefault("longestPriceWaitWhere")}"
         );
     }
+
+    /// <summary>
+    /// Newcomers who played the first hour by hand read every line, took a few times as long as the scripted players
+    /// over the third and fourth stages, and raised the boat and the lighthouse whenever the build menu's header and
+    /// the lighthouse's sheet showed their goods paid, a stage or two before a task asked, with a sawmill that they
+    /// built for the boat's planks. Such a follower held the goods of the lighthouse's third and fourth levels for 2.8
+    /// and 4.5 minutes on this seed, at 339 of 360 and 495 of 620 prosperity (and of the boat's fourth for 5.3 on
+    /// seed 3, at 475 of 500), and nothing on the screen says which buildings bring the rest. The second levels, the first of which brings the
+    /// tower's lesson and the raids, wait a minute or two in the first stage until the lighthouse's is paid, and are
+    /// left out.
+    /// </summary>
+    [Fact]
+    public void ASlowNewcomerWhoRaisesTheBoatAheadNeverWaitsAMinuteOnProsperityAlone()
+    {
+        var options = new RunOptions
+        {
+            Seed = 1,
+            Until = "1-4",
+            RaisesAhead = true,
+            SecondsBetweenMoves = 20,
+        };
+        var result = Runner.Run(new TaskFollowerScenario(), options);
+        Assert.True(result.Passed, result.Failure);
+        var waits = result
+            .Figures.Where(figure => figure.Key.StartsWith("prosperityWait ", StringComparison.Ordinal))
+            .Where(figure => !figure.Key.EndsWith(" 2", StringComparison.Ordinal))
+            .Where(figure => Convert.ToDouble(figure.Value) >= PriceWatch.NoticedMinutes)
+            .Select(figure => $"{figure.Key["prosperityWait ".Length..]}: {figure.Value} min");
+        Assert.Empty(waits);
+    }
 }

@@ -3,9 +3,6 @@ namespace Beaconshore.Playtest.Campaign;
 /// <summary>A sensible player: it goes round its concerns, the most pressing first, and does one thing at a time.</summary>
 internal sealed class Campaigner
 {
-    /// <summary>A person's pause between two moves.</summary>
-    private const double SecondsToThink = 1;
-
     private const double LongestStageMinutes = 60;
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
@@ -77,7 +74,7 @@ internal sealed class Campaigner
             var began = _player.Seconds;
             if (MakeAMove())
                 NoteTheWait(began);
-            _player.Wait(SecondsToThink);
+            _player.Wait(_player.Options.SecondsBetweenMoves);
             _chronicle.Update();
             WatchTheStage();
         }

@@ -60,6 +60,7 @@ internal sealed class Chronicle
     private bool _isWarningUnseen;
     private SiteWatch? _sites;
     private PriceWatch? _prices;
+    private ProsperityWatch? _gates;
     private SoupWatch? _soup;
     private SoupWatch? _secondChaptersSoup;
     private BreathWatch? _breath;
@@ -126,6 +127,7 @@ internal sealed class Chronicle
         NoteRaid();
         (_sites ??= new SiteWatch(player, this)).Update();
         (_prices ??= new PriceWatch(player, this)).Update();
+        (_gates ??= new ProsperityWatch(player, this)).Update();
         (_soup ??= new SoupWatch(player, this, chapter: 1)).Update();
         (_secondChaptersSoup ??= new SoupWatch(player, this, chapter: 2)).Update();
         (_breath ??= new BreathWatch(player)).Update();

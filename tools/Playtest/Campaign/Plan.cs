@@ -15,9 +15,26 @@ internal static class Plan
     /// </summary>
     public static bool FollowsTasksOnly { get; set; }
 
+    /// <summary>
+    /// The player also raises the boat and the lighthouse whenever the build menu's header or the lighthouse's sheet
+    /// shows the next level paid for, before any task asks for it, and builds the first workshop of a good that such a
+    /// price asks for where no store keeps it yet.
+    /// </summary>
+    public static bool RaisesAhead { get; set; }
+
+    /// <summary>The levels whose prices the build menu's header and the lighthouse's sheet show.</summary>
+    public static IEnumerable<Project> ShownLevels() =>
+        ((BuildingBase[])[Town.Boat, Town.Lighthouse]).Where(at => !at.g_isMaxLevel).Select(Project.Upgrade);
+
     /// <summary>What keeps people alive, then what the shown tasks ask for. The colony saves up for these.</summary>
     public static List<Project> Goals() =>
-        [.. Needs().Concat(Town.OpenTasks.Select(StepTowards)).Select(goal => FirstStep(goal)).OfType<Project>()];
+        [
+            .. Needs()
+                .Concat(ShownLevelsAhead())
+                .Concat(Town.OpenTasks.Select(StepTowards))
+                .Select(goal => FirstStep(goal))
+                .OfType<Project>(),
+        ];
 
     /// <summary>What pays for itself: every building that the boat allows, and levels that keep up with the boat's.</summary>
     public static IEnumerable<Project> Investments() =>
@@ -55,6 +72,21 @@ internal static class Plan
         return steps.Any(step => step.Price.All(part => Town.Stock(part.Key) >= part.Value))
             ? null
             : steps.FirstOrDefault();
+    }
+
+    /// <summary>The shown next levels, or the workshop of a good that one's price asks for and no store keeps.</summary>
+    private static IEnumerable<Project?> ShownLevelsAhead()
+    {
+        if (!RaisesAhead)
+            yield break;
+        foreach (var next in ShownLevels())
+        {
+            var unkept = next.Price.Keys.Where(item => Town.Room(item) == 0).Select(Town.MakerOf).ToList();
+            foreach (var kind in unkept.Where(kind => BuildingMgr.Ins.GetBuildNum(kind) == 0))
+                yield return Project.New(kind);
+            if (unkept.Count == 0)
+                yield return next;
+        }
     }
 
     private static IEnumerable<Project> NewBuildings() =>

@@ -13,6 +13,7 @@ public sealed class TaskFollowerScenario : Scenario
     {
         player.WaitForChapter();
         Plan.FollowsTasksOnly = true;
+        Plan.RaisesAhead = player.Options.RaisesAhead;
         var campaigner = new Campaigner(player);
         try
         {
@@ -26,6 +27,7 @@ public sealed class TaskFollowerScenario : Scenario
         finally
         {
             Plan.FollowsTasksOnly = false;
+            Plan.RaisesAhead = false;
         }
         player.Check(
             campaigner.LongestWait <= CampaignScenario.LongestWaitSeconds,

@@ -2,7 +2,9 @@ namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// Spends gold: on the technology that a task names, and otherwise on the cheapest, gathering first. With
-/// <see cref="RunOptions.NamedResearchOnly"/> it buys only the levels that a shown task names.
+/// <see cref="RunOptions.NamedResearchOnly"/> it buys only the levels that a shown task names; and a player who raises
+/// the boat and the lighthouse ahead of the tasks buys those, and the cheapest whenever one of their next levels lacks
+/// only its prosperity, as the newcomers who played by hand did.
 /// </summary>
 internal sealed class Research(Player player) : Concern(player)
 {
@@ -22,13 +24,16 @@ internal sealed class Research(Player player) : Concern(player)
 
     protected override double SecondsBetweenLooks => 20;
 
+    private bool IsNamedOnly =>
+        Player.Options.NamedResearchOnly || (Plan.RaisesAhead && ProsperityWatch.WalledByProsperity() is null);
+
     private static int Gold => Town.Stock(StaticValue.GlobPropID);
 
     protected override bool Act()
     {
         if (Town.Boat.g_BuildLevel < Const_DataGetter.Data.tyBuildLevel || (Gold == _goldLeft && !IsAskedFor()))
             return false;
-        if (Player.Options.NamedResearchOnly && !IsAskedFor())
+        if (IsNamedOnly && !IsAskedFor())
             return false;
         Player.Press(Town.Hud.AddPop_btn);
         var panel = Player.WaitFor<UIUpAtt>();
@@ -66,7 +71,7 @@ internal sealed class Research(Player player) : Concern(player)
                 entry.isUnlock
                 && entry.up_btn.Node.IsActive
                 && entry.Level < GameMgr.GetTYMaxLevel(entry.id)
-                && (!Player.Options.NamedResearchOnly || entry.Level < AskedLevel(entry.id))
+                && (!IsNamedOnly || entry.Level < AskedLevel(entry.id))
             )
             .OrderByDescending(entry => IsAskedFor(entry.id))
             .ThenBy(entry => Price(entry) * (Favourites.Contains((TyType)entry.id) ? 1 : 2))
