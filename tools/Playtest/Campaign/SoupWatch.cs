@@ -78,7 +78,7 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
                     $"level {canteen.m_DataLvInfo.Level} with {canteen.g_CurrSaveVegetable} of {canteen.g_CurrSaveMaxNum} bowls and {canteen.g_CurrMonkeyNum} cooks"
                 );
             chronicle.Detail(
-                $"daybreak: {breathless.Count} of {Town.Population} without soup; canteens {string.Join(", ", canteens)}"
+                $"daybreak of day {GMData.Data().mDayData.dayNum + 1}: {breathless.Count} of {Town.Population} without soup; canteens {string.Join(", ", canteens)}"
             );
         }
         _wasDay = Town.IsDay;
