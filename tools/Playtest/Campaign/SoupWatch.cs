@@ -4,8 +4,9 @@ namespace Beaconshore.Playtest.Campaign;
 /// Watches the soup of a chapter's first hour as the display counts it: everyone whose breath (or warmth) is spent,
 /// from the moment it runs out until a bowl fills it. It reports the most at once and the mean by day, how long one
 /// person went without, and where that time went: still at its work (with a bowl to spare at some canteen, or none),
-/// on the way, in the line, or at night, when no canteen serves. The first chapter's figures have plain names, and
-/// the second's, counted from the landing, begin with "chapter2 ".
+/// on the way, in the line, or at night, when no canteen serves; and the lines that a player sees at the canteens, and
+/// how long the crowd of each daybreak waits for its bowls. The first chapter's figures have plain names, and the
+/// second's, counted from the landing, begin with "chapter2 ".
 /// </summary>
 internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
 {
@@ -32,6 +33,16 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
     private int _spellsBegunAtNight;
     private int _mostAtDaybreak;
     private bool _wasDay = true;
+    private double _dayBegan = double.NaN;
+    private readonly HashSet<AIFSMControl> _daybreakCrowd = [];
+    private double _longestToServeTheCrowd;
+    private readonly Dictionary<AIFSMControl, double> _inLineSince = [];
+    private int _longestLineAtDaybreak;
+    private int _longestLineLaterInTheDay;
+    private int _longestLineThisDaybreak;
+    private double _longestInLine;
+    private double _lineStands;
+    private double _lineSecondsStood;
 
     public void Update()
     {
@@ -59,8 +70,20 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
         {
             _mostAtDaybreak = Math.Max(_mostAtDaybreak, breathless.Count);
             Report("soupMostAtDaybreak", _mostAtDaybreak);
+            (_dayBegan, _longestLineThisDaybreak) = (now, 0);
+            _daybreakCrowd.Clear();
+            _daybreakCrowd.UnionWith(breathless);
+            var canteens = Canteens()
+                .Select(canteen =>
+                    $"level {canteen.m_DataLvInfo.Level} with {canteen.g_CurrSaveVegetable} of {canteen.g_CurrSaveMaxNum} bowls and {canteen.g_CurrMonkeyNum} cooks"
+                );
+            chronicle.Detail(
+                $"daybreak of day {GMData.Data().mDayData.dayNum + 1}: {breathless.Count} of {Town.Population} without soup; canteens {string.Join(", ", canteens)}"
+            );
         }
         _wasDay = Town.IsDay;
+        WatchTheLines(now);
+        WatchTheDaybreaksCrowd(breathless, now);
         foreach (var worker in breathless)
         {
             var (since, byDay) = _spells.GetValueOrDefault(worker, (now, 0));
@@ -121,6 +144,71 @@ internal sealed class SoupWatch(Player player, Chronicle chronicle, int chapter)
         Report("soupWaitsOverAMinuteByDay", ++_noticed);
         chronicle.Detail($"{worker.BuildType} waited {byDay:0} s by day for soup ({wait:0} s in all: {where})");
     }
+
+    /// <summary>The first minute of a day, when those who ran out in the night all come to the canteens at once.</summary>
+    public const double DaybreakSeconds = 60;
+
+    /// <summary>
+    /// The lines that a player sees at the canteens: the most standing in one canteen's line in the first minute of a
+    /// day and later in it, and how long one worker stood in line, from joining it until it leaves with its bowl.
+    /// </summary>
+    private void WatchTheLines(double now)
+    {
+        var lines = Canteens().Select(canteen => canteen.m_AI_LineIn).ToList();
+        foreach (var worker in _inLineSince.Keys.Where(worker => !lines.Any(line => line.Contains(worker))).ToList())
+        {
+            var stood = now - _inLineSince[worker];
+            _inLineSince.Remove(worker);
+            (_lineStands, _lineSecondsStood) = (_lineStands + 1, _lineSecondsStood + stood);
+            _longestInLine = Math.Max(_longestInLine, stood);
+            Report("soupLongestInLineSeconds", Math.Round(_longestInLine, 1));
+            Report("soupMeanInLineSeconds", Math.Round(_lineSecondsStood / _lineStands, 1));
+        }
+        foreach (var worker in lines.SelectMany(line => line).Where(worker => !_inLineSince.ContainsKey(worker)))
+            _inLineSince[worker] = now;
+
+        var longest = lines.Select(line => line.Count).DefaultIfEmpty(0).Max();
+        if (!Town.IsDay)
+            return;
+        if (now - _dayBegan <= DaybreakSeconds)
+        {
+            if (longest > _longestLineThisDaybreak)
+                chronicle.Detail($"{longest} in one canteen's line at daybreak");
+            _longestLineThisDaybreak = Math.Max(_longestLineThisDaybreak, longest);
+            _longestLineAtDaybreak = Math.Max(_longestLineAtDaybreak, longest);
+            Report("soupLongestLineAtDaybreak", _longestLineAtDaybreak);
+        }
+        else
+        {
+            _longestLineLaterInTheDay = Math.Max(_longestLineLaterInTheDay, longest);
+            Report("soupLongestLineLaterInTheDay", _longestLineLaterInTheDay);
+        }
+    }
+
+    /// <summary>How long it takes from daybreak until all of those who stood without soup at it have had a bowl.</summary>
+    private void WatchTheDaybreaksCrowd(List<AIFSMControl> breathless, double now)
+    {
+        if (_daybreakCrowd.Count == 0)
+            return;
+        _daybreakCrowd.IntersectWith(breathless);
+        if (_daybreakCrowd.Count > 0 && Town.IsDay)
+            return;
+        var seconds = now - _dayBegan;
+        chronicle.Detail(
+            _daybreakCrowd.Count == 0
+                ? $"the daybreak's crowd had its soup {seconds:0} s after daybreak"
+                : $"{_daybreakCrowd.Count} of the daybreak's crowd were still without at nightfall"
+        );
+        _daybreakCrowd.Clear();
+        _longestToServeTheCrowd = Math.Max(_longestToServeTheCrowd, seconds);
+        Report("soupLongestToServeTheDaybreaksCrowdSeconds", Math.Round(_longestToServeTheCrowd));
+    }
+
+    private static IEnumerable<CanteenInfo> Canteens() =>
+        BuildingMgr
+            .Ins.GetBuilds(BuildFunType.Canteen)
+            .Select(building => building.g_BuildInfoBase)
+            .OfType<CanteenInfo>();
 
     private const string Woken = "woken";
 
