@@ -99,6 +99,7 @@ public sealed partial class TourScenario
         CloseAll(player);
         player.Wait(0.6);
         marks.ForEach(mark => mark.Destroy());
+        home.DestroyBuild();
     }
 
     /// <summary>
@@ -174,6 +175,8 @@ public sealed partial class TourScenario
         player.Press(player.OpenPanel<BuildingSheet>(home).m_DestoryBtn);
         Picture(player, "demolish");
         player.Press<UIDestoryBuild>(question => question.m_CancleBtn);
+        CloseAll(player);
+        home.DestroyBuild();
 
         var site = Colony.Site(StaticValue.m_HomeBuildID);
         player.OpenPanel<UICreatAndMats>(site);
