@@ -1745,6 +1745,43 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A full store's bubble whose face comes onto the raid's countdown's left end as the view glides, each picture a
+    /// fraction of a pixel further over it, wide and upright and in windows a few pixels larger, where the countdown's
+    /// end falls between pixels: it moves off the countdown against its end at every picture, and the drawing, which
+    /// steps a widget off a control that it touches however little, leaves it there. Moved exactly against the end
+    /// beside the lighthouse's sheet, its sign lay a ten-thousandth of a pixel over the countdown as the drawing
+    /// reckoned it, and the drawing stepped the whole bubble a bubble's height up, onto the next store's bubble.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1603, 901)]
+    [InlineData(720, 1280)]
+    [InlineData(721, 1283)]
+    public void AStoresBubbleMovedAgainstTheRaidsCountdownIsDrawnWhereItStands(int width, int height)
+    {
+        Game.InWindow(width, height);
+        UntilTheRaidsCountdown();
+        var countdown = MonsterInbreakPanel.Loaded!.TimeBG_obj.Rect.ScreenArea;
+        var camera = Camera.Main!;
+        var (camp, store) = FullCamp();
+        var face = store.m_MySelfBtn.Node;
+        var size = Face(face).Size;
+        var rise = Face(face).Centre - camera.WorldToScreen(camp.Node.Position).XY;
+        var stepped = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var wanted = new Vector2(countdown.Min.X - size.X / 2 + 0.37f * frame, countdown.Centre.Y);
+            Assert.True(camera.ScreenToGround(wanted - rise, out var under));
+            camp.Node.Position = under;
+            Draw(1);
+            var (drawn, laid) = (Face(face), face.Rect.ScreenArea);
+            if (drawn.IsEmpty || Vector2.Distance(drawn.Min, laid.Min) > 1 || !drawn.Intersect(countdown).IsEmpty)
+                stepped.Add($"picture {frame}: laid out at {laid}, drawn at {drawn}, the countdown at {countdown}");
+        }
+        Assert.True(stepped.Count == 0, string.Join("\n", stepped));
+    }
+
+    /// <summary>
     /// A full store at the top of an upright window, its bubble beyond the window's top edge, as behind the towers in a
     /// raid of the second chapter: slid in, it would stand on the display's counters, over its own building, and the
     /// drawing might step it aside onto the next one, so it goes down below the counters, though that is farther than a
@@ -2305,6 +2342,62 @@ public sealed class WorldWidgetTests : BuildingFixture
         );
 
         static Area Face(DialogWorld cry) => cry.Bubble!.Child(0).Rect.ScreenArea;
+    }
+
+    /// <summary>
+    /// A worker cries out under a building's hit points, wide and upright, and its bubble steps off the bar; the bar goes,
+    /// and a gatherer's gain comes up where the bubble would stand over its speaker, while another gain that came up
+    /// before the cry was spoken still shows, so that the lines take their places before the bubble in each frame: at
+    /// every picture of the gain's life its words lie under no part of the bubble. So placed after the lines, a cry that
+    /// came back to its own place beside a raid's fight lay on a gatherer's "Mushrooms+1" there, which it does not rise
+    /// over, as it came later, and which went at the end of its life under it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ACryThatComesBackToItsPlaceKeepsOffAGainsLineThere(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Vector3 Ground(Vector2 pixel) =>
+            camera.ScreenToGround(pixel, out var ground) ? ground : throw new InvalidOperationException($"{pixel}");
+        Node Gatherer(Vector2 pixel) => new Node("gatherer") { Position = Ground(pixel) }.Enter();
+        var open = Ground(Screen.Size * new Vector2(0.5f, 0.45f));
+        // How far over its worker a gain's line stands, and where a cry over its speaker stands, measured out in the
+        // open before anything else shows. Two lines at once, made before any cry, are the two that come later.
+        var trial = Gatherer(Screen.Size * new Vector2(0.5f, 0.7f));
+        var measured = GainLines.Spawn(trial, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        GainLines.Spawn(Gatherer(Screen.Size * new Vector2(0.5f, 0.15f)), StaticValue.WoodPropID, "Wood+1", 50);
+        Game.Run(0.3);
+        var rise = Seen.PieceOf(measured)!.Value.Area.Centre - camera.WorldToScreen(trial.Position).XY;
+        var face = Assert.Single(CryTogether(open, 1, overhead: true)).Bubble!.Child(0);
+        Game.Run(0.6);
+        var home = Seen.Whole(face);
+        Game.Run(3);
+        // A building's hit points over the middle of that place, which the bubble steps off.
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetTarget(open);
+        bar.SetData(276, 300, true);
+        Game.Run(0.1);
+        var figure = Seen.PieceOf(bar.m_BarDes)!.Value.Area.Centre - camera.WorldToScreen(open).XY;
+        bar.SetTarget(Ground(home.Centre - figure));
+        Game.Run(0.1);
+        GainLines.Spawn(Gatherer(Screen.Size * new Vector2(0.5f, 0.15f)), StaticValue.WoodPropID, "Wood+1", 50);
+        var cry = Assert.Single(CryTogether(open, 1, overhead: true));
+        face = cry.Bubble!.Child(0);
+        Game.Run(0.3);
+        Assert.False(Seen.Whole(face).Overlaps(Seen.Whole(bar.Node)), $"the cry at {Seen.Whole(face)} on the bar");
+        // The bar goes, and a gatherer's gain comes up in the middle of the bubble's own place.
+        bar.Node.SetActive(false);
+        var gain = GainLines.Spawn(Gatherer(home.Centre - rise), StaticValue.MushroomPropID, "Mushrooms+1", 50);
+        var covered = new List<string>();
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            Draw(1);
+            if (Seen.PieceOf(gain) is { } words && Seen.Whole(face) is { IsEmpty: false } bubble)
+                if (!words.Area.Intersect(bubble).IsEmpty)
+                    covered.Add($"picture {frame}: the gain at {words.Area} under the cry at {bubble}");
+        }
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
     /// <summary>

@@ -34,6 +34,12 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// </summary>
     public const float GiftsRoom = 14;
 
+    /// <summary>
+    /// Pixels by which a bubble keeps off a control beyond touching it, against the rounding of the drawing, which steps a
+    /// widget off a control that it overlaps however little.
+    /// </summary>
+    private const float Hair = 0.5f;
+
     /// <summary>How far a bubble may go off its place, in its own widths across and heights up or down.</summary>
     private const float Farthest = 1.5f;
 
@@ -305,6 +311,11 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
                 for (var i = 0; i < InTheWay.Count; i++)
                     InTheWay[i] = new Area(InTheWay[i].Min - above, InTheWay[i].Max + below);
         }
+        // And by a hair: moved exactly against the raid's countdown beside the lighthouse's sheet, a store's bubble with
+        // its sign lay a ten-thousandth of a pixel over it as the drawing reckoned it, and the drawing stepped the whole
+        // bubble a bubble's height up, onto the next store's bubble.
+        for (var i = 0; i < InTheWay.Count; i++)
+            InTheWay[i] = InTheWay[i].Grown(Hair);
         var onTheDisplay = false;
         foreach (var control in InTheWay)
             onTheDisplay |= control.Overlaps(place);

@@ -261,11 +261,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private bool _withLater;
 
     /// <summary>
-    /// The speech bubbles spoken after this one, within reach of an area, where they stand. A later bubble rises off this
-    /// one, so this one stays where a later one comes onto it; but where it moves, sliding anew or coming back to its own
-    /// place, it keeps off them: one that slid onto a later bubble, as when a fight's figure came between it and the
-    /// raid's countdown, or that came back to its own place where a later one had taken it, lay on that one's words for
-    /// a picture, until it rose off in the next. Nothing for a gain.
+    /// The speech bubbles spoken after this one and the gains' lines, within reach of an area, where they stand. A later
+    /// bubble rises off this one, and a line makes way for it, so this one stays where they come onto it; but where it
+    /// moves, sliding anew or coming back to its own place, it keeps off them: one that slid onto a later bubble, as when
+    /// a fight's figure came between it and the raid's countdown, or that came back to its own place where a later one
+    /// had taken it, lay on that one's words for a picture, until it rose off in the next. Nothing for a gain.
     /// </summary>
     private List<Area> LaterNear(Area around)
     {
@@ -278,8 +278,25 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 after = true;
             else if (after && bubble.ReadNear(near) is { } area)
                 Later.Add(area);
+        // So it does off the gains' lines where they stand, which make way for it where it stands but not where it goes:
+        // placed after the lines in a frame, a cry that came back to its own place beside a raid's fight lay on a
+        // gatherer's "Mushrooms+1" that had come up there, which it does not rise over, as it came later, and which went
+        // at the end of its life under it.
+        foreach (var line in Showing)
+            if (line.LineNear(near) is { } area)
+                Later.Add(area.Grown(_apart));
         return Later;
     }
+
+    /// <summary>Where a gain's line that is read stands, if within reach of an area: not one faded, waiting or going.</summary>
+    private Area? LineNear(Area near) =>
+        _part.IsActive
+        && _fade is not { Alpha: <= 0 }
+        && (_words ??= _part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
+        && _placed is { IsEmpty: false } placed
+        && placed.Overlaps(near)
+            ? placed
+            : null;
 
     /// <summary>Narrower than this share of its width, the text has only begun to unfold, and is too thin to place.</summary>
     private const float Unfolded = 0.05f;
@@ -887,6 +904,11 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 else if ((earlier ? slides : _withLater) && bubble.ReadNear(near) is { } area)
                     found.Add(Grown(area, room));
             }
+            // And off the gains' lines while it moves, as off the later bubbles, wherever its search looks (LaterNear).
+            if (_withLater)
+                foreach (var line in Showing)
+                    if (line.LineNear(near) is { } area)
+                        found.Add(area.Grown(apart));
             return;
         }
         foreach (var bubble in Bubbles)

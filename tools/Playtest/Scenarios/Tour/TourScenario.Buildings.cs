@@ -99,6 +99,7 @@ public sealed partial class TourScenario
         CloseAll(player);
         player.Wait(0.6);
         marks.ForEach(mark => mark.Destroy());
+        home.DestroyBuild();
     }
 
     /// <summary>
@@ -145,6 +146,20 @@ public sealed partial class TourScenario
     /// <summary>Raids' boxes take a tap even from behind a building, and wait for their own turn.</summary>
     private static void HideBoxes() => Scene.FindComponents<MonsterBoxAward>().ForEach(box => box.Node.Hide());
 
+    /// <summary>
+    /// The gifts on the ground and the raids' boxes wait for their own pictures while the kinds are shown: a gift's
+    /// bubble stands wherever it came to lie, and stood over the middle of a stone camp that the tour raised by the
+    /// lighthouse to show its sheet. The lucky box, which the colony lays again once it has been missed long enough, is
+    /// laid far off instead.
+    /// </summary>
+    private static void PutTheGiftsAside()
+    {
+        var lucky = MapCWMgr.Ins.LuckyBox;
+        foreach (var gift in Scene.FindComponents<AdvBox>().Where(gift => gift != lucky))
+            gift.Node.Hide();
+        lucky?.PlaceAt(BuildingMgr.Ins.m_LightHouseBuild.Node.Position + new Vector3(400, 0, 400));
+    }
+
     private void VisitBuildings(Player player)
     {
         HideBoxes();
@@ -159,6 +174,8 @@ public sealed partial class TourScenario
                 _unbuildable.Add($"{_moment.Split(' ')[0]} {kind.PreName}");
                 continue;
             }
+            HideBoxes();
+            PutTheGiftsAside();
             player.OpenPanel<BuildingSheet>(building);
             Picture(player, kind.PreName);
             player.CheckFramed(building);
@@ -174,6 +191,8 @@ public sealed partial class TourScenario
         player.Press(player.OpenPanel<BuildingSheet>(home).m_DestoryBtn);
         Picture(player, "demolish");
         player.Press<UIDestoryBuild>(question => question.m_CancleBtn);
+        CloseAll(player);
+        home.DestroyBuild();
 
         var site = Colony.Site(StaticValue.m_HomeBuildID);
         player.OpenPanel<UICreatAndMats>(site);

@@ -171,7 +171,10 @@ public sealed partial class TourScenario : Scenario
         if (Scene.FindComponent<LoadingPanel>() is { } loading)
             _seen.Add(loading.GetType());
         // The tour goes on, so that one run lists every picture whose texts do not fit or cannot be read.
-        foreach (var check in (Action[])[player.CheckTextsFit, player.CheckTextsReadable, player.CheckFiguresWritten])
+        foreach (
+            var check in (Action[])
+                [player.CheckTextsFit, player.CheckTextsReadable, player.CheckFiguresWritten, NoKindOverItsLimit]
+        )
         {
             try
             {
@@ -182,6 +185,25 @@ public sealed partial class TourScenario : Scenario
                 _misfits.Add($"{_moment} {what}: {misfit.Message}");
             }
         }
+    }
+
+    /// <summary>
+    /// The colony in the pictures is one that a player can have: a building that the tour raises to show it goes again,
+    /// or the menu of the pages after it counts more of the kind than the boat allows, as "Cottage (12/9)".
+    /// </summary>
+    private static void NoKindOverItsLimit()
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>() is not { } menu)
+            return;
+        var over = menu.Entries.Where(entry => entry.Offer.Built > entry.Offer.Allowed).ToList();
+        if (over.Count > 0)
+            throw new ScenarioFailure(
+                "the build menu counts more than the boat allows: "
+                    + string.Join(
+                        ", ",
+                        over.Select(entry => $"{entry.Offer.Kind.PreName} {entry.Offer.Built}/{entry.Offer.Allowed}")
+                    )
+            );
     }
 
     private static void CloseAll(Player player)
