@@ -128,7 +128,7 @@ public partial class BuildingBase : Component
         }
         else if (m_BuildInfoBase.IsFire)
         {
-            GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns));
+            GlobalFunction.ShowGameRedTip(Texts.Tips.BuildingBurns);
         }
         else
         {

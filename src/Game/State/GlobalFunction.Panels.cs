@@ -15,11 +15,20 @@ public sealed partial class GlobalFunction
     /// <summary>Has prosperity and population counted and shown anew.</summary>
     public static void UpDataHonor() => g_UIMain?.UpdateAddPop(0);
 
-    public static void ShowGameTip(string text) => UIMgr.Ins.ShowUI<UITips>(new UITipsData { showTxt = text });
+    /// <summary>A toast of words that read alike in every language.</summary>
+    public static void ShowGameTip(string text) => ShowGameTip(() => text);
 
-    /// <summary>A toast with the warning mark.</summary>
-    public static void ShowGameRedTip(string text) =>
-        UIMgr.Ins.ShowUI<UITips>(new UITipsData { showTxt = text, m_isOpeTip = true });
+    /// <summary>
+    /// A toast whose words are made anew in the chosen language whenever it changes, whether it shows or waits its turn.
+    /// </summary>
+    public static void ShowGameTip(Func<string> words) => UIMgr.Ins.ShowUI<UITips>(new UITipsData { words = words });
+
+    /// <summary>A toast with the warning mark, in words made anew in the chosen language whenever it changes.</summary>
+    public static void ShowGameRedTip(Func<string> words) =>
+        UIMgr.Ins.ShowUI<UITips>(new UITipsData { words = words, m_isOpeTip = true });
+
+    /// <summary>A toast of a named text with the warning mark.</summary>
+    public static void ShowGameRedTip(TextRef text) => ShowGameRedTip(() => LanguageMgr.GetNewTranstion(text));
 
     /// <summary>The toast that explains prosperity, for when <see cref="UseHonor"/> has said no.</summary>
     public static void ShowHonorTip() => UIMgr.Ins.ShowUI<UITips>(new UITipsData { m_isHonorTip = true });

@@ -34,5 +34,5 @@ public static class Shortage
             Toast(itemId);
     }
 
-    public static void Toast(int itemId) => GlobalFunction.ShowGameTip(Text(itemId));
+    public static void Toast(int itemId) => GlobalFunction.ShowGameTip(() => Text(itemId));
 }

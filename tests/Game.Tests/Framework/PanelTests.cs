@@ -70,8 +70,8 @@ public sealed class PanelTests : IDisposable
         Assert.False(Panels.IsCanShowUI(typeof(UITips), null, [typeof(Probe)]));
         Show(new Probe(), nameof(Probe));
         var obstacle = Show(new Probe(), "Obstacle");
-        Assert.False(Panels.IsCanShowUI(typeof(UITips), new UITipsData { showTxt = "first" }, [typeof(Probe)]));
-        Assert.False(Panels.IsCanShowUI(typeof(UITips), new UITipsData { showTxt = "second" }, [typeof(Probe)]));
+        Assert.False(Panels.IsCanShowUI(typeof(UITips), new UITipsData { words = () => "first" }, [typeof(Probe)]));
+        Assert.False(Panels.IsCanShowUI(typeof(UITips), new UITipsData { words = () => "second" }, [typeof(Probe)]));
 
         obstacle.ClosePanel();
 

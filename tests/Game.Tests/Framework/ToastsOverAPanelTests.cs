@@ -198,6 +198,119 @@ public sealed class ToastsOverAPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The words that show for a while, each with how it comes, what it says and the widget that says it, whose box is
+    /// <see cref="BoxOf"/>.
+    /// </summary>
+    private static readonly Dictionary<string, (Action Show, Func<string> Words, Func<Text> Shown)> PassingWords = new()
+    {
+        ["every bed is taken"] = (
+            () => HudControls.Toast(Texts.Tips.NoFreeBeds),
+            () => LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeBeds),
+            () => Tips.Tips_Text
+        ),
+        ["technology waits for its building"] = (
+            () =>
+                HudControls.Toast(
+                    Texts.Technology.Locked,
+                    TechnologysBuilding.Name,
+                    Const_DataGetter.Data.tyBuildLevel
+                ),
+            () =>
+                LanguageMgr.GetNewTranstion(
+                    Texts.Technology.Locked,
+                    LanguageMgr.GetNewTranstion(TechnologysBuilding.Name),
+                    Const_DataGetter.Data.tyBuildLevel
+                ),
+            () => Tips.Tips_Text
+        ),
+        ["a building burns"] = (
+            () => GlobalFunction.ShowGameRedTip(Texts.Tips.BuildingBurns),
+            () => LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns),
+            () => Tips.Tips_Text
+        ),
+        ["diamonds are short"] = (
+            () => Shortage.Toast(StaticValue.DiamPropID),
+            () => Shortage.Text(StaticValue.DiamPropID),
+            () => Tips.Tips_Text
+        ),
+        ["prosperity is too low"] = (
+            GlobalFunction.ShowHonorTip,
+            () => LanguageMgr.GetNewTranstion(Texts.Tips.HowToRaiseProsperity),
+            () => Tips.m_HonorDes
+        ),
+        ["a worker starves"] = (
+            () => GlobalFunction.g_UIMain!.SetDeath(DeathType.eat),
+            () => LanguageMgr.GetNewTranstion(Texts.General.DiedOfHunger),
+            () => Notice
+        ),
+        ["the search finds everyone"] = (
+            SurvivorSearch.Finish,
+            () => LanguageMgr.GetNewTranstion(Texts.Survivors.AllFound),
+            () => Notice
+        ),
+    };
+
+    public static TheoryData<string> PassingWordsNames => [.. PassingWords.Keys];
+
+    private static UITips Tips => UIMgr.Ins.GetUIByShowingUIDic<UITips>()!;
+
+    private static DBuildingInfo_PropertyBase TechnologysBuilding =>
+        DBuildingInfo_DataGetter.GetDataByID(Const_DataGetter.Data.tyBuild);
+
+    /// <summary>The toast or the notice that holds the words.</summary>
+    private static Node BoxOf(Text words) =>
+        words.Node.GetComponentInParent<DhTips>()?.Node
+        ?? (words.Node.IsUnder(Tips.m_HonorTipObj) ? Tips.m_HonorTipObj : Tips.m_NormalTipObj);
+
+    /// <summary>The display's passing notice that shows.</summary>
+    private static Text Notice =>
+        Assert.Single(Scene.FindComponents<DhTips>(), notice => notice.Node.IsActive).ContentDeath_Text;
+
+    /// <summary>
+    /// A tip, a shortfall, the prosperity tip or a notice comes in English beside the settings upright, and the player
+    /// chooses Chinese there: it reads in Chinese beside them, and once they close, in sight. The tips kept "Every bed is
+    /// taken..." and the other words that they came with, with a building's name in English inside Chinese words where
+    /// they named one, and the notices "A survivor was lost to hunger" under Chinese counters.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PassingWordsNames))]
+    public void PassingWordsSpeakTheLanguageChosen(string which)
+    {
+        var (show, words, shown) = PassingWords[which];
+        TestGame.Speak(PhoneLanguage.FallbackID);
+        _game.InWindow(720, 1280);
+        GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
+        _game.RunDrawn(1.2);
+        show();
+        _game.RunDrawn(0.3);
+        var english = words();
+        Assert.Equal(english, shown().Value);
+
+        TestGame.Speak(PhoneLanguage.ChineseID);
+        var chinese = words();
+        Assert.NotEqual(english, chinese);
+        _game.RunDrawn(0.6);
+        Assert.Equal(chinese, shown().Value);
+        // Laid out as one that comes in Chinese is.
+        var box = BoxOf(shown());
+        var rewritten = box.Rect.ScreenArea;
+        box.Hide();
+        if (box.GetComponentInParent<UITips>() is { } tips)
+            tips.ClosePanel();
+        show();
+        _game.RunDrawn(0.6);
+        var fresh = BoxOf(shown()).Rect.ScreenArea;
+        Assert.True(
+            Vector2.Distance(rewritten.Min, fresh.Min) < 1 && Vector2.Distance(rewritten.Max, fresh.Max) < 1,
+            $"the rewritten words stood at {rewritten}, where words that come in Chinese stand at {fresh}"
+        );
+        UIMgr.Ins.HideUI<UISetting>();
+        _game.RunDrawn(0.5);
+        Assert.Equal(chinese, shown().Value);
+        Assert.NotNull(Seen.PieceOf(shown()));
+    }
+
+    /// <summary>
     /// A task's toast that a panel's coming ends early leaves its line free for the next, which shows for its whole time:
     /// the first line's slide and fade ran on, faded the next toast out unseen within a second and ended it, as beside
     /// the build menu upright.

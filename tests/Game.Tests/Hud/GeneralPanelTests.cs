@@ -47,7 +47,7 @@ public sealed class GeneralPanelTests : HudFixture
         Save.playerGameLanguageID = language;
         LanguageMgr.ChangeLanguage();
         var longest = ToastTexts().MaxBy(ReadingSeconds)!;
-        GlobalFunction.ShowGameRedTip(longest);
+        GlobalFunction.ShowGameRedTip(() => longest);
 
         Game.Run(ReadingSeconds(longest) + SecondsToFindAToast);
         Assert.Equal(longest, UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.Tips_Text.Value);

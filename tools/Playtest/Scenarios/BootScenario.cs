@@ -63,7 +63,7 @@ public sealed class BootScenario : ColonyScenario
 
     private static void ReadToasts(Player player)
     {
-        GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.CannotAfford));
+        GlobalFunction.ShowGameRedTip(Texts.Tips.CannotAfford);
         GlobalFunction.ShowGameTip("dropped");
         player.Wait(0.6);
         player.Check(!player.Sees("dropped"), "a second toast is dropped");

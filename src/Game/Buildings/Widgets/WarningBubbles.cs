@@ -10,7 +10,7 @@ public abstract class WarningBubble : SlidingBubble
     public void ShowTip()
     {
         MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
-        GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Explanation));
+        GlobalFunction.ShowGameRedTip(Explanation);
     }
 
     protected override void OnAwake() => m_MySelfBtn.Clicked.Add(ShowTip);

@@ -128,7 +128,7 @@ public sealed class UIRoleUpStar : UIBase
         if (!m_CardData.IsCanUpStarLv)
             HudControls.Toast(Texts.Tips.LastStar);
         else if (m_CardData.Debris < m_RoleStarTableData.CardDebris)
-            GlobalFunction.ShowGameTip(Shortage.Text(LanguageMgr.GetNewTranstion(Texts.CardLabels.Fragments)));
+            GlobalFunction.ShowGameTip(() => Shortage.Text(LanguageMgr.GetNewTranstion(Texts.CardLabels.Fragments)));
         else if (!GlobalFunction.UseProp(AdvanceGem, m_RoleStarTableData.AdvanceGemNum))
             Shortage.Toast(AdvanceGem);
         else

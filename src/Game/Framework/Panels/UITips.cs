@@ -2,7 +2,8 @@ namespace Vornix;
 
 public sealed class UITipsData : UIDataBase
 {
-    public string showTxt = "";
+    /// <summary>Made in the chosen language each time they are asked for.</summary>
+    public Func<string> words = () => "";
 
     /// <summary>Shown as a warning.</summary>
     public bool m_isOpeTip;
@@ -27,13 +28,11 @@ public sealed class UITips : UIBase
 
     private RectFrame m_DesStrRect => Tips_Text.Rect;
 
-    public void UpdateTipsText(string showTxt) => Tips_Text.Value = showTxt;
-
     /// <summary>Shows the text in a box of the template's width and as many of its lines as the text needs.</summary>
     public void ShowPanel()
     {
-        UpdateTipsText(mPanelData.showTxt);
-        var lines = MathF.Ceiling(Tips_Text.WidthOf(mPanelData.showTxt) / m_TextinitWidht);
+        Tips_Text.Value = mPanelData.words();
+        var lines = MathF.Ceiling(Tips_Text.WidthOf(Tips_Text.Value) / m_TextinitWidht);
         m_DesStrRect.Size = new Vector2(m_TextinitWidht, lines * m_TextinitHeight);
     }
 
@@ -67,6 +66,7 @@ public sealed class UITips : UIBase
 
     protected override void OnHide()
     {
+        m_Placed = m_Reworded = false;
         m_Glide = null;
         m_Waits = false;
         if (Clock is { } clock)
@@ -84,6 +84,7 @@ public sealed class UITips : UIBase
         // By the clock, drawn or not: the task's toast that it waits for goes by the clock.
         if (m_Waits)
         {
+            m_Reworded = false;
             WaitsItsTurn(toast, home);
             return;
         }
@@ -91,6 +92,12 @@ public sealed class UITips : UIBase
             return;
         if (!toast.ActiveSelf)
             return;
+        if (m_Reworded)
+        {
+            m_Reworded = false;
+            KeepClear(toast, home);
+            return;
+        }
         if (m_Glide is { } glide)
         {
             Glide(toast, glide);
@@ -230,11 +237,30 @@ public sealed class UITips : UIBase
                 box.MaxSize = box.MaxSize with { X = width };
         };
 
+    /// <summary>It has found its first place since it came, so a change of language moves it.</summary>
+    private bool m_Placed;
+
+    /// <summary>Its words have changed language since it found its place, which it finds again in the next picture.</summary>
+    private bool m_Reworded;
+
+    /// <summary>
+    /// Writes the toast's words in the chosen language. One that shows finds its place again at the new words' width,
+    /// as one that comes does, once the list of languages that chose them has closed; one that waits its turn measures
+    /// them anew each time it looks for room. A tip that came in English kept its words beside the settings once
+    /// Chinese was chosen there, and after.
+    /// </summary>
+    private void Rewrite(Text text, Func<string> words)
+    {
+        text.Value = words();
+        m_Reworded = m_Placed;
+    }
+
     protected override void OnShow(UIDataBase? uiDataBase)
     {
         mPanelData = uiDataBase as UITipsData ?? mPanelData;
         Node.MoveToLast();
         m_Waits = false;
+        m_Placed = m_Reworded = false;
         if (Clock is { } clock)
             clock.Enabled = true;
         m_NormalTipObj.Show(!mPanelData.m_isHonorTip);
@@ -242,13 +268,19 @@ public sealed class UITips : UIBase
         if (mPanelData.m_isHonorTip)
         {
             LanguageMgr.SetTranstion(m_HonorTittle, Texts.Tips.ProsperityTooLow);
-            LanguageMgr.SetTranstion(m_HonorDes, Texts.Tips.HowToRaiseProsperity);
+            LanguageMgr.SetTranstion(
+                m_HonorDes,
+                () => Rewrite(m_HonorDes, () => LanguageMgr.GetNewTranstion(Texts.Tips.HowToRaiseProsperity))
+            );
             KeepClear(m_HonorTipObj, m_HonorPlace);
-            return;
         }
-
-        m_RedTipObj.Show(mPanelData.m_isOpeTip);
-        UpdateTipsText(mPanelData.showTxt);
-        KeepClear(m_NormalTipObj, m_NormalPlace);
+        else
+        {
+            m_RedTipObj.Show(mPanelData.m_isOpeTip);
+            var words = mPanelData.words;
+            LanguageMgr.SetTranstion(Tips_Text, () => Rewrite(Tips_Text, words));
+            KeepClear(m_NormalTipObj, m_NormalPlace);
+        }
+        m_Placed = true;
     }
 }

@@ -8,6 +8,6 @@ public sealed class IronCollider : Component
     private static void ShowTip()
     {
         if (!GlobalFunction.IsPointerOverGameObject())
-            GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Tips.OreNeedsMine));
+            HudControls.Toast(Texts.Tips.OreNeedsMine);
     }
 }

@@ -11,7 +11,18 @@ public static class HudControls
             action();
         });
 
-    /// <summary>Toasts a named text.</summary>
+    /// <summary>
+    /// Toasts a named text, written anew in the chosen language whenever it changes; an argument that is itself a text,
+    /// as a building's name, is looked up in it each time too.
+    /// </summary>
     public static void Toast(TextRef text, params object?[] args) =>
-        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(text, args));
+        GlobalFunction.ShowGameTip(() => LanguageMgr.GetNewTranstion(text, Array.ConvertAll(args, Named)));
+
+    private static object? Named(object? argument) =>
+        argument switch
+        {
+            TextRef name => LanguageMgr.GetNewTranstion(name),
+            int[] pair => LanguageMgr.GetNewTranstion(pair),
+            _ => argument,
+        };
 }

@@ -105,7 +105,7 @@ public sealed partial class UIMain
         }
         MusicMgr.Ins.PlayMusicEff(SoundType.universalClick);
         var building = DBuildingInfo_DataGetter.GetDataByID(Const.tyBuild);
-        HudControls.Toast(Texts.Technology.Locked, LanguageMgr.GetNewTranstion(building.Name), Const.tyBuildLevel);
+        HudControls.Toast(Texts.Technology.Locked, building.Name, Const.tyBuildLevel);
     }
 
     private void InitMenu()

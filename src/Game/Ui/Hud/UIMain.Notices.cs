@@ -19,7 +19,14 @@ public sealed partial class UIMain
     private readonly List<double> dTimestShow = [];
 
     /// <summary>Shows the notice of a death, or with <paramref name="isPop"/> the text of an arrival.</summary>
-    public void SetDeath(DeathType deathType, bool isPop = false, string text = "")
+    public void SetDeath(DeathType deathType, bool isPop = false, string text = "") =>
+        SetDeath(deathType, isPop, () => text);
+
+    /// <summary>
+    /// Shows the notice of a death, or with <paramref name="isPop"/> an arrival's words, which are made anew in the
+    /// chosen language whenever it changes.
+    /// </summary>
+    public void SetDeath(DeathType deathType, bool isPop, Func<string> words)
     {
         MusicMgr.Ins.PlayMusicEff_NotOverlay((int)SoundType.XinXiTiShi);
         if (!isPop && !Death_Btn.Node.ActiveSelf)
@@ -31,7 +38,7 @@ public sealed partial class UIMain
         var notice = GetDhTips();
         notice.Node.MoveToLast();
         if (isPop)
-            notice.OnShowe(text);
+            notice.OnShowe(words);
         else
             notice.OnShowe(deathType);
     }

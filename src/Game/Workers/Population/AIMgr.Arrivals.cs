@@ -115,5 +115,5 @@ public sealed partial class AIMgr
     }
 
     private static void Announce(TextRef notice) =>
-        GlobalFunction.g_UIMain?.SetDeath(DeathType.None, true, LanguageMgr.GetNewTranstion(notice));
+        GlobalFunction.g_UIMain?.SetDeath(DeathType.None, true, () => LanguageMgr.GetNewTranstion(notice));
 }

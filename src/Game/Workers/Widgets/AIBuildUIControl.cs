@@ -43,8 +43,6 @@ public sealed class AIBuildUIControl : WorldUIBase
     protected override void OnStart()
     {
         base.OnStart();
-        _ButtonHome.Clicked.Add(() =>
-            GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.SickAtHome))
-        );
+        _ButtonHome.Clicked.Add(() => GlobalFunction.ShowGameRedTip(Texts.Tips.SickAtHome));
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class LightHouseBuild : BuildInfoBase, IFuelBurner
         WMMgr.Ins.ResRecover();
         EditorMapMgr.Ins.SetResOnUpLv();
         SetViewDistance();
-        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+        HudControls.Toast(Texts.Construction.LightReachesFurther);
         SetAnimalInfo();
 
         // The new level has a lamp of its own, and may have raised a dead fire to a small one.

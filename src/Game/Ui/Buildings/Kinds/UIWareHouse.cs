@@ -43,7 +43,7 @@ public sealed class UIWareHouse : StoreKindPanel<WareHouseBuildingInfo>
     {
         if (burning != m_BuildBaseInfo)
             return;
-        GlobalFunction.ShowGameRedTip(LanguageMgr.GetNewTranstion(Texts.Tips.BuildingBurns));
+        GlobalFunction.ShowGameRedTip(Texts.Tips.BuildingBurns);
         ClosePanel();
     }
 

@@ -41,10 +41,11 @@ public sealed class DhTips : Component
             DeathType.anoxia => (null, Texts.General.DiedWithoutSoup),
             _ => (null, Texts.General.Died),
         };
-        Present(icon, LanguageMgr.GetNewTranstion(text), death: true);
+        Present(icon, () => LanguageMgr.GetNewTranstion(text), death: true);
     }
 
-    public void OnShowe(string arrival) => Present(pop, arrival, death: false);
+    /// <param name="arrival">Made in the chosen language each time they are asked for.</param>
+    public void OnShowe(Func<string> arrival) => Present(pop, arrival, death: false);
 
     protected override void OnStart() => Death_Btn.OnClick(() => UIMgr.Ins.ShowUI<UIDeathTipsPanel>());
 
@@ -56,12 +57,14 @@ public sealed class DhTips : Component
             Node.Hide();
     }
 
-    private void Present(Node? icon, string text, bool death)
+    private void Present(Node? icon, Func<string> words, bool death)
     {
         foreach (var candidate in (ReadOnlySpan<Node>)[eat, enemy, healing, pop])
             candidate.Show(candidate == icon);
         alarm.Show(death);
-        ContentDeath_Text.Value = text;
+        // In the chosen language whenever it changes, and fitted anew at its new width: one that came in English as the
+        // settings stood open kept its words once Chinese was chosen there.
+        LanguageMgr.SetTranstion(ContentDeath_Text, () => ContentDeath_Text.Value = words());
         CameAt = Time.Frame;
         timer = 0;
         Reach.BlocksPointer = false;

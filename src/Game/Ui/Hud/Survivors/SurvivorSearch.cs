@@ -29,6 +29,10 @@ public static class SurvivorSearch
         for (var i = 0; i < GameMgr.sea_pop; i++)
             AIMgr.Ins.ADAddPop();
         CDMgr.Ins.Set_CDReplace(CountdownId, 0);
-        GlobalFunction.g_UIMain?.SetDeath(DeathType.None, true, LanguageMgr.GetNewTranstion(Texts.Survivors.AllFound));
+        GlobalFunction.g_UIMain?.SetDeath(
+            DeathType.None,
+            true,
+            () => LanguageMgr.GetNewTranstion(Texts.Survivors.AllFound)
+        );
     }
 }
