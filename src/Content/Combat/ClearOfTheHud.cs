@@ -5,7 +5,8 @@ namespace Beaconshore.Content.Combat;
 /// its buttons run down both sides, so the banner narrows to the gap between them and sits in the middle. From there a
 /// banner moves by the shortest way off what else is read or pressed, as a toast does: the words and buttons over the
 /// world, the display's, the notices' and the raid's own countdown, the things on the ground that a tap picks up, such as the box that a won
-/// fight leaves and the gift over it, and the fight's bars and numbers where it comes. It keeps that place while it
+/// fight leaves and the gift over it, and the fight's bars and numbers where it comes; beside a dialog that dims the
+/// window, the display's buttons as well, which show under the dimming, wherever it finds room off them. It keeps that place while it
 /// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
 /// comes over the world later makes way for it, as for a toast. Where an upright window leaves it no such room, as over a
 /// dialog that fills it or between the display and the build menu beside a gift on the ground, the things on the ground
@@ -66,7 +67,15 @@ internal sealed class ClearOfTheHud : Component
     /// </summary>
     private readonly Action<List<Area>> _panel;
 
-    public ClearOfTheHud() =>
+    /// <summary>
+    /// The countdown, and the display's buttons and words under a dialog's dimming: beside technology in a wide window
+    /// "Pirates close in" went off the dialog's title by the shortest way and lay over the X1.5 and Gift buttons, with
+    /// room for it under them.
+    /// </summary>
+    private readonly Action<List<Area>> _panelAndButtons;
+
+    public ClearOfTheHud()
+    {
         _panel = found =>
         {
             if (
@@ -75,6 +84,12 @@ internal sealed class ClearOfTheHud : Component
             )
                 found.Add(area);
         };
+        _panelAndButtons = found =>
+        {
+            _panel(found);
+            ClearSpot.DimmedDisplay(found);
+        };
+    }
 
     /// <summary>
     /// While it shows it is a notice, as a toast is: a gain's line or a speech bubble over the world makes way for it,
@@ -98,11 +113,15 @@ internal sealed class ClearOfTheHud : Component
             _kept is { } last && last.Screen == Screen.Size && last.Banner == banner ? last : null;
         var (size, place) = isRoomy ? (WideSize, WidePlace) : (UprightSize, Vector2.Zero);
         // A banner laid low stays there while it is clear there; one in the middle lies low only where the middle has
-        // no clear place and the foot has.
+        // no clear place and the foot has. Beside a dialog it keeps off the display's dimmed buttons too where it finds
+        // room, and else lies over them as before.
         var (moved, lies) = (Vector2.Zero, false);
+        var keptHigh = kept is { Low: false } ? kept.Value.Shift : (Vector2?)null;
         if (kept is { Low: true } && LowSearch(kept.Value.Shift) is (var stays, true))
             (moved, lies) = (stays, true);
-        else if (Search(size, place, kept is { Low: false } ? kept.Value.Shift : null, _panel) is var (found, clear))
+        else if (OffTheButtons(size, place, keptHigh) is (var clearOfThem, true))
+            moved = clearOfThem;
+        else if (Search(size, place, keptHigh, _panel) is var (found, clear))
         {
             moved = found;
             // Where nothing leaves room for both, the things on the ground give way to a panel's words and buttons: beside
@@ -119,6 +138,19 @@ internal sealed class ClearOfTheHud : Component
         if (banner is not null)
             KeepToOneLine(banner, lies);
         (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
+    }
+
+    /// <summary>
+    /// The move that takes the banner at this size off the display's dimmed buttons and words too, where a dialog dims
+    /// the window, and whether that leaves it clear, over the things on the ground where nothing leaves room for both.
+    /// Where no dialog dims, the display's buttons count in every search.
+    /// </summary>
+    private (Vector2 Move, bool Clear) OffTheButtons(Vector2 size, Vector2 place, Vector2? kept)
+    {
+        var standing = ClearSpot.DialogDims ? _panelAndButtons : _panel;
+        return Search(size, place, kept, standing) is (var off, true) ? (off, true)
+            : Search(size, place, null, standing, offPickUps: false) is (var overAPickUp, true) ? (overAPickUp, true)
+            : (Vector2.Zero, false);
     }
 
     /// <summary>

@@ -1455,6 +1455,49 @@ public sealed class RaidTests : IDisposable
         Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
     }
 
+    /// <summary>
+    /// The ship sets out while a dialog stands open, technology or the settings: "Pirates close in" stands clear of the
+    /// dialog's words and frame and of the display's words, and of the display's buttons too, which show under the
+    /// dimming, wherever the window leaves it room beside the dialog, wide and upright. Beside technology in a wide
+    /// window it had gone off the dialog's title by the shortest way and lay over the X1.5 and Gift buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, PhoneLanguage.FallbackID, false)]
+    [InlineData(1280, 720, PhoneLanguage.ChineseID, false)]
+    [InlineData(1920, 1080, PhoneLanguage.ChineseID, false)]
+    [InlineData(540, 960, PhoneLanguage.ChineseID, true)]
+    public void ARaidsWarningBesideADialogKeepsOffTheDisplaysButtons(int width, int height, int language, bool settings)
+    {
+        TestGame.Speak(language);
+        _game.InWindow(width, height);
+        // The offer under the blessing, held there, whose Gift button the banner lay on.
+        (AdvControl.Ins.adv_show_id, AdvControl.Ins.isStop) = (1, true);
+        GlobalFunction.g_UIMain!.SetAdLoop(1);
+        UIBase dialog = settings ? UIMgr.Ins.ShowUI<UISetting>()! : UIMgr.Ins.ShowUI<UIUpAtt>()!;
+        _game.RunDrawn(0.6);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.ShowWaitInvadeTips();
+        _game.RunDrawn(0.8);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var under = Framing.UnderBanner([dialog]);
+        Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
+        var banner = Framing.Drawn(panel.Tips_obj);
+        var buttons = Canvas
+            .DrawnPieces()
+            .Where(piece =>
+                piece.Alpha >= 0.5f
+                && !piece.Area.IsEmpty
+                && piece.Drawer.Node.GetComponentInParent<UIBase>() is UIMain
+                && piece.Drawer.Node.GetComponentInParent<Button>() is not null
+                && piece.Area.Intersect(banner) is { IsEmpty: false } shared
+                && shared.Width >= 3
+                && shared.Height >= 3
+            )
+            .Select(piece => $"{piece.Drawer.Node.Parent?.Name}/{piece.Drawer.Node.Name}");
+        Assert.True(!buttons.Any(), $"the banner at {banner} lies on {string.Join(", ", buttons)}");
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 

@@ -28,6 +28,12 @@ public static class FightBars
     /// <summary>Of the pictures of a bar, those in which a damage number lay on or beside its figure.</summary>
     public static int UnderNumbers { get; private set; }
 
+    /// <summary>
+    /// Of the pictures of a bar, those in which its plate or figure lay on the display's buttons, words or pills, or in
+    /// the band of its clock and counters, where the figure gives way or the drawing steps the bar off its place.
+    /// </summary>
+    public static int ByTheDisplay { get; private set; }
+
     /// <summary>The longest that one bar's figure stayed unread for the crowd, in seconds.</summary>
     public static double LongestSeconds { get; private set; }
 
@@ -40,13 +46,13 @@ public static class FightBars
 
     public static void Clear()
     {
-        (Bars, Crowded, RaysOnFigures, LongestSeconds, NumbersFar, UnderNumbers) = (0, 0, 0, 0, 0, 0);
+        (Bars, Crowded, RaysOnFigures, LongestSeconds, NumbersFar, UnderNumbers, ByTheDisplay) = (0, 0, 0, 0, 0, 0, 0);
         Since.Clear();
     }
 
     /// <summary>
     /// Adds the figures to the scenario's: <c>bars</c>, <c>barsCrowded</c>, <c>barsCrowdedLongest</c>,
-    /// <c>raysOnFigures</c>, <c>barsUnderNumbers</c> and <c>numbersFar</c>.
+    /// <c>raysOnFigures</c>, <c>barsUnderNumbers</c>, <c>barsByTheDisplay</c> and <c>numbersFar</c>.
     /// </summary>
     public static void Report(Player player)
     {
@@ -55,6 +61,7 @@ public static class FightBars
         player.Report("barsCrowdedLongest", Math.Round(LongestSeconds, 2));
         player.Report("raysOnFigures", RaysOnFigures);
         player.Report("barsUnderNumbers", UnderNumbers);
+        player.Report("barsByTheDisplay", ByTheDisplay);
         player.Report("numbersFar", NumbersFar);
     }
 
@@ -91,9 +98,13 @@ public static class FightBars
             )
                 Shown.Add((bar, plate, Letters(bar.text)));
         }
+        Display.Clear();
+        ClearSpot.DisplayInTheWay(screen, Display);
         foreach (var (bar, plate, letters) in Shown)
         {
             Bars++;
+            if (OnTheDisplay(plate, letters))
+                ByTheDisplay++;
             var crowded = false;
             foreach (var (other, otherPlate, otherLetters) in Shown)
                 crowded |=
@@ -126,6 +137,40 @@ public static class FightBars
         foreach (var bar in Since.Keys.ToList())
             if (!Shown.Exists(shown => shown.Bar == bar))
                 Since.Remove(bar);
+    }
+
+    private static readonly List<Area> Display = [];
+
+    private static bool OnTheDisplay(Area plate, Area letters)
+    {
+        foreach (var area in Display)
+            if (!area.Intersect(plate).IsEmpty || !area.Intersect(letters).IsEmpty)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// How many of the fighters' bars that stand whole on screen in the picture just drawn lie, plate or figure, on the
+    /// display's buttons, words or pills, or in the band of its clock and counters.
+    /// </summary>
+    public static int ByTheDisplayNow()
+    {
+        if (MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight })
+            return 0;
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        Display.Clear();
+        ClearSpot.DisplayInTheWay(screen, Display);
+        var count = 0;
+        for (var i = 0; i < fight.ChildCount; i++)
+            if (
+                fight.Child(i) is { IsActive: true } widget
+                && widget.GetComponent<MonsterHpUI>() is { alpha.Alpha: >= Seen, HP_Filled.Enabled: true } bar
+                && bar.Node.Rect.ScreenArea is { IsEmpty: false } plate
+                && screen.Intersect(plate) == plate
+                && OnTheDisplay(plate, Letters(bar.text))
+            )
+                count++;
+        return count;
     }
 
     /// <summary>Where a figure's letters stand on screen, shown or hidden.</summary>

@@ -813,6 +813,28 @@ public static class ClearSpot
     /// </summary>
     public static void InTheWay(Area around, List<Area> found, Near? kept, float noticeRoom = 0, float displayRoom = 0)
     {
+        DisplayInTheWay(around, found, kept, displayRoom);
+        var near = Reach(around);
+        // The notices slide in and out, so they are asked where they are each time.
+        var room = new Vector2(noticeRoom);
+        foreach (var notice in _notices)
+            if (
+                notice.IsAlive()
+                && notice.IsActive
+                && notice.Rect.ScreenArea is var area
+                && new Area(area.Min - room, area.Max + room) is var grown
+                && grown.Overlaps(near)
+            )
+                found.Add(grown);
+    }
+
+    /// <summary>
+    /// Adds what of the display's words, buttons and pills, and the band of its clock and counters, lies within reach of
+    /// an area, without the notices, which slide in and out: what a fighter's bar that stands there hides its figure by,
+    /// as the picture book counts it.
+    /// </summary>
+    public static void DisplayInTheWay(Area around, List<Area> found, Near? kept = null, float displayRoom = 0)
+    {
         // The display stands still, so it is walked again only every few pictures, when the window changes, or when
         // the display comes back from behind a panel that hid it.
         // The display is looked up once: a look-up hashes its name.
@@ -864,17 +886,6 @@ public static class ClearSpot
                     found.Add(area);
             kept?.Keep(near, displayRoom, _inTheWayWalks, CollectionsMarshal.AsSpan(found)[from..]);
         }
-        // The notices slide in and out, so they are asked where they are each time.
-        var room = new Vector2(noticeRoom);
-        foreach (var notice in _notices)
-            if (
-                notice.IsAlive()
-                && notice.IsActive
-                && notice.Rect.ScreenArea is var area
-                && new Area(area.Min - room, area.Max + room) is var grown
-                && grown.Overlaps(near)
-            )
-                found.Add(grown);
     }
 
     /// <summary>
@@ -1474,6 +1485,30 @@ public static class ClearSpot
     {
         if (DialogDims && GlobalFunction.g_UIMain is { Node.IsActive: true } hud)
             CollectFigures(hud.Node, LargestObstacle * Screen.Size.X * Screen.Size.Y, found, allWords: true);
+    }
+
+    /// <summary>
+    /// Adds the display's buttons and words while a dialog dims the window, as they count while none does: they take no
+    /// tap then, but they show under the dimming beside a dialog that leaves them in sight, and a raid's banner laid
+    /// over them, where there was room for it beside the dialog, covered them for nothing. Nothing while a dialog's
+    /// backdrop hides the window behind it.
+    /// </summary>
+    public static void DimmedDisplay(List<Area> found)
+    {
+        if (!DialogDims || GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
+            return;
+        var showing = UIMgr.Ins.ShowingPanels;
+        for (var i = 0; i < showing.Count; i++)
+            if (showing[i].Node.IsActive && IsDimming(showing[i], Hiding, BackdropShare))
+                return;
+        Collect(
+            hud.Walk.Of(hud.Node),
+            0,
+            LargestObstacle * Screen.Size.X * Screen.Size.Y,
+            found,
+            clip: null,
+            plates: false
+        );
     }
 
     /// <param name="clip">What a mask above lets be seen: the rows that a list has scrolled out of it are not there.</param>

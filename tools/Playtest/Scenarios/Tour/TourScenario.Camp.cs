@@ -48,6 +48,7 @@ public sealed partial class TourScenario
                     if (picture % 2 == 0)
                         Theft.Show(camp, camp.HarvestResID, 3);
                     Picture(player, $"raiders robbing a camp {picture + 1}", settle: 0);
+                    NoteTheBarsByTheDisplay();
                 }
             }
         );

@@ -54,12 +54,14 @@ public sealed partial class TourScenario
                 player.CentreOn(Raids.Raiders.FirstOrDefault()?.Node.Position ?? fight);
                 Picture(player, "raiders ashore", settle: 0.2);
                 NoteTheLeaders();
+                NoteTheBarsByTheDisplay();
             }
         );
         RobACamp(player);
         player.BeatTheRaid(Blow);
         Picture(player, "raid won", settle: 1.5);
         NoteTheLeaders();
+        NoteTheBarsByTheDisplay();
         UpgradeASleepersCottage(player);
     }
 
@@ -96,6 +98,23 @@ public sealed partial class TourScenario
         _longestLeader = MathF.Max(_longestLeader, longest);
         if (Leaders.FarthestCry() is var farthest && farthest > _farthestCry)
             (_farthestCry, _farthestCryIn) = (farthest, _lastPicture);
+    }
+
+    /// <summary>How many fighters' bars lay on the display in the pictures of the fights, and those pictures.</summary>
+    private int _barsByTheDisplay;
+
+    private readonly List<string> _barsByTheDisplayIn = [];
+
+    /// <summary>
+    /// Notes the fighters' bars that lie, plate or figure, on the display's buttons, words or pills in the picture just
+    /// taken, where the figure gives way.
+    /// </summary>
+    private void NoteTheBarsByTheDisplay()
+    {
+        if (FightBars.ByTheDisplayNow() is var bars && bars == 0)
+            return;
+        _barsByTheDisplay += bars;
+        _barsByTheDisplayIn.Add($"{_lastPicture} ({bars})");
     }
 
     private void InEveryShape(Player player, Action look)

@@ -109,6 +109,8 @@ public sealed partial class TourScenario : Scenario
     {
         player.Report("leadersCrossing", _leadersCrossing);
         player.Report("leadersCrossingIn", string.Join("; ", _leadersCrossingIn));
+        player.Report("barsByTheDisplay", _barsByTheDisplay);
+        player.Report("barsByTheDisplayIn", string.Join("; ", _barsByTheDisplayIn));
         player.Report("longestLeader", MathF.Round(_longestLeader));
         player.Report("farthestCry", MathF.Round(_farthestCry));
         player.Report("farthestCryIn", _farthestCryIn);
