@@ -12,15 +12,17 @@ public sealed class PriceWaitTests
     /// <summary>
     /// On seed 1 the eighth stage waited 3.2 minutes for the lighthouse's fifth level's 220 planks and then 3.3 for the
     /// boat's fifth level's 300, with every other task done and the one sawmill sawing 50 a minute; the rows before
-    /// them now pay planks where they paid gold.
+    /// them now pay planks where they paid gold. The tenth stage then waited 2.0 minutes for the boat's sixth level's
+    /// planks, which the two sawmills at level 3 saw at about 60 a minute once the lighthouse's sixth has taken theirs;
+    /// the stone camps' row pays 200 of them, and the technology's 300 (200).
     /// </summary>
     [Fact]
-    public void TheFollowerNeverWaitsAMinuteForAPriceInTheFirstHour()
+    public void TheFollowerNeverWaitsAMinuteForAPriceUpToTheBoatsSixthLevel()
     {
         var options = new RunOptions
         {
             Seed = 1,
-            Until = "1-9",
+            Until = "1-10",
             NamedResearchOnly = true,
         };
         var result = Runner.Run(new TaskFollowerScenario(), options);

@@ -13,6 +13,10 @@ internal sealed class PriceWatch(Player player, Chronicle chronicle)
 
     private double _began = double.NaN;
     private string _waitedFor = "";
+
+    /// <summary>What the step still lacked on the wait's last frame: the goods that came in last.</summary>
+    private string _lastLacked = "";
+
     private double _longest;
 
     public void Update()
@@ -22,6 +26,7 @@ internal sealed class PriceWatch(Player player, Chronicle chronicle)
         {
             if (double.IsNaN(_began))
                 (_began, _waitedFor) = (now, $"stage {Town.Chapter}-{Town.Stage}, {Describe(step)}");
+            _lastLacked = Describe(step);
             return;
         }
         if (double.IsNaN(_began))
@@ -29,7 +34,9 @@ internal sealed class PriceWatch(Player player, Chronicle chronicle)
         var length = now - _began;
         _began = double.NaN;
         if (length >= NoticedMinutes)
-            chronicle.Detail($"waited {length:0.0} min from minute {now - length:0.0} for a price: {_waitedFor}");
+            chronicle.Detail(
+                $"waited {length:0.0} min from minute {now - length:0.0} for a price: {_waitedFor}; at the end {_lastLacked}"
+            );
         if (length <= _longest)
             return;
         _longest = length;
