@@ -77,6 +77,54 @@ public sealed class BuildingPanelTests : IDisposable
     }
 
     /// <summary>
+    /// The upgrade button of an open sheet, and of the build menu's boat, turns green as the price comes to be met with
+    /// it open: by a load of the last short good, and by the prosperity that the next level needs. It stayed grey from
+    /// the opening, under a lighthouse's "160/150" and "1,281/100" with the prosperity over its need, and a press worked.
+    /// </summary>
+    [Theory]
+    [InlineData("lighthouse", false)]
+    [InlineData("lighthouse", true)]
+    [InlineData("boat", false)]
+    [InlineData("boat", true)]
+    [InlineData("camp", false)]
+    [InlineData("camp", true)]
+    [InlineData("menu", false)]
+    [InlineData("menu", true)]
+    public void AnOpenUpgradeButtonTurnsGreenAsThePriceComesToBeMet(string sheet, bool byProsperity)
+    {
+        var building = sheet switch
+        {
+            "lighthouse" => BuildingMgr.Ins.m_LightHouseBuild,
+            "camp" => Colony.Raise(StaticValue.m_WoodBuildID),
+            _ => BuildingMgr.Ins.m_BoatBuild,
+        };
+        var stock = GlobalFunction.GetProp(Mushroom);
+        var prosperity = GlobalFunction.g_UIMain!.prosperity.Value;
+        Charge(building, main: byProsperity ? 1 : stock + 5, minor: 0);
+        building.g_NextDataLvInfo!.HonorNum = byProsperity ? prosperity + 5 : 0;
+        var button = sheet switch
+        {
+            "menu" => UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem.m_UpLvBtn,
+            "boat" => Open<UIBaseBuild>(building).m_BuildUpLvWindow.m_UpBuildBtn,
+            _ => OpenKind(building).m_NotMaxLvWindow.m_BuildUpLvWindow.m_UpBuildBtn,
+        };
+        _game.Run(0.1);
+        Assert.True(button.m_IsGray, "the price is not met yet");
+
+        if (byProsperity)
+            GlobalFunction.g_UIMain.UpdateAddPop(10);
+        else
+            GlobalFunction.AddProp(Mushroom, 5);
+        _game.Run(0.05);
+        Assert.False(button.m_IsGray, $"the price is met, the button is grey ({sheet})");
+        if (byProsperity && sheet != "menu")
+        {
+            var window = button.Node.GetComponentInParent<BuildUpLvWindow>()!;
+            Assert.Equal((false, 1), (window.m_DeficiencyHonor.IsActive, window.CostLines.Count));
+        }
+    }
+
+    /// <summary>
     /// While the boat is repaired the menu's row shows the work as a state in the button's place: a green button that
     /// said "Upgrading" looked as if it could be pressed, and pressing it did nothing.
     /// </summary>
@@ -1523,6 +1571,12 @@ public sealed class BuildingPanelTests : IDisposable
             Colony.Upgrade(lighthouse, lighthouse.g_BuildLevel + 1);
         }
         Assert.Equal(2, seen.Count);
+    }
+
+    private static KindPanel OpenKind(BuildingBase building)
+    {
+        building.ValidLickBuild();
+        return UIMgr.Ins.ShowingPanels.OfType<KindPanel>().Single();
     }
 
     private static T Open<T>(BuildingBase building)

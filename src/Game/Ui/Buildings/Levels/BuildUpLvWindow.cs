@@ -35,6 +35,9 @@ public sealed class BuildUpLvWindow : Component
     private BuildingBase? m_BuildingBase;
     private float m_UpDataTime;
 
+    /// <summary>Whether the price stands in the window, or the prosperity that it lacks; null until it is shown.</summary>
+    private bool? m_ShowsPrice;
+
     public IReadOnlyList<UpBuildLvConsumeItem> CostLines => m_UpBuildLvConsumeItems.Rows;
 
     /// <summary>The most materials that a price of the shown building's kind asks for, at any of its levels.</summary>
@@ -56,6 +59,7 @@ public sealed class BuildUpLvWindow : Component
         m_BuildingBase = building;
         MostMaterials = Upgrades.MostMaterials(building);
         building.m_OnFillEduranceChanage += UpdateEduranceBar;
+        Listen(on: true);
         if (building.g_isMaxLevel)
         {
             CostCaption.Hide();
@@ -77,8 +81,28 @@ public sealed class BuildUpLvWindow : Component
     public void OnClose()
     {
         m_BuildingBase?.m_OnFillEduranceChanage -= UpdateEduranceBar;
+        Listen(on: false);
         m_BuildingBase = null;
+        m_ShowsPrice = null;
         m_UpBuildLvConsumeItems.Clear();
+    }
+
+    /// <summary>
+    /// The button's look follows what it asks for while the window stays open, as the stocks under the price do: set
+    /// at the opening alone, it stayed grey over a price met since, and a press worked. A prosperity that rises to the
+    /// need brings the price in the place of the shortfall.
+    /// </summary>
+    private void Listen(bool on)
+    {
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, FollowThePrice, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, FollowThePrice, on);
+        Listening.Set(ref GameEventSystem.OnHonorChanange, FollowThePrice, on);
+    }
+
+    private void FollowThePrice()
+    {
+        if (m_BuildingBase is { m_IsFillEndurance: true, g_isMaxLevel: false } building)
+            ShowUpLvMat(building);
     }
 
     protected override void OnFrame()
@@ -115,10 +139,14 @@ public sealed class BuildUpLvWindow : Component
     private void ShowUpLvMat(BuildingBase building)
     {
         var hasProsperity = Upgrades.HasProsperity(building);
+        m_UpBuildBtn.SetAvailable(hasProsperity && Upgrades.HasMaterials(building));
+        if (m_ShowsPrice == hasProsperity)
+            return;
+        m_ShowsPrice = hasProsperity;
+        m_UpBuildLvConsumeItems.Clear();
         m_DeficiencyHonor.Show(!hasProsperity);
         m_UpLvMatsParent.Show(hasProsperity);
         m_HonorNum.Value = Upgrades.ProsperityNeeded(building).GetLongString();
-        m_UpBuildBtn.SetAvailable(hasProsperity && Upgrades.HasMaterials(building));
         if (!hasProsperity)
             return;
         foreach (var (itemId, amount) in Upgrades.Price(building))

@@ -64,7 +64,8 @@ public sealed class LightHouseBuildItem : Component
 
     /// <summary>
     /// The stocks under the price change with every load that comes in, as the counters at the top and the kinds'
-    /// rows show it at once; on the beat alone the price lagged them, "92/180" under a counter that read 100.
+    /// rows show it at once; on the beat alone the price lagged them, "92/180" under a counter that read 100. The
+    /// prosperity that the button asks for is followed as it is recounted, as the sheets follow it.
     /// </summary>
     private void Listen(bool on)
     {
@@ -74,6 +75,7 @@ public sealed class LightHouseBuildItem : Component
         Listening.Set(ref boat.m_OnFillEduranceChanage, ShowTimeRemaining, on);
         Listening.Set(ref GameEventSystem.m_OnResMatChanage, ShowStocks, on);
         Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, ShowStocks, on);
+        Listening.Set(ref GameEventSystem.OnHonorChanange, ShowStocks, on);
     }
 
     private void ShowStocks()
