@@ -1,3 +1,5 @@
+using Beaconshore.Desktop.Windowing;
+using Beaconshore.Playtest;
 using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Sheets;
@@ -45,6 +47,50 @@ public sealed class AlertsBesideASheetTests
         Assert.NotEmpty(under);
         foreach (var button in under)
             Assert.True(Seen(button.Node) < 0.1f, $"{button.Node} under a toast gives way: {Seen(button.Node)}");
+    }
+
+    /// <summary>
+    /// A tip finds its place again beside the sheet only in a frame that is drawn, and may find it on the fire's button.
+    /// Where the frames before drew nothing, as before a scripted look, nobody saw the button fade, so in that picture it
+    /// has given way already: in the kept middle colony it stood whole under the tip that the store is full, its caption
+    /// covered, beside the wood camp's sheet in every upright window, and the check of what can be read named it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    public void AButtonThatATipCameOverUnseenHasGivenWayInThatPicture(int width, int height)
+    {
+        var result = Runner.Run(new TipOverTheFire(), new RunOptions { Size = new WindowSize(width, height) });
+        Assert.True(result.Passed, result.Failure);
+    }
+
+    private sealed class TipOverTheFire : ColonyScenario
+    {
+        public override void Play(Player player)
+        {
+            player.WaitForChapter();
+            player.Load(SavedGames.Middle);
+            player.ClearTheScreen();
+            var full = Scene.FindComponents<WBuildWareHouseUI>().First(bubble => bubble.Node.IsActive);
+            player.WaitUntilViewRests(afresh: true);
+            if (
+                !player.CanPress(full.m_MySelfBtn)
+                && Camera.Main!.ScreenToGround(full.Node.Rect.ScreenArea.Centre, out var under)
+            )
+                player.CentreOn(under);
+            player.Press(full.m_MySelfBtn);
+            player.Wait(0.3);
+            player.Tap(BuildingMgr.Ins.m_AllBuilds.Find(at => at.g_BuildInfoBase is WareHouseBuildingInfo)!);
+            player.Wait(0.6);
+            player.Look("the wood camp's sheet under the tip");
+
+            var tip = Scene.FindComponents<UITips>().Single(tips => tips.Node.IsActive).m_NormalTipObj.Rect.ScreenArea;
+            var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node;
+            player.Check(tip.Overlaps(fire.Rect.ScreenArea), $"the tip at {tip} lies on the fire's button");
+            player.Check(Seen(fire) < 0.1f, $"the fire's button under the tip gives way: {Seen(fire)}");
+            player.CheckTextsReadable();
+        }
     }
 
     /// <summary>How opaque a widget is drawn, by the fades of its own and its parents.</summary>

@@ -12,6 +12,21 @@ public sealed class MidgameScenario : ColonyScenario
 {
     private static readonly (int Width, int Height)[] Shapes = [(1600, 900), (720, 1280)];
 
+    /// <summary>
+    /// For a look at one language and shape: with this set to a language's code and a window's size, as "zh 900x1600",
+    /// the scenario plays only that language, and the whole of it, work and raid too, in that shape alone, where it
+    /// otherwise plays them wide after looking round in both shapes.
+    /// </summary>
+    private const string OnlyVariable = "BEACONSHORE_MIDGAME_ONLY";
+
+    /// <summary>The language and the shape that <see cref="OnlyVariable"/> names, or null while it is unset.</summary>
+    private static (string Code, (int Width, int Height) Shape)? Only =>
+        Environment.GetEnvironmentVariable(OnlyVariable)?.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            is [var code, var size]
+        && size.Split('x') is [var width, var height]
+            ? (code, (int.Parse(width), int.Parse(height)))
+            : null;
+
     private string _moment = "";
     private int _pictures;
     private readonly List<string> _misfits = [];
@@ -23,17 +38,21 @@ public sealed class MidgameScenario : ColonyScenario
     public override void Play(Player player)
     {
         player.WaitForChapter();
-        foreach (var (code, id) in ChapterSteps.Languages)
+        var only = Only;
+        (int Width, int Height)[] shapes = only is { Shape: var shape } ? [shape] : Shapes;
+        foreach (
+            var (code, id) in ChapterSteps.Languages.Where(language => only is null || language.Code == only.Value.Code)
+        )
         {
             player.Load(SavedGames.Middle);
             SpeakIn(player, code, id);
-            foreach (var (width, height) in Shapes)
+            foreach (var (width, height) in shapes)
             {
                 player.Resize(width, height);
                 _moment = $"{code} {width}x{height}";
                 Visit(player);
             }
-            player.Resize(Shapes[0].Width, Shapes[0].Height);
+            player.Resize(shapes[0].Width, shapes[0].Height);
             _moment = $"{code} play";
             GetToWork(player);
             _moment = $"{code} raid";

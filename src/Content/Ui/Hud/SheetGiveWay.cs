@@ -9,6 +9,10 @@ namespace Beaconshore.Content.Ui.Hud;
 /// column kept for passing notices beside the chosen building (<see cref="SheetPlace.Notices"/>), the fire's button and
 /// the warnings, stay in sight, and give way only while a toast or a tip lies on them. What comes into view under a
 /// notice, such as a notice of an arrival, stays out of sight at once rather than showing for the moment of a fade.
+/// Where the frame before drew no picture, as before a scripted look, nobody saw a fade, so each button stands as it is
+/// to stand at once, and looks again once a toast has found its place in that picture
+/// (<see cref="ClearSpot.PlacedUnseen"/>): beside a wood camp's sheet the fire's button had stood whole under the tip
+/// that the store is full, its caption covered.
 /// Those under a conversation that stands over the foot of an upright window give way to it too
 /// (<see cref="OverTheFootButtons.Over"/>).
 /// <para>
@@ -29,7 +33,31 @@ internal sealed class SheetGiveWay : Component
     /// </summary>
     public bool StepsAside { get; init; }
 
+    /// <summary>Whether the frame before this one ended in a picture, as every frame does in a window.</summary>
+    private bool _seen;
+
+    private bool _lastFrameDrawn;
+
+    protected override void OnEnable() => ClearSpot.PlacedUnseen += LookAgain;
+
+    protected override void OnDisable() => ClearSpot.PlacedUnseen -= LookAgain;
+
     protected override void OnAfterFrame()
+    {
+        (_seen, _lastFrameDrawn) = (_lastFrameDrawn, Host.Current.DrawsThisFrame);
+        GiveWay(again: false);
+    }
+
+    private void LookAgain()
+    {
+        if (!_seen)
+            GiveWay(again: true);
+    }
+
+    /// <param name="again">
+    /// Looks again in the same frame, once a toast has moved: each button only stands as it is to stand.
+    /// </param>
+    private void GiveWay(bool again)
     {
         var open = SheetPlace.Drawn ?? SheetPlace.Open ?? Menu();
         var note = open is not null && SheetPlace.Drawn is null && SheetPlace.Open is null ? TasksNote() : null;
@@ -49,14 +77,19 @@ internal sealed class SheetGiveWay : Component
                 || (open is not null || chosen is not null)
                     && InTheWay(area, open, note, chosen, notices, ToldOfALoss(button))
                 || talk is { } column && column.Overlaps(area);
+            var goal = inTheWay ? 0 : 1;
+            if (again)
+            {
+                fade.Alpha = goal;
+                continue;
+            }
             var grown = Grew(i, area);
             HoldOffAResting(button, i, fade, area, inTheWay);
-            var goal = inTheWay ? 0 : 1;
             if (fade.Alpha == goal)
                 continue;
-            if (inTheWay && grown)
+            if (inTheWay && grown || !_seen)
             {
-                fade.Alpha = 0;
+                fade.Alpha = goal;
                 continue;
             }
             fade.FadeTowards(goal, FadeSeconds);

@@ -17,6 +17,15 @@ public static class ClearSpot
 
     private static readonly List<Node> _notices = [];
 
+    /// <summary>
+    /// Raised when a toast has found its place in the first picture after frames that drew none, as a scripted look
+    /// is: what gives way to a toast looks again in that picture, since it looked before the toast moved.
+    /// </summary>
+    public static event Action? PlacedUnseen;
+
+    /// <summary>Tells what gives way to toasts that one found its place in a picture that nobody saw coming.</summary>
+    public static void NotePlacedUnseen() => PlacedUnseen?.Invoke();
+
     /// <summary>The picture in which each notice that shows came.</summary>
     private static readonly Dictionary<Node, long> _cameAt = [];
 

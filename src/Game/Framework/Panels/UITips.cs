@@ -88,10 +88,16 @@ public sealed class UITips : UIBase
             WaitsItsTurn(toast, home);
             return;
         }
-        if (!Host.Current.DrawsThisFrame)
+        if (!Host.Current.DrawsThisFrame || !toast.ActiveSelf)
             return;
-        if (!toast.ActiveSelf)
-            return;
+        FindItsPlace(toast, home);
+        // What gives way to the toast looked before it moved, and where nobody saw the frames before, it looks again.
+        if (!m_WayMaking.Seen)
+            ClearSpot.NotePlacedUnseen();
+    }
+
+    private void FindItsPlace(Node toast, Vector2 home)
+    {
         if (m_Reworded)
         {
             m_Reworded = false;
