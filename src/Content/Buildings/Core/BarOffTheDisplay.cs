@@ -211,6 +211,9 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     /// <summary>Less than half a pixel, squared, is not a move.</summary>
     private const float Moved = 0.25f;
 
+    /// <summary>The bar as drawn, with its picture, where it has slid to.</summary>
+    internal Area Drawn => Face();
+
     /// <summary>The bar as drawn, with its picture, which stands out of its left end.</summary>
     private Area Face()
     {
@@ -339,13 +342,20 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private static Vector2 OverTheTop(Area stack) => new(0, Screen.Size.Y - stack.Min.Y + 1);
 
     /// <summary>
+    /// Canvas units that a bar keeps from the display's buttons and words, but for the band of the counters, which it
+    /// may stand right under: slid exactly clear, a site's "0%" lay against the foot of the Gift button's caption and
+    /// read as a line of it, and a site's "34%" rested its hammer on the Gift button's ring.
+    /// </summary>
+    internal const float DisplayRoom = 8;
+
+    /// <summary>
     /// Gathers what lies within reach of an area: the display, and the stacks of other buildings, by a gap. With
     /// <paramref name="all"/> false, of those only the ones that were slid, which the display pushed to where they stand.
     /// </summary>
     private void Gather(Area around, float perUnit, bool all)
     {
         InTheWay.Clear();
-        ClearSpot.InTheWay(around, InTheWay);
+        ClearSpot.InTheWay(around, InTheWay, displayRoom: DisplayRoom * Canvas.PixelsPerUnit);
         var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, _widget?.Target);
         foreach (var (point, move, other) in Placed)
             if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))

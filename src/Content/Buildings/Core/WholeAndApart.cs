@@ -29,10 +29,16 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
 
     /// <summary>
     /// Canvas units that a gift's bubble keeps from the display's words and buttons: one that stood a few units off the
-    /// right column's round buttons, as Trade or Map, read as one more of them. A warning bubble, with its sign, keeps off
-    /// them without that room, which leaves a gain's line room beside it under the Fire button.
+    /// right column's round buttons, as Trade or Map, read as one more of them.
     /// </summary>
     public const float GiftsRoom = 14;
+
+    /// <summary>
+    /// Canvas units that a warning bubble keeps from the display's words and buttons, less than a gift's, which leaves a
+    /// gain's line room beside it under the Fire button: moved exactly clear, a full store's bubble stood against the
+    /// Fire button with its tail over the blessing's, and read as one of the column's.
+    /// </summary>
+    public const float WarningsRoom = 8;
 
     /// <summary>
     /// Pixels by which a bubble keeps off a control beyond touching it, against the rounding of the drawing, which steps a
@@ -278,7 +284,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // display's counters is kept clear of words, which would read as counters there; a bubble reads as a bubble.
         var screen = Screen.Size;
         var gift = widget is WUIBox;
-        var room = gift ? GiftsRoom * Canvas.PixelsPerUnit : 0;
+        var room = (gift ? GiftsRoom : WarningsRoom) * Canvas.PixelsPerUnit;
         ClearSpot.InTheWay(around, InTheWay, near, displayRoom: room);
         // A gift's bubble, which is tapped like a button, keeps out of the band as well: over a lodge at the view's top
         // it stood in the row of the clock and the counters, and read as one more of the display's buttons. And out of

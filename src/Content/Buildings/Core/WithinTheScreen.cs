@@ -1149,7 +1149,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             var buttons = choice is null ? Standing : StandingButtons;
             if (choice is not null)
                 Choices.Add(choice);
-            Collect(steps, at, Standing, widget.Rect.ScreenArea, buttons);
+            // A bar slid off the display is read where it is drawn, not over its point: a robber's "-1" kept off where a
+            // building's hit points would have hung under the right column, and lay on them where they had slid.
+            var whole = widget.GetComponent<BarOffTheDisplay>() is { } slid ? slid.Drawn : widget.Rect.ScreenArea;
+            Collect(steps, at, Standing, whole, buttons);
             // A bouncing bubble is kept off over the whole of its bounce, which moves it at every picture.
             if (widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
             {

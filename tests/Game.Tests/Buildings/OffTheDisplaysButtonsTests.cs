@@ -1,0 +1,67 @@
+using Beaconshore.Content.Buildings;
+using Beaconshore.Ui.Hud;
+
+namespace Beaconshore.Tests.Buildings;
+
+public sealed class OffTheDisplaysButtonsTests : BuildingFixture
+{
+    /// <summary>
+    /// A site's bar and a full store's bubble whose place falls on each of the display's round buttons down the window's
+    /// sides and along its foot, in the four shapes of window that players meet: once placed, neither is drawn against a
+    /// button or its caption, but a room off them. Slid exactly clear, a site's "0%" lay against the foot of the Gift
+    /// button's caption and read as a line of it, and a full store's bubble stood against the Fire button.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WUI_CreatBuildBar), 1280, 720)]
+    [InlineData(nameof(WUI_CreatBuildBar), 1600, 900)]
+    [InlineData(nameof(WUI_CreatBuildBar), 720, 1280)]
+    [InlineData(nameof(WUI_CreatBuildBar), 900, 1600)]
+    [InlineData("WUI_WareHouseFullTip", 1280, 720)]
+    [InlineData("WUI_WareHouseFullTip", 1600, 900)]
+    [InlineData("WUI_WareHouseFullTip", 720, 1280)]
+    [InlineData("WUI_WareHouseFullTip", 900, 1600)]
+    public void AWidgetOverTheWorldKeepsARoomOffTheDisplaysRoundButtons(string template, int width, int height)
+    {
+        Game.InWindow(width, height);
+        var hud = UIMgr.Ins.GetUIByShowingUIDic<UIMain>()!;
+        var camera = Camera.Main!;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        // The round buttons with their captions, under the band of the counters, which has its own rule.
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && button.Enabled)
+            .Select(button => Seen.Whole(button.Node))
+            .Where(area => !area.IsEmpty && area.Width > 20 && area.Max.Y < band)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
+        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
+        widget.SetTarget(open);
+        Game.Run(seconds: 0.5);
+        var face = Seen.Whole(widget.Node);
+        var rise = face.Centre - camera.WorldToScreen(open).XY;
+        // Over a point of its own rather than a building's, a bar that a side of the window cuts would go out over it.
+        var (nearest, farthest) = (face.Size / 2 + Vector2.One, Screen.Size - face.Size / 2 - Vector2.One);
+        // Short of the room that they keep: the buttons' rings are drawn a little beyond what the display counts.
+        var room = 3 * Canvas.PixelsPerUnit;
+        foreach (var button in buttons)
+        {
+            Assert.True(camera.ScreenToGround(Vector2.Clamp(button.Centre, nearest, farthest) - rise, out var under));
+            widget.SetTarget(under);
+            for (var frame = 0; frame < 30; frame++)
+                Game.Host.Step(() => { });
+            var drawn = Canvas
+                .DrawnPieces()
+                .Where(piece => piece.Drawer.Node.IsUnder(widget.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty)
+                .Select(piece => piece.Area)
+                .ToList();
+            Assert.True(drawn.Count > 0, $"placed on the button at {button}: the widget was not drawn");
+            foreach (var piece in drawn)
+            foreach (var taken in buttons)
+                Assert.True(
+                    piece.Intersect(taken.Grown(room)).IsEmpty,
+                    $"placed on the button at {button}: the widget's piece at {piece} within {room} of {taken}"
+                );
+        }
+    }
+}
