@@ -73,13 +73,7 @@ public sealed class AlertsBesideASheetTests
             player.Load(SavedGames.Middle);
             player.ClearTheScreen();
             var full = Scene.FindComponents<WBuildWareHouseUI>().First(bubble => bubble.Node.IsActive);
-            player.WaitUntilViewRests(afresh: true);
-            if (
-                !player.CanPress(full.m_MySelfBtn)
-                && Camera.Main!.ScreenToGround(full.Node.Rect.ScreenArea.Centre, out var under)
-            )
-                player.CentreOn(under);
-            player.Press(full.m_MySelfBtn);
+            player.PressOverTheWorld(full.m_MySelfBtn);
             player.Wait(0.3);
             player.Tap(BuildingMgr.Ins.m_AllBuilds.Find(at => at.g_BuildInfoBase is WareHouseBuildingInfo)!);
             player.Wait(0.6);

@@ -43,6 +43,18 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Presses a bubble over the world once the view rests from its glide back from where the last sheet framed its
+    /// building, first bringing the ground under it to the middle where the bubble lies off screen or under the bar.
+    /// </summary>
+    public void PressOverTheWorld(Button bubble)
+    {
+        WaitUntilViewRests(afresh: true);
+        if (!CanPress(bubble) && Camera.Main!.ScreenToGround(bubble.Node.Rect.ScreenArea.Centre, out var under))
+            CentreOn(under);
+        Press(bubble);
+    }
+
+    /// <summary>
     /// Drags the view until a point of the world shows at a place of the window, given as shares of its width and height
     /// from its bottom left, or as near as the view goes.
     /// </summary>

@@ -173,15 +173,7 @@ public sealed class MidgameScenario : ColonyScenario
         player.ClearTheScreen();
         if (Scene.FindComponents<WBuildWareHouseUI>().FirstOrDefault(bubble => bubble.Node.IsActive) is { } full)
         {
-            // The view glides back from where the last sheet framed its building; once it rests, a player drags a bubble
-            // it left off screen or under the bar into view.
-            player.WaitUntilViewRests(afresh: true);
-            if (
-                !player.CanPress(full.m_MySelfBtn)
-                && Camera.Main!.ScreenToGround(full.Node.Rect.ScreenArea.Centre, out var under)
-            )
-                player.CentreOn(under);
-            player.Press(full.m_MySelfBtn);
+            player.PressOverTheWorld(full.m_MySelfBtn);
             Picture(player, "a full store's bubble", settle: 0.3);
         }
         if (BuildingMgr.Ins.m_AllBuilds.Find(at => at.g_BuildInfoBase is WareHouseBuildingInfo) is { } store)
