@@ -901,6 +901,33 @@ public sealed class TaskTests : IDisposable
     }
 
     /// <summary>
+    /// Of two homes of one level, the go-to of a task that counts several leads to the one that is not being raised
+    /// already: it chose the cottage under its scaffold, and a player went looking for the other by hand.
+    /// </summary>
+    [Fact]
+    public void GoingToAnUpgradeOfSeveralPassesTheHomeThatIsBeingRaised()
+    {
+        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID);
+        Assert.Equal(2, homes.Count(home => home.m_BuildComplete));
+        homes[0].m_BuildSave!.m_IsFillEndurance = false;
+        var row = new Task_PropertyBase
+        {
+            TaskType = (int)TaskType.UpgradeBuild,
+            TargetID = StaticValue.m_HomeBuildID,
+            TargetNum = 2,
+            TargetCount = 2,
+            RewardType = Gold,
+            RewardCount = 1,
+        };
+        var item = UIMgr.Ins.ShowUI<UITaskPanel>()!.Rows[0];
+        item.FlashItem(new TaskInfo(row, 0));
+
+        item.OnGoToMissionClick();
+
+        Assert.Same(homes[1], UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.m_BuildingBase);
+    }
+
+    /// <summary>
     /// A task to raise a building to a level keeps the level with the word before it: "Upgrade Wood Camp to Lv.2"
     /// broke before "Lv.2", which stood alone on the row's second line. Every such row of the first chapter, in a
     /// row of the panel, wide and upright.

@@ -38,11 +38,18 @@ public sealed partial class UITaskPanelItem
         }
     }
 
-    /// <summary>Selects the best building that is not yet at the level that the task asks for.</summary>
+    /// <summary>
+    /// Selects the best building that is not yet at the level that the task asks for. Of a task that counts several,
+    /// those of one level that are being raised already come after the others: the go-to chose a cottage under its
+    /// scaffold while another of its level stood waiting, and a player went looking for that one by hand.
+    /// </summary>
     private static void CheckBuildLev(TaskInfo task)
     {
         var row = task.taskProperty;
-        var bestFirst = Finished(row).OrderByDescending(building => building.g_BuildLevel).ToList();
+        var byLevel = Finished(row).OrderByDescending(building => building.g_BuildLevel);
+        var bestFirst = (
+            row.CountsUpgradedBuildings ? byLevel.ThenBy(building => !building.m_IsFillEndurance) : byLevel
+        ).ToList();
         var next = row.CountsUpgradedBuildings ? (int)task.curCount : 0;
         if (bestFirst.Count == 0)
             Hint(Texts.Tips.NothingToUpgrade);
