@@ -871,15 +871,26 @@ public sealed class TaskTests : IDisposable
         Assert.True(chest.Min.Y >= words.Max.Y, $"the chest at {chest}, its words at {words}");
     }
 
+    /// <summary>
+    /// The go-to of a task to raise both homes leads to the best home still below the level, or says that another must be
+    /// built; of two homes of one level, to the one that is not being raised already: it chose the cottage under its
+    /// scaffold, and a player went looking for the other by hand.
+    /// </summary>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void GoingToAnUpgradeSelectsTheBestHomeStillBelowTheLevel(int upgraded, bool selects)
+    [InlineData(1, false, 1)]
+    [InlineData(2, false, null)]
+    [InlineData(0, true, 1)]
+    public void GoingToAnUpgradeSelectsTheBestHomeStillBelowTheLevel(
+        int upgraded,
+        bool firstIsBeingRaised,
+        int? selects
+    )
     {
         var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID);
         Assert.Equal(2, homes.Count(home => home.m_BuildComplete));
         foreach (var home in homes.Take(upgraded))
             home.m_BuildSave!.m_BuildLv = 2;
+        homes[0].m_BuildSave!.m_IsFillEndurance = !firstIsBeingRaised;
         var row = new Task_PropertyBase
         {
             TaskType = (int)TaskType.UpgradeBuild,
@@ -896,35 +907,8 @@ public sealed class TaskTests : IDisposable
         item.OnGoToMissionClick();
 
         var selected = UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.m_BuildingBase;
-        Assert.Equal(selects ? homes[upgraded] : null, selected);
-        Assert.Equal(!selects, IsToastShowing);
-    }
-
-    /// <summary>
-    /// Of two homes of one level, the go-to of a task that counts several leads to the one that is not being raised
-    /// already: it chose the cottage under its scaffold, and a player went looking for the other by hand.
-    /// </summary>
-    [Fact]
-    public void GoingToAnUpgradeOfSeveralPassesTheHomeThatIsBeingRaised()
-    {
-        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID);
-        Assert.Equal(2, homes.Count(home => home.m_BuildComplete));
-        homes[0].m_BuildSave!.m_IsFillEndurance = false;
-        var row = new Task_PropertyBase
-        {
-            TaskType = (int)TaskType.UpgradeBuild,
-            TargetID = StaticValue.m_HomeBuildID,
-            TargetNum = 2,
-            TargetCount = 2,
-            RewardType = Gold,
-            RewardCount = 1,
-        };
-        var item = UIMgr.Ins.ShowUI<UITaskPanel>()!.Rows[0];
-        item.FlashItem(new TaskInfo(row, 0));
-
-        item.OnGoToMissionClick();
-
-        Assert.Same(homes[1], UIMgr.Ins.GetUIByShowingUIDic<HomeBuild>()?.m_BuildingBase);
+        Assert.Same(selects is { } at ? homes[at] : null, selected);
+        Assert.Equal(selects is null, IsToastShowing);
     }
 
     /// <summary>
