@@ -79,7 +79,8 @@ public sealed class BuildingPanelTests : IDisposable
     /// <summary>
     /// The upgrade button of an open sheet, and of the build menu's boat, turns green as the price comes to be met with
     /// it open: by a load of the last short good, and by the prosperity that the next level needs. It stayed grey from
-    /// the opening, under a lighthouse's "160/150" and "1,281/100" with the prosperity over its need, and a press worked.
+    /// the opening, under a lighthouse's "160/150" and "1,281/100" with the prosperity over its need, and a press worked;
+    /// a tower's, which asks no prosperity, stayed grey up to a second under a price met.
     /// </summary>
     [Theory]
     [InlineData("lighthouse", false)]
@@ -90,12 +91,14 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData("camp", true)]
     [InlineData("menu", false)]
     [InlineData("menu", true)]
+    [InlineData("tower", false)]
     public void AnOpenUpgradeButtonTurnsGreenAsThePriceComesToBeMet(string sheet, bool byProsperity)
     {
         var building = sheet switch
         {
             "lighthouse" => BuildingMgr.Ins.m_LightHouseBuild,
             "camp" => Colony.Raise(StaticValue.m_WoodBuildID),
+            "tower" => Colony.Raise(Defences.ArcherTower),
             _ => BuildingMgr.Ins.m_BoatBuild,
         };
         var stock = GlobalFunction.GetProp(Mushroom);
@@ -106,6 +109,7 @@ public sealed class BuildingPanelTests : IDisposable
         {
             "menu" => UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem.m_UpLvBtn,
             "boat" => Open<UIBaseBuild>(building).m_BuildUpLvWindow.m_UpBuildBtn,
+            "tower" => Open<DefebseTowerPanel>(building).Upgrade_Btn,
             _ => OpenKind(building).m_NotMaxLvWindow.m_BuildUpLvWindow.m_UpBuildBtn,
         };
         _game.Run(0.1);

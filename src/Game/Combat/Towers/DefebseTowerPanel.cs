@@ -137,6 +137,8 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
         base.Listen(on);
         Listening.Set(ref m_BuildingBase.m_OnGraMonkeyChanange, ShowPeople, on);
         Listening.Set(ref Tower.m_OnFrozenChanange, OnFrostChanged, on);
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, FollowThePrice, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, FollowThePrice, on);
     }
 
     protected override void OnOpened() => Shoder_obj.Hide();
