@@ -770,6 +770,43 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.True(rings > 30, $"{rings} rings seen");
     }
 
+    /// <summary>
+    /// The "+" of a workplace, on its sheet, on a tower's and in the workers' list, lights as soon as a worker comes
+    /// free anywhere in the colony, as one withdrawn from a quarry: it followed its own building alone, and stayed grey
+    /// beside the list's "Free 1" until the panel was opened again, a tower's for up to a second.
+    /// </summary>
+    [Theory]
+    [InlineData("sheet")]
+    [InlineData("tower")]
+    [InlineData("list")]
+    public void AnOpenAddButtonLightsAsAWorkerComesFreeElsewhere(string where)
+    {
+        var workplace = Colony.Raise(where == "tower" ? Defences.ArcherTower : StaticValue.m_WoodBuildID);
+        Colony.Populate(Colony.Workers.Count + 1);
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        while (AIMgr.Ins.ISMonkeyNum(1))
+            Colony.Staff(
+                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
+                    ? quarry
+                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
+            );
+        var button = where switch
+        {
+            "sheet" => Open<UIWareHouse>(workplace).m_BuildPeopleItem!.m_AddPeopleBtn,
+            "tower" => Open<DefebseTowerPanel>(workplace).addPeople_btn,
+            _ => UIMgr
+                .Ins.ShowUI<UIPeopleMgr>()!
+                .m_BuildPeopleShowItems.Rows.Single(row => row.m_BuildingBase == workplace)
+                .m_AddBtn,
+        };
+        _game.RunDrawn(0.1);
+        Assert.True(button.m_IsGray, "nobody can be sent yet");
+
+        quarry.g_BuildInfoBase.ReomveMonskey();
+        _game.RunDrawn(0.05);
+        Assert.False(button.m_IsGray, $"a worker is free, the {where}'s plus is grey");
+    }
+
     [Fact]
     public void ASlotBeyondTheGarrisonIsEmpty()
     {

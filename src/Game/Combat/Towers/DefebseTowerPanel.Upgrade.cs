@@ -32,6 +32,8 @@ public sealed partial class DefebseTowerPanel
     /// <summary>Labour and free hands change without the tower hearing of it.</summary>
     protected override void OnFrame()
     {
+        if (thisPanelIsOpen && Host.Current.DrawsThisFrame)
+            ShowWhetherOneCanBeAdded();
         if (!thisPanelIsOpen || !Metronome.Tick(ref m_UpDataTime, m_UpDataMaxTime))
             return;
         ShowPeople();
