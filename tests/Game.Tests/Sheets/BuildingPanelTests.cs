@@ -807,6 +807,25 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(button.m_IsGray, $"a worker is free, the {where}'s plus is grey");
     }
 
+    /// <summary>
+    /// A site's count of builders follows a builder as it comes, at the next picture: on the sheet's beat of a second
+    /// it read "0/3" for up to a second over a builder at work.
+    /// </summary>
+    [Fact]
+    public void AnOpenSitesCountOfBuildersFollowsABuilderAsItComes()
+    {
+        Colony.Populate(Colony.Workers.Count + 1);
+        var site = Colony.Site(Cottage);
+        site.DesLickBuild();
+        var sheet = UIMgr.Ins.GetUIByShowingUIDic<UICreatAndMats>()!;
+        _game.RunDrawn(0.1);
+        var before = site.MonkeyGarr.Count + site.MonkeyHelp.Count;
+
+        site.AddHelpAI(Colony.Workers.First(worker => !site.MonkeyHelp.Contains(worker)));
+        _game.RunDrawn(0.05);
+        Assert.Equal($"{before + 1}/{site.m_Construction}", sheet.m_PeopleNumDes.Value);
+    }
+
     [Fact]
     public void ASlotBeyondTheGarrisonIsEmpty()
     {
