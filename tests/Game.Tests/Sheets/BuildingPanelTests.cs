@@ -773,7 +773,7 @@ public sealed class BuildingPanelTests : IDisposable
     /// <summary>
     /// The "+" of a workplace, on its sheet, on a tower's and in the workers' list, lights as soon as a worker comes
     /// free anywhere in the colony, as one withdrawn from a quarry: it followed its own building alone, and stayed grey
-    /// beside the list's "Free 1" until the panel was opened again, a tower's for up to a second.
+    /// until the panel was opened again, a tower's for up to a second. The list's count of the free comes with it.
     /// </summary>
     [Theory]
     [InlineData("sheet")]
@@ -802,9 +802,18 @@ public sealed class BuildingPanelTests : IDisposable
         _game.RunDrawn(0.1);
         Assert.True(button.m_IsGray, "nobody can be sent yet");
 
+        var counters = UIMgr
+            .Ins.GetUIByShowingUIDic<UIPeopleMgr>()
+            ?.Node.GetComponentsInChildren<PeopleShowStateItem>();
+        var free = counters?.Single(counter => counter.m_PeopleStateType == PeopleStateType.NotHaveWork).CurrNum;
+        var wasFree = free?.Value;
+
         quarry.g_BuildInfoBase.ReomveMonskey();
         _game.RunDrawn(0.05);
         Assert.False(button.m_IsGray, $"a worker is free, the {where}'s plus is grey");
+        // The list's count of those free comes with its plus, where on its beat of a second it lagged.
+        if (free is not null)
+            Assert.Equal($"{int.Parse(wasFree!) + 1}", free.Value);
     }
 
     /// <summary>
