@@ -17,7 +17,8 @@ internal sealed class MouseCapture
     public MouseCapture() => _listening = X11Mouse.TryListen(_events) || WindowsMouse.TryListen(_events);
 
     /// <summary>Passes on everything that has happened since the last call.</summary>
-    public void Feed(InputQueue input, int windowHeight)
+    /// <param name="seen">How the main camera stood in the picture that was on screen meanwhile.</param>
+    public void Feed(InputQueue input, int windowHeight, CameraShot? seen)
     {
         if (!_listening)
             NoteSample();
@@ -27,9 +28,9 @@ internal sealed class MouseCapture
             var position = new Vector2(next.Position.X, windowHeight - next.Position.Y);
             input.MoveTo(position);
             if (next.Action == MouseAction.Press)
-                input.Press(position);
+                input.Press(position, seen);
             else if (next.Action == MouseAction.Release)
-                input.Release(position);
+                input.Release(position, seen);
             else if (next.Action == MouseAction.Wheel)
                 input.Scroll(next.Notches);
         }

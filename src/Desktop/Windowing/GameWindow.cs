@@ -16,6 +16,9 @@ public sealed class GameWindow : IDisposable
 
     private readonly WindowOptions _options;
     private readonly MouseCapture? _mouse;
+
+    /// <summary>How the main camera stood in the picture that the window shows.</summary>
+    private CameraShot? _onScreen;
     private readonly KeyboardCapture? _keyboard;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _sincePaced = new();
@@ -345,11 +348,16 @@ public sealed class GameWindow : IDisposable
     {
         Thread.Sleep(length);
         Raylib.PollInputEvents();
-        TakeEvents();
+        TakeEvents(_onScreen);
     }
 
     private void Draw(bool still, string? file = null)
     {
+        // What the mouse did while this picture was being drawn, the player did over the one before: a view that
+        // glides moves on by a picture's frames meanwhile, and a click in the middle of the glide back from a sheet
+        // went to the building that the next picture brought under the pointer.
+        var seenMeanwhile = _onScreen;
+        _onScreen = Camera.Main?.Shot;
         Raylib.BeginDrawing();
         _picture!.Draw(Size, still);
         if (file is not null)
@@ -357,16 +365,17 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         NativeWindow.SetIconWhenDrawn();
         Drawings.ForgetForeseen();
-        TakeEvents();
+        TakeEvents(seenMeanwhile);
     }
 
     /// <summary>Due after each of Raylib's polls, which forget what the one before had found.</summary>
-    private void TakeEvents()
+    /// <param name="seen">How the main camera stood in the picture that was on screen while the events came.</param>
+    private void TakeEvents(CameraShot? seen)
     {
         if (Raylib.WindowShouldClose())
             _closing = true;
 
-        _mouse?.Feed(Host.Get<InputQueue>(), Size.Height);
+        _mouse?.Feed(Host.Get<InputQueue>(), Size.Height, seen);
         _keyboard?.Feed(Host.Get<InputQueue>());
         if (_keyboard is { FullScreenAsked: true })
             ToggleFullScreen();

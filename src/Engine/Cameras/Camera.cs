@@ -82,20 +82,35 @@ public sealed class Camera : Component
     }
 
     /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
-    public Vector3 ScreenToWorld(Vector3 pixelAndDepth)
-    {
-        var fromCentre = pixelAndDepth.XY / Screen.Size * 2 - Vector2.One;
-        var local = new Vector3(fromCentre * HalfViewAt(pixelAndDepth.Z), pixelAndDepth.Z);
-        return Node.Position + Vector3.Transform(local, Node.Rotation);
-    }
+    public Vector3 ScreenToWorld(Vector3 pixelAndDepth) => Shot.ScreenToWorld(pixelAndDepth);
 
     /// <summary>The ray through a pixel, starting at the near distance.</summary>
-    public Ray ScreenPointToRay(Vector2 pixel)
-    {
-        var near = ScreenToWorld(new Vector3(pixel, NearDistance));
-        var far = ScreenToWorld(new Vector3(pixel, FarDistance));
-        return new Ray(near, Vector3.Normalize(far - near));
-    }
+    public Ray ScreenPointToRay(Vector2 pixel) => Shot.ScreenPointToRay(pixel);
+
+    /// <summary>How the camera stands now, kept as a picture drawn now would show it.</summary>
+    public CameraShot Shot =>
+        new(
+            Serial,
+            Node.Position,
+            Node.Rotation,
+            IsOrthographic,
+            OrthographicSize,
+            FieldOfView,
+            NearDistance,
+            FarDistance,
+            Screen.Size
+        );
+
+    /// <summary>
+    /// The ray through the pointer as the picture on screen showed the world when the present press or release was
+    /// made, where the window says which that was: a view that glides moves on while the next picture is drawn, and a
+    /// click goes to what the player saw under the pointer. Otherwise, as in a test, the ray through the view as it
+    /// stands.
+    /// </summary>
+    public Ray PointerRay() =>
+        Pointer.Seen is { } seen && seen.Camera == Serial && seen.ScreenSize == Screen.Size
+            ? seen.ScreenPointToRay(Pointer.Position)
+            : ScreenPointToRay(Pointer.Position);
 
     /// <summary>The point of the plane y = 0 under a pixel; false, with the origin, when the ray never gets there.</summary>
     public bool ScreenToGround(Vector2 pixel, out Vector3 point) => ScreenPointToRay(pixel).HitsGround(out point);

@@ -18,7 +18,14 @@ public sealed class InputQueue
         Character,
     }
 
-    private readonly record struct Entry(Kind Kind, Vector2 Position = default, float Notches = 0, int Code = 0);
+    /// <summary>An event, and for a press or a release the view of the picture that was on screen when it was made.</summary>
+    private readonly record struct Entry(
+        Kind Kind,
+        Vector2 Position = default,
+        float Notches = 0,
+        int Code = 0,
+        CameraShot? Seen = null
+    );
 
     private readonly Queue<Entry> _waiting = new();
 
@@ -30,16 +37,18 @@ public sealed class InputQueue
 
     public void MoveTo(Vector2 position) => _waiting.Enqueue(new(Kind.Move, position));
 
-    public void Press(Vector2 position)
+    /// <param name="seen">How the main camera stood in the picture on screen as the press was made, where it is known.</param>
+    public void Press(Vector2 position, CameraShot? seen = null)
     {
         MoveTo(position);
-        _waiting.Enqueue(new(Kind.Press));
+        _waiting.Enqueue(new(Kind.Press, Seen: seen));
     }
 
-    public void Release(Vector2 position)
+    /// <param name="seen">How the main camera stood in the picture on screen as the release was made, where it is known.</param>
+    public void Release(Vector2 position, CameraShot? seen = null)
     {
         MoveTo(position);
-        _waiting.Enqueue(new(Kind.Release));
+        _waiting.Enqueue(new(Kind.Release, Seen: seen));
     }
 
     /// <summary>A press and a release, which take a frame each.</summary>
@@ -96,10 +105,10 @@ public sealed class InputQueue
                 Pointer.MoveTo(entry.Position);
                 break;
             case Kind.Press:
-                Pointer.Press();
+                Pointer.Press(entry.Seen);
                 break;
             case Kind.Release or Kind.Cancel:
-                Pointer.Release(cancelled: entry.Kind == Kind.Cancel);
+                Pointer.Release(cancelled: entry.Kind == Kind.Cancel, entry.Seen);
                 break;
             case Kind.Wheel:
                 Pointer.Wheel += entry.Notches;

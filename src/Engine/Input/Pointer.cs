@@ -30,6 +30,12 @@ public static class Pointer
     /// <summary>The button came up in this frame after a short press that stayed in place.</summary>
     public static bool Tapped => State.Tapped;
 
+    /// <summary>
+    /// How the main camera stood in the picture that was on screen when the present press or the last release was
+    /// made, where the window says so; none in a host without pictures.
+    /// </summary>
+    public static CameraShot? Seen => State.Seen;
+
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => State.Wheel;
 

@@ -15,6 +15,7 @@ internal sealed class PointerState
     public bool Released { get; private set; }
     public bool Cancelled { get; private set; }
     public float Wheel { get; set; }
+    public CameraShot? Seen { get; private set; }
 
     public bool HasEdge => Pressed || Released;
 
@@ -36,21 +37,23 @@ internal sealed class PointerState
             _farthest = MathF.Max(_farthest, Vector2.Distance(position, PressPosition));
     }
 
-    public void Press()
+    public void Press(CameraShot? seen)
     {
         if (Held)
             return;
         Pressed = Held = true;
+        Seen = seen;
         PressPosition = Position;
         Delta = Vector2.Zero;
         _pressTime = Time.Real;
         _farthest = 0;
     }
 
-    public void Release(bool cancelled)
+    public void Release(bool cancelled, CameraShot? seen)
     {
         if (!Held)
             return;
+        Seen = seen;
         Held = false;
         Released = true;
         Cancelled = cancelled;

@@ -60,11 +60,7 @@ public sealed class Physics
 
     internal static void SendPointerRelease()
     {
-        if (
-            Pointer.Tapped
-            && Camera.Main is { } camera
-            && Raycast(camera.ScreenPointToRay(Pointer.Position), out var hit)
-        )
+        if (Pointer.Tapped && Camera.Main is { } camera && Raycast(camera.PointerRay(), out var hit))
             Log.Guard(hit.Collider.RaisePointerReleased);
     }
 

@@ -34,11 +34,18 @@ public sealed partial class BuildingMgr
     internal static bool BelongsToPlacing(Node button) =>
         button.Layer == StaticValue.m_BuildLayer || button.Tag == nameof(TagType.Monster);
 
+    /// <summary>
+    /// The ray through the pointer as the picture on screen showed the world at the press or the release: the view that
+    /// glides back from a sheet moves on while the next picture is drawn, and a click in the middle of it went to the
+    /// wood camp that the next picture brought under the pointer, where the picture seen showed a cottage.
+    /// </summary>
+    private static Ray SeenRay() => MainCamera.Ins._Camera.PointerRay();
+
     // A gift, the survivors' camp or the ship takes the tap for itself, even where a building's box overlaps it: one
     // tap opens one panel.
     private static bool IsOverAClickBox() =>
         Physics.Raycast(
-            FootprintDrag.PointerRay(),
+            SeenRay(),
             out _,
             StaticValue.m_MaxRayDistance,
             Physics.Mask((int)LayerType.advItem, (int)LayerType.clickBox)
@@ -50,7 +57,7 @@ public sealed partial class BuildingMgr
             return;
 
         var layers = Physics.Mask(StaticValue.m_BuildLayer, (int)LayerType.MonsterBox);
-        foreach (var hit in Physics.RaycastAll(FootprintDrag.PointerRay(), StaticValue.m_MaxRayDistance, layers))
+        foreach (var hit in Physics.RaycastAll(SeenRay(), StaticValue.m_MaxRayDistance, layers))
         {
             if (hit.Tag == nameof(TagType.MonsterBox))
                 monsterBoxAward ??= hit.Node.GetComponent<MonsterBoxAward>();

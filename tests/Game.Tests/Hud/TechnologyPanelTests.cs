@@ -89,6 +89,36 @@ public sealed class TechnologyPanelTests : HudFixture
         Assert.True(entry.up_btn.Interactable);
     }
 
+    /// <summary>
+    /// An open list's buy button comes into play as the price comes to be met, by the gold that comes in or the
+    /// prosperity that a finished building brings: set as the list opened, it stayed out of play until the list was
+    /// opened again, and a press did nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("gold")]
+    [InlineData("prosperity")]
+    public void AnOpenEntrysButtonComesIntoPlayAsThePriceComesToBeMet(string lacking)
+    {
+        const int level = 20;
+        var price = GameMgr.GetTYLevelData(SharpAxes, level + 1)!.EXP;
+        var needed = GameMgr.GetTYLevelData(SharpAxes, level)!.pop;
+        var gold = GlobalFunction.GetProp(price[0]);
+        GlobalFunction.AddProp(price[0], price[1] - gold - (lacking == "gold" ? 1 : 0));
+        Hud.UpdateAddPop(needed - Hud.prosperity.Value - (lacking == "prosperity" ? 1 : 0));
+        SetLevel(SharpAxes, level);
+        var entry = Entry(SharpAxes);
+        Game.Run(seconds: 0.1);
+        Assert.False(entry.up_btn.Interactable, "the price is not met yet");
+
+        if (lacking == "gold")
+            GlobalFunction.AddProp(price[0], 1);
+        else
+            Hud.UpdateAddPop(1);
+        Game.Run(seconds: 0.05);
+        Assert.True(entry.up_btn.Interactable, $"the {lacking} is there, the button is out of play");
+        Assert.False(entry.prosp_Obj.IsActive);
+    }
+
     [Fact]
     public void BuyingEveryLevelGivesTheProsperityThatALoadCounts()
     {

@@ -16,14 +16,15 @@ public sealed class BackFromTheSheetTests : IDisposable
 
     private static Node CameraNode => Camera.Main!.Node;
 
-    public static TheoryData<int, int> Windows =>
-        new()
-        {
-            { 540, 960 },
-            { 720, 1280 },
-            { 1600, 900 },
-            { 1280, 720 },
-        };
+    private static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 1280), (1600, 900), (1280, 720)];
+
+    public static TheoryData<int, int> Windows()
+    {
+        var windows = new TheoryData<int, int>();
+        foreach (var (width, height) in Sizes)
+            windows.Add(width, height);
+        return windows;
+    }
 
     /// <summary>
     /// Over an upright sheet the chosen building stands high in the window, and the colony, once the sheet had closed,
@@ -96,6 +97,65 @@ public sealed class BackFromTheSheetTests : IDisposable
             );
         }
     }
+
+    /// <summary>
+    /// A window draws a picture while the game runs on, and the view that glides back from a sheet moves on meanwhile: a
+    /// click made over one picture of the glide is taken after the next, and went to the building that the next brought
+    /// under the pointer, as the wood camp for a cottage. It goes to the one that the picture seen showed there, the
+    /// cottage whose sheet has just closed or the canteen beside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowsAndAims))]
+    public void AClickAsTheViewGlidesBackGoesToTheBuildingThatThePictureSeenShowed(int width, int height, string aim)
+    {
+        var (cottage, canteen) = Open(width, height);
+        var aimed = aim == "cottage" ? cottage : canteen;
+        _game.Choose(cottage);
+        CloseByItsCross();
+        _game.Run(0.15);
+        var seen = Camera.Main!.Shot;
+        // The next picture takes a hundred milliseconds or more to draw on a slow machine, and the view glides on.
+        _game.Run(0.1);
+        var pixel = PixelWhereOnlyTheSeenViewShows(aimed, seen);
+        Input.Press(pixel, seen);
+        Input.Release(pixel, seen);
+        _game.Run(1.5);
+        var chosen = UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().SingleOrDefault()?.m_BuildingBase;
+        Assert.True(chosen == aimed, $"a click at {pixel:0} chose {chosen?.Node.Name ?? "nothing"}");
+    }
+
+    public static TheoryData<int, int, string> WindowsAndAims()
+    {
+        var cases = new TheoryData<int, int, string>();
+        foreach (var (width, height) in Sizes)
+        foreach (var aim in new[] { "cottage", "canteen" })
+            cases.Add(width, height, aim);
+        return cases;
+    }
+
+    /// <summary>A pixel clear of the display where the building is the first along the ray of the view seen, and not now.</summary>
+    private static Vector2 PixelWhereOnlyTheSeenViewShows(BuildingBase building, CameraShot seen)
+    {
+        var camera = Camera.Main!;
+        for (var y = 0f; y < Screen.Size.Y; y += 8)
+        for (var x = 0f; x < Screen.Size.X; x += 8)
+        {
+            var pixel = new Vector2(x, y);
+            if (
+                Canvas.TopmostAt(pixel) is null
+                && FirstBuildingAlong(seen.ScreenPointToRay(pixel)) == building
+                && FirstBuildingAlong(camera.ScreenPointToRay(pixel)) != building
+            )
+                return pixel;
+        }
+        throw new InvalidOperationException($"the glide moved {building.Node.Name} nowhere off a pixel of its own");
+    }
+
+    private static BuildingBase? FirstBuildingAlong(Ray ray) =>
+        Physics
+            .RaycastAll(ray, StaticValue.m_MaxRayDistance, Physics.Mask(StaticValue.m_BuildLayer))
+            .Select(hit => hit.Node.GetComponent<BuildingBase>())
+            .FirstOrDefault(building => building is not null);
 
     /// <summary>A colony in the window, with a cottage and a canteen, as the chapter's first view frames it.</summary>
     private (BuildingBase Cottage, BuildingBase Canteen) Open(int width, int height)

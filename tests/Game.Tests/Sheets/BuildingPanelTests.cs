@@ -79,7 +79,8 @@ public sealed class BuildingPanelTests : IDisposable
     /// <summary>
     /// The upgrade button of an open sheet, and of the build menu's boat, turns green as the price comes to be met with
     /// it open: by a load of the last short good, and by the prosperity that the next level needs. It stayed grey from
-    /// the opening, under a lighthouse's "160/150" and "1,281/100" with the prosperity over its need, and a press worked.
+    /// the opening, under a lighthouse's "160/150" and "1,281/100" with the prosperity over its need, and a press worked;
+    /// a tower's, which asks no prosperity, stayed grey up to a second under a price met.
     /// </summary>
     [Theory]
     [InlineData("lighthouse", false)]
@@ -90,12 +91,14 @@ public sealed class BuildingPanelTests : IDisposable
     [InlineData("camp", true)]
     [InlineData("menu", false)]
     [InlineData("menu", true)]
+    [InlineData("tower", false)]
     public void AnOpenUpgradeButtonTurnsGreenAsThePriceComesToBeMet(string sheet, bool byProsperity)
     {
         var building = sheet switch
         {
             "lighthouse" => BuildingMgr.Ins.m_LightHouseBuild,
             "camp" => Colony.Raise(StaticValue.m_WoodBuildID),
+            "tower" => Colony.Raise(Defences.ArcherTower),
             _ => BuildingMgr.Ins.m_BoatBuild,
         };
         var stock = GlobalFunction.GetProp(Mushroom);
@@ -106,6 +109,7 @@ public sealed class BuildingPanelTests : IDisposable
         {
             "menu" => UIMgr.Ins.ShowUI<UIBuCreat>()!.m_LightHouseBuildItem.m_UpLvBtn,
             "boat" => Open<UIBaseBuild>(building).m_BuildUpLvWindow.m_UpBuildBtn,
+            "tower" => Open<DefebseTowerPanel>(building).Upgrade_Btn,
             _ => OpenKind(building).m_NotMaxLvWindow.m_BuildUpLvWindow.m_UpBuildBtn,
         };
         _game.Run(0.1);
@@ -764,6 +768,71 @@ public sealed class BuildingPanelTests : IDisposable
             }
         }
         Assert.True(rings > 30, $"{rings} rings seen");
+    }
+
+    /// <summary>
+    /// The "+" of a workplace, on its sheet, on a tower's and in the workers' list, lights as soon as a worker comes
+    /// free anywhere in the colony, as one withdrawn from a quarry: it followed its own building alone, and stayed grey
+    /// until the panel was opened again, a tower's for up to a second. The list's count of the free comes with it.
+    /// </summary>
+    [Theory]
+    [InlineData("sheet")]
+    [InlineData("tower")]
+    [InlineData("list")]
+    public void AnOpenAddButtonLightsAsAWorkerComesFreeElsewhere(string where)
+    {
+        var workplace = Colony.Raise(where == "tower" ? Defences.ArcherTower : StaticValue.m_WoodBuildID);
+        Colony.Populate(Colony.Workers.Count + 1);
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        while (AIMgr.Ins.ISMonkeyNum(1))
+            Colony.Staff(
+                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
+                    ? quarry
+                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
+            );
+        var button = where switch
+        {
+            "sheet" => Open<UIWareHouse>(workplace).m_BuildPeopleItem!.m_AddPeopleBtn,
+            "tower" => Open<DefebseTowerPanel>(workplace).addPeople_btn,
+            _ => UIMgr
+                .Ins.ShowUI<UIPeopleMgr>()!
+                .m_BuildPeopleShowItems.Rows.Single(row => row.m_BuildingBase == workplace)
+                .m_AddBtn,
+        };
+        _game.RunDrawn(0.1);
+        Assert.True(button.m_IsGray, "nobody can be sent yet");
+
+        var counters = UIMgr
+            .Ins.GetUIByShowingUIDic<UIPeopleMgr>()
+            ?.Node.GetComponentsInChildren<PeopleShowStateItem>();
+        var free = counters?.Single(counter => counter.m_PeopleStateType == PeopleStateType.NotHaveWork).CurrNum;
+        var wasFree = free?.Value;
+
+        quarry.g_BuildInfoBase.ReomveMonskey();
+        _game.RunDrawn(0.05);
+        Assert.False(button.m_IsGray, $"a worker is free, the {where}'s plus is grey");
+        // The list's count of those free comes with its plus, where on its beat of a second it lagged.
+        if (free is not null)
+            Assert.Equal($"{int.Parse(wasFree!) + 1}", free.Value);
+    }
+
+    /// <summary>
+    /// A site's count of builders follows a builder as it comes, at the next picture: on the sheet's beat of a second
+    /// it read "0/3" for up to a second over a builder at work.
+    /// </summary>
+    [Fact]
+    public void AnOpenSitesCountOfBuildersFollowsABuilderAsItComes()
+    {
+        Colony.Populate(Colony.Workers.Count + 1);
+        var site = Colony.Site(Cottage);
+        site.DesLickBuild();
+        var sheet = UIMgr.Ins.GetUIByShowingUIDic<UICreatAndMats>()!;
+        _game.RunDrawn(0.1);
+        var before = site.MonkeyGarr.Count + site.MonkeyHelp.Count;
+
+        site.AddHelpAI(Colony.Workers.First(worker => !site.MonkeyHelp.Contains(worker)));
+        _game.RunDrawn(0.05);
+        Assert.Equal($"{before + 1}/{site.m_Construction}", sheet.m_PeopleNumDes.Value);
     }
 
     [Fact]

@@ -29,9 +29,11 @@ public sealed partial class DefebseTowerPanel
 
     private bool IsUpgrading => !m_BuildingBase.m_IsFillEndurance;
 
-    /// <summary>Stock, labour and free hands all change without the tower hearing of it.</summary>
+    /// <summary>Labour and free hands change without the tower hearing of it.</summary>
     protected override void OnFrame()
     {
+        if (thisPanelIsOpen && Host.Current.DrawsThisFrame)
+            ShowWhetherOneCanBeAdded();
         if (!thisPanelIsOpen || !Metronome.Tick(ref m_UpDataTime, m_UpDataMaxTime))
             return;
         ShowPeople();
@@ -67,6 +69,16 @@ public sealed partial class DefebseTowerPanel
             UpdateShardBar.ShowLabour(m_BuildingBase, glide);
         }
         else
+            ShowPrice();
+    }
+
+    /// <summary>
+    /// The stocks under the price and the button follow a load as it comes, as every other sheet's do: on the beat of
+    /// a second alone the button stayed grey for up to a second under a price met.
+    /// </summary>
+    private void FollowThePrice()
+    {
+        if (thisPanelIsOpen && !m_BuildingBase.g_isMaxLevel && !IsUpgrading)
             ShowPrice();
     }
 

@@ -118,9 +118,15 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
     {
         var staff = m_BuildingBase.MonkeyGarr.Count;
         DetectionWorkerState.ShowStaff(peopleList, m_BuildingBase);
-        addPeople_btn.SetAvailable(staff < m_BuildingBase.m_MonkeyNum && AIMgr.Ins.ISMonkeyNum(1));
+        ShowWhetherOneCanBeAdded();
         lessPeople_btn.Interactable = staff > 0;
     }
+
+    /// <summary>As on every workplace's sheet, the "+" follows the workers free anywhere at every picture.</summary>
+    private void ShowWhetherOneCanBeAdded() =>
+        addPeople_btn.SetAvailable(
+            m_BuildingBase.MonkeyGarr.Count < m_BuildingBase.m_MonkeyNum && AIMgr.Ins.ISMonkeyNum(1)
+        );
 
     protected override void OnInit()
     {
@@ -137,6 +143,8 @@ public sealed partial class DefebseTowerPanel : BuildingSheet
         base.Listen(on);
         Listening.Set(ref m_BuildingBase.m_OnGraMonkeyChanange, ShowPeople, on);
         Listening.Set(ref Tower.m_OnFrozenChanange, OnFrostChanged, on);
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, FollowThePrice, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, FollowThePrice, on);
     }
 
     protected override void OnOpened() => Shoder_obj.Hide();

@@ -34,7 +34,7 @@ public sealed class RaycastMgr : Component
             mouseMoved |= Vector2.Distance(touch.Position, enterVec2) > fingerMoveDistance;
 
         if (touch.Phase == TouchPhase.Ended && !mouseMoved && (float)(Time.Game - enterTime) <= clickTime)
-            Pick(touch.Position);
+            Pick();
     }
 
     private static void Act(string tag)
@@ -61,12 +61,13 @@ public sealed class RaycastMgr : Component
         }
     }
 
-    private void Pick(Vector2 screenPoint)
+    /// <summary>Casts through the pointer as the picture seen at the release showed it, as the buildings' taps do.</summary>
+    private void Pick()
     {
         if (CarmerMgr.Ins.MainCamera is not { } camera)
             return;
 
-        ray = camera.ScreenPointToRay(screenPoint);
+        ray = camera.PointerRay();
         if (Physics.Raycast(ray, out raycastHit, RayLength, layer))
             Act(raycastHit.Tag);
     }

@@ -28,8 +28,11 @@ public sealed partial class AIMgr
     /// <summary>Whether at least this many workers could be assigned.</summary>
     public bool ISMonkeyNum(int num)
     {
+        // The open panels' buttons ask it at every picture: it stops at the last worker that it needs.
         foreach (var worker in _AllAI)
         {
+            if (num <= 0)
+                break;
             if (IsAvailable(worker))
                 num--;
         }

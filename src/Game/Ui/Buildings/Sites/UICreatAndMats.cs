@@ -21,6 +21,9 @@ public sealed class UICreatAndMats : BuildingSheet
 
     private float m_UpDataTime;
 
+    /// <summary>The count of builders that the sheet shows.</summary>
+    private int m_ShownBuilders;
+
     protected override string Title =>
         $"{PanelText.Name(m_BuildingBase)}<size=16> LV.{m_BuildingBase.g_BuildLevel}</size>";
 
@@ -50,21 +53,30 @@ public sealed class UICreatAndMats : BuildingSheet
         Listening.Set(ref m_BuildingBase.m_OnFillMatChanage, OnProgress, on);
     }
 
+    /// <summary>
+    /// Builders come and go without the site telling of it, so the count looks again at every picture: on the beat of
+    /// a second it read "0/3" for up to a second over a builder at work. The word that nobody builds keeps the beat.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (IsShowing && Host.Current.DrawsThisFrame && Builders != m_ShownBuilders)
+            ShowBuilders();
         if (!IsShowing || !Metronome.Tick(ref m_UpDataTime, m_UpDataMaxTime))
             return;
         m_NotPeopleBuildTip.Show(Upgrades.IsDeserted(m_BuildingBase));
-        ShowBuilders();
     }
 
     private void OnFinished() => ClosePanel();
 
     private void OnProgress() => ShowProgress(glide: true);
 
-    private void ShowBuilders() =>
-        m_PeopleNumDes.Value =
-            $"{m_BuildingBase.MonkeyGarr.Count + m_BuildingBase.MonkeyHelp.Count}/{m_BuildingBase.m_Construction}";
+    private int Builders => m_BuildingBase.MonkeyGarr.Count + m_BuildingBase.MonkeyHelp.Count;
+
+    private void ShowBuilders()
+    {
+        m_ShownBuilders = Builders;
+        m_PeopleNumDes.Value = $"{m_ShownBuilders}/{m_BuildingBase.m_Construction}";
+    }
 
     private void ShowProgress(bool glide)
     {

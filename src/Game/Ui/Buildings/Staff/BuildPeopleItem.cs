@@ -48,8 +48,22 @@ public sealed class BuildPeopleItem : Component
         DetectionWorkerState.ShowStaff(m_Workers, m_BuildingBase);
         Count.Value = $"{g_CurrMonkeyNum}/{Places}";
         m_LessonPeopleBtn.SetAvailable(g_CurrMonkeyNum > 0);
-        m_AddPeopleBtn.SetAvailable(g_CurrMonkeyNum < Places && AIMgr.Ins.ISMonkeyNum(1));
+        ShowWhetherOneCanBeAdded();
     }
+
+    /// <summary>
+    /// A worker comes free or is taken anywhere in the colony, as a newcomer settles or one is withdrawn from another
+    /// workplace, and no event of this building tells of it: the "+" looks again at every picture. It followed the
+    /// building alone, and stayed grey over a worker free until the sheet was opened again.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (m_BuildingBase is not null && Host.Current.DrawsThisFrame)
+            ShowWhetherOneCanBeAdded();
+    }
+
+    private void ShowWhetherOneCanBeAdded() =>
+        m_AddPeopleBtn.SetAvailable(g_CurrMonkeyNum < Places && AIMgr.Ins.ISMonkeyNum(1));
 
     private void Listen(bool on)
     {

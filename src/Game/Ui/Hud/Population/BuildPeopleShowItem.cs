@@ -77,8 +77,21 @@ public sealed class BuildPeopleShowItem : Component
         m_BtnObjs.Show(!isBurning);
         m_FireTipObj.Show(isBurning);
         m_LessenBtn.SetAvailable(g_CurrMonkeyNum > 0);
-        m_AddBtn.SetAvailable(HasVacancy(m_BuildingBase) && AIMgr.Ins.ISMonkeyNum(1));
+        ShowWhetherOneCanBeAdded();
     }
+
+    /// <summary>
+    /// A worker comes free or is taken without this workplace hearing of it, as a newcomer settles: the "+" looks again
+    /// at every picture, where it stayed grey beside the counters' "Free 1" until the list was opened again.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (m_BuildingBase is not null && Host.Current.DrawsThisFrame)
+            ShowWhetherOneCanBeAdded();
+    }
+
+    private void ShowWhetherOneCanBeAdded() =>
+        m_AddBtn.SetAvailable(HasVacancy(m_BuildingBase) && AIMgr.Ins.ISMonkeyNum(1));
 
     private void AddPeople()
     {

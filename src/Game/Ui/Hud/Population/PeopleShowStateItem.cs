@@ -7,18 +7,44 @@ public enum PeopleStateType
     NotHaveWork = 2,
 }
 
-/// <summary>Counts the workers in one state.</summary>
-public sealed class PeopleShowStateItem : RefreshingRow
+/// <summary>
+/// Counts the workers in one state. The count looks again at every picture, as the workplaces' plus signs under it do:
+/// on a beat of a second it read "0" beside a plus lit for a worker come free.
+/// </summary>
+public sealed class PeopleShowStateItem : Component
 {
     public PeopleStateType m_PeopleStateType;
     public Text StateStr = null!;
     public Text CurrNum = null!;
 
+    private int? m_ShownCount;
+
     public static bool IsLaidUp(AIFSMControl worker) => worker.aIData._HealthValue <= 0 || worker.aIData.isInjury;
 
-    protected override void ShowItem()
+    public void OnShow()
     {
-        CurrNum.Value = $"{AIMgr.Ins.AllAI.Count(worker => StateOf(worker) == m_PeopleStateType)}";
+        m_ShownCount = null;
+        ShowItem();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Host.Current.DrawsThisFrame)
+            ShowCount();
+    }
+
+    private void ShowCount()
+    {
+        var count = AIMgr.Ins.AllAI.Count(worker => StateOf(worker) == m_PeopleStateType);
+        if (count == m_ShownCount)
+            return;
+        m_ShownCount = count;
+        CurrNum.Value = $"{count}";
+    }
+
+    private void ShowItem()
+    {
+        ShowCount();
         StateStr.Value = LanguageMgr.GetNewTranstion(
             m_PeopleStateType switch
             {

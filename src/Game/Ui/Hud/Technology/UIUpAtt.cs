@@ -1,3 +1,5 @@
+using Beaconshore.Ui.Buildings;
+
 namespace Beaconshore.Ui.Hud;
 
 public sealed class UIUpAttData : UIDataBase
@@ -110,6 +112,27 @@ public sealed class UIUpAtt : UIBase
         tips_Obj.Hide();
         fx_UIjiesuo.Hide();
         UpShow();
+        Listen(on: true);
+    }
+
+    protected override void OnHide() => Listen(on: false);
+
+    /// <summary>
+    /// The entries' buttons, prices and locks follow the gold and the prosperity while the list is open, in their
+    /// places: set as it opened, a button stayed out of play over a price met since, and a press did nothing. The order
+    /// waits for the next opening or purchase, so that no entry moves from under the pointer.
+    /// </summary>
+    private void Listen(bool on)
+    {
+        Listening.Set(ref GameEventSystem.m_OnResMatChanage, FollowTheColony, on);
+        Listening.Set(ref GameEventSystem.m_OnWareHouseMatChanage, FollowTheColony, on);
+        Listening.Set(ref GameEventSystem.OnHonorChanange, FollowTheColony, on);
+    }
+
+    private void FollowTheColony()
+    {
+        foreach (var entry in upAtt_Items)
+            entry.FollowTheColony();
     }
 
     protected override void OnFrame()

@@ -42,6 +42,14 @@ public sealed partial class UpAtt_Item : Component
         ShowPrice();
     }
 
+    /// <summary>Shows what the stocks and the prosperity now allow, in the entry's place in the list.</summary>
+    public void FollowTheColony()
+    {
+        ShowLock();
+        ShowDescription();
+        ShowPrice();
+    }
+
     /// <summary>Grants the next level, which has been paid for.</summary>
     public void UPComplete()
     {
