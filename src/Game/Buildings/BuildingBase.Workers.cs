@@ -84,7 +84,11 @@ public partial class BuildingBase
         OnRemoveHelpAI(worker);
     }
 
-    /// <summary>The work is done: helpers go idle, but for the garrison and those who already have another job.</summary>
+    /// <summary>
+    /// The work is done: helpers go idle, but for the garrison and those who already have another job. One that has
+    /// gone to eat, to a canteen or to bed goes on there: sent back to work from its way home as each of its sites was
+    /// finished, a helper went without its meal until it starved.
+    /// </summary>
     private void ReleaseHelpers()
     {
         foreach (var helper in _MonkeyHelp.ToArray())
@@ -94,7 +98,8 @@ public partial class BuildingBase
                 continue;
 
             helper.DisDwelling();
-            helper._FSMState.mFSMStateType = FSMStateType.Idle;
+            if (helper.RequestedState != FSMStateType.Rest)
+                helper.Request(FSMStateType.Idle);
         }
         _MonkeyHelp.Clear();
         m_NpcHelp.Clear();

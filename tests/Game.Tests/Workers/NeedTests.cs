@@ -113,6 +113,29 @@ public sealed class NeedTests : WorkerFixture
         Assert.Equal(0, Home.curToFillHungerNum);
     }
 
+    /// <summary>
+    /// A builder whom hunger sends home goes on there when its site is finished behind it and lets its helpers go: sent
+    /// back to work from the way home five times, as one site after another finished, a helper went four minutes
+    /// without a meal and starved with its home and the stores full.
+    /// </summary>
+    [Fact]
+    public void AHelperSentHomeToEatGoesOnThereWhenItsSiteIsFinished()
+    {
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        site.m_CreatBuildMinorMats.Clear();
+        Until(() => site.MonkeyHelp.Exists(helper => helper.IsIn(FSMStateType.buildIng)));
+        var hungry = site.MonkeyHelp.First(helper => helper.IsIn(FSMStateType.buildIng));
+        hungry._EatValue.Value = 0;
+        hungry.OnMsg(isHave: true, RestType.sleep);
+        Step();
+
+        site.QuickCreatComplete();
+        Step();
+
+        Assert.Equal((AIBuild_Type.idle, FSMStateType.Rest), (hungry.Job, hungry.RequestedState));
+        Until(() => hungry.aIData._eatValue > 0);
+    }
+
     [Fact]
     public void GuestsAreServedInTurnAndLeaveTheLineEmpty()
     {

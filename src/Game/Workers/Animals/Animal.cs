@@ -70,7 +70,7 @@ public sealed class Animal : Component
         {
             _PbolHP.Death();
             Death();
-            MapCWMgr.Ins.AIDeathMoveY(Node, "", DeathTextHeight);
+            MapCWMgr.Ins.CatchMoveY(Node, DeathTextHeight);
             return true;
         }
 
