@@ -100,7 +100,13 @@ public sealed partial class TaskMgr
 
     private void Listen()
     {
-        BuildingMgr.Ins.OnBuildCompleteCallBack += _ => CheckTaskComplete(TaskType.Build);
+        BuildingMgr.Ins.OnBuildCompleteCallBack += _ =>
+        {
+            CheckTaskComplete(TaskType.Build);
+            // A kind's first building stands at level 1 once finished: an upgrade's count shown while it was still a
+            // site read 0 beside it till the next upgrade.
+            CheckTaskComplete(TaskType.UpgradeBuild);
+        };
         BuildingMgr.Ins.OnBuildUplevelCallBack += _ => CheckTaskComplete(TaskType.UpgradeBuild);
         GameEventSystem.m_OnBuildMianefficiencyChanage += OnEfficiencyChanged;
         GameEventSystem.OnMapChanage += OnMapChanage;

@@ -92,6 +92,39 @@ public sealed class TaskTests : IDisposable
         Assert.Null(UIMgr.Ins.GetUIByShowingUIDic<UITips>());
     }
 
+    /// <summary>
+    /// A task to raise a kind to a level counts the highest level of that kind standing. One shown while its first
+    /// building was still a site read "0/2" on and on beside the finished camp at level 1, till an upgrade came.
+    /// </summary>
+    [Fact]
+    public void AnUpgradesCountTakesTheFirstBuildingOfItsKindAsItIsFinished()
+    {
+        var task = Stage.curTaskInfoList[0];
+        task.taskProperty = new()
+        {
+            TaskType = (int)TaskType.UpgradeBuild,
+            TargetID = StaticValue.m_StoneBuildID,
+            TargetNum = 1,
+            TargetCount = 2,
+        };
+        task.curCount = TaskMgr.GetCurTaskCount(task.taskProperty);
+        Assert.Equal(0, task.curCount);
+
+        var camp = BuildingMgr.Ins.CreatBuildPre(
+            StaticValue.m_StoneBuildID,
+            new Vector3(6.5f, 0, -1.5f),
+            1,
+            isCanDrag: false,
+            isMoveScebe: true,
+            isDefault: false
+        );
+        camp.AffirmCreat(new Dictionary<int, int>());
+        camp.AddEdurance(camp.m_CreatEndurance);
+        Assert.True(camp.m_BuildComplete);
+
+        Assert.Equal((1L, false), (task.curCount, task.waitComplet));
+    }
+
     /// <summary>The stage's chest says what it holds as every count of the game: "2,500" stone, where it read "2500".</summary>
     [Theory]
     [InlineData(11, "130")]
