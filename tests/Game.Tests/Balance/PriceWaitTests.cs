@@ -40,9 +40,9 @@ public sealed class PriceWaitTests
     /// the lighthouse's sheet showed their goods paid, a stage or two before a task asked, with a sawmill that they
     /// built for the boat's planks. Such a follower held the goods of the lighthouse's third and fourth levels for 2.8
     /// and 4.5 minutes on this seed, at 339 of 360 and 495 of 620 prosperity (and of the boat's fourth for 5.3 on
-    /// seed 3, at 475 of 500), and nothing on the screen says which buildings bring the rest. The second levels, the first of which brings the
-    /// tower's lesson and the raids, wait a minute or two in the first stage until the lighthouse's is paid, and are
-    /// left out.
+    /// seed 3, at 475 of 500), and nothing on the screen says which buildings bring the rest. In the first stage the
+    /// boat's second level held its 180 wood for 1.0 minutes on this seed (2.5 on others) at 142 of 170, until the
+    /// lighthouse's second level, which asked 150 wood and 140 prosperity, was paid and brought the rest.
     /// </summary>
     [Fact]
     public void ASlowNewcomerWhoRaisesTheBoatAheadNeverWaitsAMinuteOnProsperityAlone()
@@ -58,7 +58,6 @@ public sealed class PriceWaitTests
         Assert.True(result.Passed, result.Failure);
         var waits = result
             .Figures.Where(figure => figure.Key.StartsWith("prosperityWait ", StringComparison.Ordinal))
-            .Where(figure => !figure.Key.EndsWith(" 2", StringComparison.Ordinal))
             .Where(figure => Convert.ToDouble(figure.Value) >= PriceWatch.NoticedMinutes)
             .Select(figure => $"{figure.Key["prosperityWait ".Length..]}: {figure.Value} min");
         Assert.Empty(waits);
