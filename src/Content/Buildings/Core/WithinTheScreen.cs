@@ -396,7 +396,8 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             false,
             new Area(new Vector2(margin), screen - new Vector2(margin))
         );
-        _head = Node.Rect.ScreenArea.Centre;
+        if (!isGain)
+            _head = Node.Rect.ScreenArea.Centre;
         if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -591,7 +592,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// Whether a speech bubble moved so far off its own place stands further off than it may: more than its heights
     /// allow beyond the move that the display and the open panels alone ask, as under the counters or the countdown,
     /// which it slides along as along the screen's edge; or, where a fight's figures lie in its way, its box more than
-    /// a share of its height further from the point over its speaker's head than the nearest place clear of all else.
+    /// its height further from the point over its speaker's head than the nearest place clear of all else.
     /// </summary>
     private bool StandsFarOff(Vector2 move, Area place)
     {
