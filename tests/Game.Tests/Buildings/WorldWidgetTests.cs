@@ -2460,6 +2460,63 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A worker cries out in the open, in a tall window and a wide one, and raiders in rows through the place of its
+    /// bubble and a little above and below are struck again and again, their numbers lying on every place near the
+    /// speaker: the cry is never read further off the point over its speaker's head than its own height, and is read
+    /// once the blows stop. Stepping off the numbers by the shortest way, a raider's cry in the picture book's tall raid
+    /// stood 280 pixels under its speaker, below the whole fight, with a leader up past it.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(1600, 900)]
+    public void ACryBesideAFightWaitsForItsNumbersRatherThanStandFarOff(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.5f), out var open));
+        // Where the bubble stands with nothing about, measured by a cry that has gone before the fight.
+        var trial = Assert.Single(CryTogether(open, 1, overhead: true));
+        Draw(30);
+        var own = Seen.Whole(trial.Bubble!.Child(0));
+        Assert.False(own.IsEmpty, "the cry was not read in the open");
+        Game.Run(4);
+        // Raiders a bubble's height apart in rows across the window, from a row under the bubble to one over it.
+        var fighters = new List<Node>();
+        for (var up = own.Min.Y - own.Height; up <= own.Max.Y + own.Height; up += own.Height)
+        for (var across = 0.1f; across < 1; across += 0.2f)
+            if (camera.ScreenToGround(new Vector2(across * width, up), out var at))
+                fighters.Add(new Node("fighter") { Position = at }.Enter());
+        void Strike(int frame)
+        {
+            if (frame % 6 == 0)
+                foreach (var fighter in fighters)
+                    MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
+        }
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Strike(frame);
+            Draw(1);
+        }
+        var cry = Assert.Single(CryTogether(open, 1, overhead: true));
+        var (readAfter, far) = (0, new List<string>());
+        for (var frame = 0; frame < Time.FramesPerSecond * 3 / 2; frame++)
+        {
+            // The blows go on for half a second after the cry, and their numbers go some half a second later.
+            if (frame < Time.FramesPerSecond / 2)
+                Strike(frame);
+            Draw(1);
+            if (Seen.PieceOf(cry.msgLabel) is null || Seen.Whole(cry.Bubble!.Child(0)) is not { IsEmpty: false } box)
+                continue;
+            readAfter += Struck.Numbers().Count == 0 ? 1 : 0;
+            var head = cry.Node.Rect.ScreenArea.Centre;
+            if (Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max)) is var off && off > own.Height)
+                far.Add($"frame {frame}: {off:0} pixels off at {box.Min:0} to {box.Max:0}");
+        }
+        Assert.True(far.Count == 0, $"the cry was read far off its speaker, {string.Join("; ", far)}");
+        Assert.True(readAfter > 0, "the cry was not read once the numbers had gone");
+    }
+
+    /// <summary>
     /// A worker who cries out under a building's hit points, with a ring of more bars about them, and those bars: so many
     /// rows of them above and below.
     /// </summary>

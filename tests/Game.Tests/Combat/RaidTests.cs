@@ -1004,6 +1004,71 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// A raider is struck where its number would come to rest a little off either end of a building's hit points, level
+    /// with them, wide and upright: whenever the two are drawn side by side, half the number's height stands clear
+    /// between its words and the bar, as between a number and a fighter's figure. Kept off the bar by a quarter of its
+    /// height, "-15" stood against the end of a camp's hit points as if it were a part of them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ADamageNumberKeepsAsMuchGapFromABuildingsHitPointsAsFromAFigure(int width, int height)
+    {
+        var raider = OneLandedIn(width, height);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.35f, 0.4f), out var at));
+        Draw(2);
+        var first = Struck.Strike(raider.Node, 15);
+        Draw(20);
+        var alone = Seen.PieceOf(first.hitText)!.Value.Area;
+        Draw(90);
+        var bar = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
+        bar.SetData(880, 900, true);
+        bar.SetTarget(at);
+        Draw(3);
+        var plate = Seen.Whole(bar.Node);
+        var lift = plate.Centre - camera.WorldToScreen(at).XY;
+        var (read, nearest) = (0, float.MaxValue);
+        foreach (var side in (int[])[-1, 1])
+        foreach (var share in (float[])[0.4f, 0.55f])
+        {
+            // The bar's end so many of the number's heights off its words where they would rest, level with them,
+            // where the bar stands in the open part of the window there.
+            var beside = new Vector2(side * ((plate.Width + alone.Width) / 2 + share * alone.Height), 0);
+            if (
+                alone.Centre.X + beside.X - plate.Width / 2 < 0.05f * width
+                || alone.Centre.X + beside.X + plate.Width / 2 > 0.85f * width
+            )
+                continue;
+            Assert.True(camera.ScreenToGround(alone.Centre + beside - lift, out var there));
+            bar.SetTarget(there);
+            Draw(3);
+            var number = Struck.Strike(raider.Node, 15);
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Draw(1);
+                if (number.Node.LocalScale.X < 0.5f || Seen.PieceOf(number.hitText) is not { } words)
+                    continue;
+                var (one, other) = (words.Area, Seen.Whole(bar.Node));
+                var across = MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X);
+                if (one.Min.Y >= other.Max.Y || other.Min.Y >= one.Max.Y)
+                    continue;
+                (read, nearest) = (read + 1, MathF.Min(nearest, across));
+                Assert.True(
+                    across >= one.Height / 2,
+                    $"{share} of its height to the {(side < 0 ? "left" : "right")}, frame {frame}: \"{number.hitText.Value}\" at {one.Min:0} to {one.Max:0}, {across:0} pixels from the bar at {other.Min:0} to {other.Max:0}"
+                );
+            }
+            Draw(90);
+        }
+        Assert.True(
+            read >= 20 && nearest < 4 * alone.Height,
+            $"{read} pictures level, the nearest {nearest:0} pixels off"
+        );
+
+        void Draw(int frames) => _game.StepHeld(frames, (raider, at));
+    }
+
+    /// <summary>
     /// Numbers struck one after another, at one raider or at two that stand close, never stand on one another while
     /// they show at their size, though each lives longer than the moment in which numbers count as struck together;
     /// nor in a burst of the many towers of a grown colony, more than a fighter's own fan holds.

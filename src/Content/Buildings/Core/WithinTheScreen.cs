@@ -391,7 +391,13 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
             _overTheEarlier = above.WouldStand(place.Moved(new Vector2(0, -above.RisenPixels)));
         var around = Around(Union(place, keptPlace));
         var later = LaterNear(around);
-        (_displayPush, _room) = (null, new Area(new Vector2(margin), screen - new Vector2(margin)));
+        (_displayPush, _besideTheFightKnown, _room) = (
+            null,
+            false,
+            new Area(new Vector2(margin), screen - new Vector2(margin))
+        );
+        if (!isGain)
+            _head = Node.Rect.ScreenArea.Centre;
         if (InTheWay.Count > 0 || later.Count > 0)
         {
             var room = new Area(new Vector2(margin), screen - new Vector2(margin));
@@ -486,25 +492,69 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         float margin
     )
     {
+        var isBubble = !besideWords && !_edgesOnly;
+        _searched = place;
+        if (isBubble)
+        {
+            // What the search asks of the places that it tries is found first, as that searches itself.
+            DisplayPush(place);
+            OffBesideTheFight(place);
+        }
         InTheWay.AddRange(later);
-        _withLater = later.Count > 0;
+        // A speech bubble looks among the places near its speaker alone: the nearest clear place by the length of the
+        // move may lie far off it where a longer move along the fight keeps the box by the speaker's head.
+        var (clear, found) = SearchWithBothTails(place, keptPlace, around, later.Count > 0, room, margin, isBubble);
+        TooFarOff = false;
+        if (isBubble && !found)
+        {
+            // None is clear there. Where one is further off, the bubble waits out of sight until there is room nearer;
+            // where none is clear anywhere, it fades out where it covers least.
+            Around(around);
+            InTheWay.AddRange(LaterNear(around));
+            (clear, found) = SearchWithBothTails(place, keptPlace, around, Later.Count > 0, room, margin, false);
+            TooFarOff = found;
+        }
+        return (clear, found && !TooFarOff);
+    }
+
+    /// <summary>
+    /// Searches for the move off what is in the way, and where that takes the box across its speaker's middle, so that
+    /// its tail turns the other way, again with the room of both tails.
+    /// </summary>
+    /// <param name="nearTheSpeaker">Only places where a speech bubble stands near its speaker are clear.</param>
+    /// <param name="withLater">The bubbles spoken after this one are among what is in the way.</param>
+    private (Vector2 Clear, bool Found) SearchWithBothTails(
+        Area place,
+        Area keptPlace,
+        Area around,
+        bool withLater,
+        Area room,
+        float margin,
+        bool nearTheSpeaker
+    )
+    {
+        _withLater = withLater;
         var tailed = WithItsTail(place);
-        var (clear, found) = Search(tailed, around, room, margin);
-        // Where that takes the box across its speaker's middle, its tail turns the other way, and it looks again with the
-        // room of both.
+        var (clear, found) = Search(tailed, around, room, margin, nearTheSpeaker);
         if (WithItsTail(place.Moved(clear)).Moved(-clear) is var turned && !Within(turned, tailed))
         {
             var both = Union(tailed, turned);
             var wider = Around(Union(both, keptPlace));
             InTheWay.AddRange(LaterNear(wider));
             _withLater = Later.Count > 0;
-            (clear, found) = Search(both, wider, room, margin);
+            (clear, found) = Search(both, wider, room, margin, nearTheSpeaker);
         }
         _withLater = false;
-        // A speech bubble stands near its speaker or not at all: further off, it waits out of sight until there is room.
-        TooFarOff = !besideWords && !_edgesOnly && found && StandsFarOff(clear, place);
-        return (clear, found && !TooFarOff);
+        return (clear, found);
     }
+
+    /// <summary>The bubble's own place at the search at hand, which the moves tried are measured from.</summary>
+    private Area _searched;
+
+    /// <summary>Whether a move tried leaves the bubble near its speaker; made once, as the search asks it of hundreds.</summary>
+    private Func<Vector2, bool>? _staysNear;
+
+    private Func<Vector2, bool> StaysNear => _staysNear ??= move => !StandsFarOff(move, _searched);
 
     /// <summary>
     /// Whether the last search of a speech bubble found the nearest clear place further off its speaker than it may
@@ -515,8 +565,23 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>How many of the areas in the way, the first, are the display's and the open panels'.</summary>
     private int _displayed;
 
+    /// <summary>Where the fight's figures lie among the areas in the way, as the last gathering found them.</summary>
+    private (int From, int To) _fight;
+
     /// <summary>The shortest move off the display and the open panels alone, found once a picture where asked.</summary>
     private float? _displayPush;
+
+    /// <summary>
+    /// How far the bubble's box would stand off its speaker's head at the nearest place clear of all but the fight's
+    /// figures, found once a picture where asked; none where the fight lies in the way of none or no such place is clear.
+    /// </summary>
+    private float? _offBesideTheFight;
+
+    /// <summary>Whether <see cref="_offBesideTheFight"/> has been asked at this picture.</summary>
+    private bool _besideTheFightKnown;
+
+    /// <summary>The point over a speech bubble's speaker's head on screen, at this picture.</summary>
+    private Vector2 _head;
 
     /// <summary>Where on the screen the text at hand may stand.</summary>
     private Area _room;
@@ -526,23 +591,56 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>
     /// Whether a speech bubble moved so far off its own place stands further off than it may: more than its heights
     /// allow beyond the move that the display and the open panels alone ask, as under the counters or the countdown,
-    /// which it slides along as along the screen's edge.
+    /// which it slides along as along the screen's edge; or, where a fight's figures lie in its way, its box more than
+    /// its height further from the point over its speaker's head than the nearest place clear of all else.
     /// </summary>
     private bool StandsFarOff(Vector2 move, Area place)
     {
         var allowed = FarthestOff * place.Height;
-        if (move.Length() <= allowed)
-            return false;
-        if (_displayPush is null)
-        {
-            DisplayOnly.Clear();
-            for (var i = 0; i < _displayed && i < InTheWay.Count; i++)
-                DisplayOnly.Add(InTheWay[i]);
-            ClearSpot.TryShift(WithItsTail(place), DisplayOnly, _room, 0, out var push);
-            _displayPush = push.Length();
-        }
-        return move.Length() > allowed + _displayPush;
+        if (move.Length() > allowed && move.Length() > allowed + DisplayPush(place))
+            return true;
+        return OffTheHead(_head, place.Moved(move)) is var off
+            && off > FightOff * place.Height
+            && OffBesideTheFight(place) is { } beside
+            && off > beside + FightOff * place.Height;
     }
+
+    /// <summary>The length of the shortest move off the display and the open panels alone.</summary>
+    private float DisplayPush(Area place)
+    {
+        if (_displayPush is { } known)
+            return known;
+        DisplayOnly.Clear();
+        for (var i = 0; i < _displayed && i < InTheWay.Count; i++)
+            DisplayOnly.Add(InTheWay[i]);
+        ClearSpot.TryShift(WithItsTail(place), DisplayOnly, _room, 0, out var push);
+        return (_displayPush = push.Length()).Value;
+    }
+
+    /// <summary>
+    /// How far the bubble's box would stand off its speaker's head at the nearest place clear of all that is in its way
+    /// but the fight's figures. Found before a search that asks it of the places that it tries, as it searches itself.
+    /// </summary>
+    private float? OffBesideTheFight(Area place)
+    {
+        if (_besideTheFightKnown)
+            return _offBesideTheFight;
+        (_besideTheFightKnown, _offBesideTheFight) = (true, null);
+        var (from, to) = _fight;
+        if (to <= from || to > InTheWay.Count)
+            return null;
+        DisplayOnly.Clear();
+        for (var i = 0; i < InTheWay.Count; i++)
+            if (i < from || i >= to)
+                DisplayOnly.Add(InTheWay[i]);
+        if (ClearSpot.TryShift(WithItsTail(place), DisplayOnly, _room, 0, out var clear))
+            _offBesideTheFight = OffTheHead(_head, place.Moved(clear));
+        return _offBesideTheFight;
+    }
+
+    /// <summary>How far a box stands from a point on screen: none where it holds the point.</summary>
+    private static float OffTheHead(Vector2 head, Area box) =>
+        Vector2.Distance(head, Vector2.Clamp(head, box.Min, box.Max));
 
     /// <summary>
     /// How far a speech bubble may step off its place over its speaker, beyond what the display asks, in its own
@@ -551,6 +649,16 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// under the fight, with a leader up across the fighters' bars.
     /// </summary>
     private const float FarthestOff = 5;
+
+    /// <summary>
+    /// How much further off its speaker's head, in its heights, a speech bubble's box may stand for the fight's figures
+    /// than it would for all else in its way. The damage numbers and the hit points come and go and move at every
+    /// picture, and a cry that stepped off them took the nearest clear place under the whole fight: in a tall window a
+    /// raider's cry stood 280 pixels under its speaker with a leader up past the fighters' figures, and read as
+    /// nobody's. It waits out of sight for them instead; but a step over a figure, as over a raider's hit points just
+    /// above its speaker, is a step of less than its height, and half of it left such a cry unread.
+    /// </summary>
+    private const float FightOff = 1;
 
     /// <summary>A bubble moved off its place by more than so many of its heights stands off its speaker.</summary>
     private const float FarOff = 1;
@@ -773,12 +881,20 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// Where nothing near is clear, as between the display, a tip and the notices under it, everything on the screen is
     /// gathered and searched at once; a place is only answered as clear once all that lies around it has been seen.
     /// </remarks>
-    private (Vector2 Move, bool Found) Search(Area place, Area around, Area room, float margin)
+    /// <param name="nearTheSpeaker">Only places where a speech bubble stands near its speaker are clear.</param>
+    private (Vector2 Move, bool Found) Search(
+        Area place,
+        Area around,
+        Area room,
+        float margin,
+        bool nearTheSpeaker = false
+    )
     {
         const int MostRounds = 3;
+        var near = nearTheSpeaker ? StaysNear : null;
         for (var round = 1; round <= MostRounds; round++)
         {
-            var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear);
+            var found = ClearSpot.TryShift(place, InTheWay, room, margin, out var clear, alsoClear: near);
             var landed = place.Moved(clear);
             // A bubble or a plot's gain takes the best of what it saw, and a bubble that saw nothing clear waits out of
             // sight (FindsNoRoom); only a gain's line, which may wait unseen, looks further.
@@ -873,9 +989,12 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // space across, as off another gain beside it on a line: a robbed camp's "-1" stood against a raider's "18/33",
         // and read as "-118/33".
         var offTheFigures = besideWords || _edgesOnly ? new Vector2(_gainsApart.X, _apart) : Vector2.Zero;
+        var fightFrom = found.Count;
         foreach (var area in FightWords())
             if (area.Overlaps(near))
                 found.Add(Grown(area, offTheFigures));
+        if (found == InTheWay)
+            _fight = (fightFrom, found.Count);
         // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
         // figures have given way to the crowd: about a robbed camp a raider's bar lay across the "-3" that was taken.
         if (besideWords || _edgesOnly)

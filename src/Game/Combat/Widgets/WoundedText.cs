@@ -503,17 +503,22 @@ public sealed class WoundedText : Component
                         continue;
                     AddShown(bar.Node.Rect.ScreenArea);
                     if (bar.text.Node.IsActive && bar.text.Node.Rect.ScreenArea is { IsEmpty: false } figure)
-                        Taken.Add(
-                            new Area(figure.Min - new Vector2(figureRoom, 0), figure.Max + new Vector2(figureRoom, 0))
-                        );
+                        Taken.Add(Aside(figure, figureRoom));
                 }
         }
-        foreach (var area in StandingParts())
-            if (area.Overlaps(reach))
+        // The bars over the buildings are kept off across as a fighter's figure is: "-15" a quarter of its height off
+        // the end of a camp's hit points read as a part of them.
+        var standing = StandingParts();
+        for (var i = 0; i < standing.Count; i++)
+            if ((StandingBars[i] ? Aside(standing[i], figureRoom) : standing[i]) is var area && area.Overlaps(reach))
                 Taken.Add(area);
         AddCries(reach, displayRoom);
         ClearSpot.InTheWay(reach, Taken, displayRoom: displayRoom);
     }
+
+    /// <summary>An area grown so many pixels to either side.</summary>
+    private static Area Aside(Area area, float room) =>
+        new(area.Min - new Vector2(room, 0), area.Max + new Vector2(room, 0));
 
     /// <summary>
     /// Adds the speech bubbles that show within reach, at the size to which they unfold, with a line's room about them:
@@ -551,10 +556,14 @@ public sealed class WoundedText : Component
     /// <summary>A burst of numbers comes over a few frames, so the widgets are walked again only every few.</summary>
     private static readonly ViewSteadyAreas StandingWalk = new(everyFrames: 6);
 
+    /// <summary>Whether each of the parts in <see cref="Standing"/> is a bar's, with its figure and badge.</summary>
+    private static readonly List<bool> StandingBars = [];
+
     private static List<Area> StandingParts()
     {
         if (!StandingWalk.Due())
             return Standing;
+        StandingBars.Clear();
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is { Node.IsActive: true } layers)
         {
             AddLayer(layers, layers.m_Level01);
@@ -578,6 +587,10 @@ public sealed class WoundedText : Component
             if (Standing.Count > first && widget.GetComponent<BouncesOverItsPoint>() is { } bounce)
                 for (var kept = first; kept < Standing.Count; kept++)
                     Standing[kept] = bounce.OverTheBounce(Standing[kept]);
+            var isABar =
+                widget.GetComponent<WorldUIBase>() is WUI_BuildHPBar or WorkBar or WUI_CoalCreat or WUI_CantenCurrSave;
+            for (var kept = first; kept < Standing.Count; kept++)
+                StandingBars.Add(isABar);
         }
     }
 
