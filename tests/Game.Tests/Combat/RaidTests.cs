@@ -1,6 +1,7 @@
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using Beaconshore.Tests.Rewards;
+using Beaconshore.Tests.Sheets;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 using static Beaconshore.Playtest.Steps.Raids;
 
@@ -1496,6 +1497,37 @@ public sealed class RaidTests : IDisposable
             )
             .Select(piece => $"{piece.Drawer.Node.Parent?.Name}/{piece.Drawer.Node.Name}");
         Assert.True(!buttons.Any(), $"the banner at {banner} lies on {string.Join(", ", buttons)}");
+    }
+
+    /// <summary>
+    /// The ship sets out while the boat's sheet stands open and frames the boat in the open part of the view: "Pirates
+    /// close in" keeps off the boat, where that part leaves it room, as it keeps off the sheet and the display, wide and
+    /// upright. Upright in Chinese "海盗将至" lay right across the boat that the sheet framed.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, PhoneLanguage.ChineseID)]
+    [InlineData(720, 1280, PhoneLanguage.FallbackID)]
+    [InlineData(1600, 900, PhoneLanguage.ChineseID)]
+    [InlineData(1280, 720, PhoneLanguage.FallbackID)]
+    public void ARaidsWarningOverASheetKeepsOffTheFramedBuilding(int width, int height, int language)
+    {
+        TestGame.Speak(language);
+        _game.InWindow(width, height);
+        _game.Choose(BuildingMgr.Ins.m_BoatBuild);
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Single(panel => panel.Node.IsActive);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.ShowWaitInvadeTips();
+        _game.RunDrawn(0.8);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var (banner, boat) = (Framing.Drawn(panel.Tips_obj), SheetPlace.Seen!.Value);
+        Assert.True(banner.Intersect(boat).IsEmpty, $"the banner at {banner} on the boat at {boat}");
+        var under = Framing.UnderBanner([sheet, GlobalFunction.g_UIMain!]);
+        Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
+        // And it stays there, as the boat does.
+        _game.RunDrawn(1);
+        Assert.Equal(banner, Framing.Drawn(panel.Tips_obj));
+        Assert.Equal(boat, SheetPlace.Seen!.Value);
     }
 
     /// <summary>About how tall a raider stands, in world units.</summary>
