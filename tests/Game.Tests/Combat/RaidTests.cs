@@ -2270,31 +2270,30 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// A raider's figure just under the display's fire button, where it would read on with the caption ("Fire 10/30"),
-    /// or under the raid's banner, wide and upright, hides until the raider walks away. (Upright, the figure under the
-    /// fire button is cut by the screen's edge, which hides it anyway.)
+    /// A raider's figure under the raid's banner, wide and upright, hides until the raider walks away; one just under
+    /// the display's fire button, where it would read on with the caption ("Fire 10/30"), steps off the caption with its
+    /// bar and shows clear of it. (Upright, the figure under the fire button is cut by the screen's edge, which hides it
+    /// anyway.)
     /// </summary>
     [Theory]
     [InlineData(1600, 900, false)]
     [InlineData(1600, 900, true)]
     [InlineData(720, 1280, true)]
-    public void ARaidersFigureHidesByTheDisplayAndUnderTheRaidsBanner(int width, int height, bool banner)
+    public void ARaidersFigureStepsOffTheDisplayAndHidesUnderTheRaidsBanner(int width, int height, bool banner)
     {
         Screen.Size = new(width, height);
         var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
         _game.Host.Step(() => { });
-        Area cover;
+        Area cover,
+            caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
         if (banner)
         {
             Assert.True(Panel.Tips_obj.IsActive);
             cover = Panel.Tips_obj.Rect.ScreenArea;
         }
         else
-        {
-            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             cover = caption.Moved(new Vector2(0, -caption.Height));
-        }
 
         bool ShownAt(Vector2 pixel)
         {
@@ -2307,7 +2306,16 @@ public sealed class RaidTests : IDisposable
             return figure.ActiveSelf;
         }
 
-        Assert.False(ShownAt(cover.Centre));
+        if (banner)
+            Assert.False(ShownAt(cover.Centre));
+        else
+        {
+            Assert.True(ShownAt(cover.Centre), "the figure under the fire button's caption hides");
+            Assert.True(
+                figure.Rect.ScreenArea.Intersect(caption).IsEmpty,
+                $"the figure at {figure.Rect.ScreenArea} on the caption at {caption}"
+            );
+        }
         // The number struck there has gone before the raider walks away, as its figure gives way to one just beside it.
         _game.Run(1);
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));
