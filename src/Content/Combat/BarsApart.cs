@@ -327,6 +327,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
         // camp's crate, its figure hidden there.
         WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
+        // And off the display's buttons, words and pills, and the band of its clock and counters, where its figure would
+        // give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by "Heroes" and
+        // "Map", with no figure on them for the rest of the fight.
+        ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+        WithinTheScreen.AddLines(room, InTheWay, gap);
         _wayClear ??= move => WayClear(move, 0);
         _wayApart ??= move => WayClear(move, _apart);
         (_homeBlock, _homePlate) = (home, plate);
@@ -440,47 +445,61 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private const int SwapsAPicture = 6;
 
     /// <summary>
-    /// Lets a bar whose leader found no way clear of the bars placed before it go before the one just ahead of it, where
-    /// the two and those after them then lie clearer, and keeps that order from then on. Upright, two fighters stood
-    /// behind a raider whose wide figure covered both their heads: the first to show took the way out beside the
+    /// Lets a bar whose leader found no way clear of the bars placed before it go before the one just ahead of it, or
+    /// else before them all, where the bars then lie clearer, and keeps that order from then on. Upright, two fighters
+    /// stood behind a raider whose wide figure covered both their heads: the first to show took the way out beside the
     /// raider's bar that the other needed, and the other's leader ran up across the raider's figure, or out of it. The
-    /// first bar, which stays over its fighter, stays first.
+    /// first bar may go second so too: by the display's column at an upright window's side, a soldier's head lay under
+    /// the figure of a raider's bar shown first, with the column barring his leader's way out past it.
     /// </summary>
     private static void GoBeforeWhereBoxedIn()
     {
         var swaps = 0;
-        for (var i = 2; i < Showing.Count && swaps < SwapsAPicture; i++)
+        for (var i = 1; i < Showing.Count && swaps < SwapsAPicture; i++)
         {
             // Only a bar that has just come, or that is placed afresh, changes the order: two bars that each lay
             // clearer first swapped places at every picture, the figure of one on the other's plate on the way.
             if (Showing[i]._faults != 1 || !Showing[i]._beforeLayout.Placed.IsEmpty)
                 continue;
             swaps++;
-            var before = 0;
-            Kept.Clear();
-            for (var j = i - 1; j < Showing.Count; j++)
-            {
-                before += Showing[j]._faults;
-                Kept.Add(Showing[j].Where());
-            }
-            (Showing[i - 1], Showing[i]) = (Showing[i], Showing[i - 1]);
-            var after = 0;
-            for (var j = i - 1; j < Showing.Count; j++)
-            {
-                Showing[j].PutBack(Showing[j]._beforeLayout);
-                Showing[j].Place(j);
-                after += Showing[j]._faults;
-            }
             // Gone before it, it may go before the one ahead of that too.
-            if (after < before)
-            {
-                i = Math.Max(1, i - 2);
-                continue;
-            }
-            (Showing[i - 1], Showing[i]) = (Showing[i], Showing[i - 1]);
-            for (var j = i - 1; j < Showing.Count; j++)
-                Showing[j].PutBack(Kept[j - i + 1]);
+            if (TriedBefore(i, i - 1))
+                i = Math.Max(0, i - 2);
+            else if (i > 1)
+                TriedBefore(i, 0);
         }
+    }
+
+    /// <summary>
+    /// Moves the bar at one place in the order to an earlier one, and places it and those after it again: keeps that
+    /// order where they then lie clearer, and else puts them all back as they were.
+    /// </summary>
+    private static bool TriedBefore(int from, int to)
+    {
+        var before = 0;
+        Kept.Clear();
+        for (var j = to; j < Showing.Count; j++)
+        {
+            before += Showing[j]._faults;
+            Kept.Add(Showing[j].Where());
+        }
+        var moved = Showing[from];
+        Showing.RemoveAt(from);
+        Showing.Insert(to, moved);
+        var after = 0;
+        for (var j = to; j < Showing.Count; j++)
+        {
+            Showing[j].PutBack(Showing[j]._beforeLayout);
+            Showing[j].Place(j);
+            after += Showing[j]._faults;
+        }
+        if (after < before)
+            return true;
+        Showing.RemoveAt(to);
+        Showing.Insert(from, moved);
+        for (var j = to; j < Showing.Count; j++)
+            Showing[j].PutBack(Kept[j - to]);
+        return false;
     }
 
     /// <summary>What a bar's place is, as found, to be put back where an order tried does no better.</summary>

@@ -5,7 +5,8 @@ namespace Beaconshore.Content.Combat;
 /// its buttons run down both sides, so the banner narrows to the gap between them and sits in the middle. From there a
 /// banner moves by the shortest way off what else is read or pressed, as a toast does: the words and buttons over the
 /// world, the display's, the notices' and the raid's own countdown, the things on the ground that a tap picks up, such as the box that a won
-/// fight leaves and the gift over it, and the fight's bars and numbers where it comes; beside a dialog that dims the
+/// fight leaves and the gift over it, and the fight's bars and numbers where it comes; while a building's sheet is open,
+/// the building that the sheet frames too, where the open part of the view leaves room; beside a dialog that dims the
 /// window, the display's buttons as well, which show under the dimming, wherever it finds room off them. It keeps that place while it
 /// shows, unless something that stands still comes under it: it does not follow the fighters about. While it shows, what
 /// comes over the world later makes way for it, as for a toast. Where an upright window leaves it no such room, as over a

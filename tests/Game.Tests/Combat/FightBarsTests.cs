@@ -137,6 +137,34 @@ public sealed class FightBarsTests : IDisposable
     }
 
     /// <summary>
+    /// Raiders in a melee by the column of the display's buttons at the window's right, each struck: once the blows'
+    /// numbers have gone, every bar stands whole with its figure shown, plate and figure clear of the display's
+    /// buttons, captions and pills, wide and upright. Upright, the bars that stepped out of a melee by the column stood
+    /// beside "Heroes" and "Map", their figures given way there.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 2)]
+    [InlineData(720, 1280, 3)]
+    [InlineData(900, 1600, 2)]
+    [InlineData(900, 1600, 3)]
+    [InlineData(1600, 900, 3)]
+    public void BarsOfAMeleeByTheDisplaysButtonsStandClearOfThem(int width, int height, int raiders)
+    {
+        Screen.Size = new(width, height);
+        var held = Together(raiders, new Vector2(0.78f, 0.5f));
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        _game.StepHeld(45, held);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var bar in bars)
+                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+            Assert.Equal(0, FightBars.ByTheDisplayNow());
+        }
+    }
+
+    /// <summary>
     /// A critical blow struck at a raider among others: its number stands beside them, clear of their bars and figures,
     /// and so do its rays, which stand behind its own words. Left at the middle of the number, over the raider, they lay
     /// on the bars and figures there.
@@ -374,21 +402,27 @@ public sealed class FightBarsTests : IDisposable
         return (middle, (MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
     }
 
-    /// <summary>So many raiders landed: the ground under the view's middle, a little below it, where tests hold them.</summary>
-    private Vector3 LandedBelowTheMiddle(int count)
+    /// <summary>
+    /// So many raiders landed: the ground under the view's middle, a little below it, where tests hold them, or under
+    /// another point of the window, as a share of its size.
+    /// </summary>
+    private Vector3 LandedBelowTheMiddle(int count, Vector2? at = null)
     {
         MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, count];
         Announce(1);
         _game.RunUntil(() => Phase == beginInvade);
         _game.RunUntil(() => Raiders.Count == count);
-        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * new Vector2(0.5f, 0.3f), out var middle));
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size * (at ?? new Vector2(0.5f, 0.3f)), out var middle));
         return middle;
     }
 
-    /// <summary>So many raiders landed and held a little apart at one place below the middle of the view, each struck.</summary>
-    private (Component Fighter, Vector3 At)[] Together(int count)
+    /// <summary>
+    /// So many raiders landed and held a little apart at one place below the middle of the view, or under another
+    /// point of the window, each struck.
+    /// </summary>
+    private (Component Fighter, Vector3 At)[] Together(int count, Vector2? at = null)
     {
-        var middle = LandedBelowTheMiddle(count);
+        var middle = LandedBelowTheMiddle(count, at);
         var held = Raiders
             .Select((raider, i) => ((Component)raider, middle + new Vector3(0.35f * (i % 3), 0, 0.3f * (i / 3))))
             .ToArray();

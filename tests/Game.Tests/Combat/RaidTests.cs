@@ -1,6 +1,7 @@
 using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using Beaconshore.Tests.Rewards;
+using Beaconshore.Tests.Sheets;
 using static Beaconshore.Combat.InvadeState_SeaRover;
 using static Beaconshore.Playtest.Steps.Raids;
 
@@ -1563,6 +1564,37 @@ public sealed class RaidTests : IDisposable
         Assert.True(!buttons.Any(), $"the banner at {banner} lies on {string.Join(", ", buttons)}");
     }
 
+    /// <summary>
+    /// The ship sets out while the boat's sheet stands open and frames the boat in the open part of the view: "Pirates
+    /// close in" keeps off the boat, where that part leaves it room, as it keeps off the sheet and the display, wide and
+    /// upright. Upright in Chinese "海盗将至" lay right across the boat that the sheet framed.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, PhoneLanguage.ChineseID)]
+    [InlineData(720, 1280, PhoneLanguage.FallbackID)]
+    [InlineData(1600, 900, PhoneLanguage.ChineseID)]
+    [InlineData(1280, 720, PhoneLanguage.FallbackID)]
+    public void ARaidsWarningOverASheetKeepsOffTheFramedBuilding(int width, int height, int language)
+    {
+        TestGame.Speak(language);
+        _game.InWindow(width, height);
+        _game.Choose(BuildingMgr.Ins.m_BoatBuild);
+        var sheet = UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Single(panel => panel.Node.IsActive);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.ShowWaitInvadeTips();
+        _game.RunDrawn(0.8);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var (banner, boat) = (Framing.Drawn(panel.Tips_obj), SheetPlace.Seen!.Value);
+        Assert.True(banner.Intersect(boat).IsEmpty, $"the banner at {banner} on the boat at {boat}");
+        var under = Framing.UnderBanner([sheet, GlobalFunction.g_UIMain!]);
+        Assert.True(under.Count == 0, $"the banner lies on {string.Join("; ", under)}");
+        // And it stays there, as the boat does.
+        _game.RunDrawn(1);
+        Assert.Equal(banner, Framing.Drawn(panel.Tips_obj));
+        Assert.Equal(boat, SheetPlace.Seen!.Value);
+    }
+
     /// <summary>About how tall a raider stands, in world units.</summary>
     private const float RaiderHeight = 1.25f;
 
@@ -2303,31 +2335,30 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// A raider's figure just under the display's fire button, where it would read on with the caption ("Fire 10/30"),
-    /// or under the raid's banner, wide and upright, hides until the raider walks away. (Upright, the figure under the
-    /// fire button is cut by the screen's edge, which hides it anyway.)
+    /// A raider's figure under the raid's banner, wide and upright, hides until the raider walks away; one just under
+    /// the display's fire button, where it would read on with the caption ("Fire 10/30"), steps off the caption with its
+    /// bar and shows clear of it. (Upright, the figure under the fire button is cut by the screen's edge, which hides it
+    /// anyway.)
     /// </summary>
     [Theory]
     [InlineData(1600, 900, false)]
     [InlineData(1600, 900, true)]
     [InlineData(720, 1280, true)]
-    public void ARaidersFigureHidesByTheDisplayAndUnderTheRaidsBanner(int width, int height, bool banner)
+    public void ARaidersFigureStepsOffTheDisplayAndHidesUnderTheRaidsBanner(int width, int height, bool banner)
     {
         Screen.Size = new(width, height);
         var raider = StruckRaider();
         var figure = raider.monsterHpUI!.text.Node;
         _game.Host.Step(() => { });
-        Area cover;
+        Area cover,
+            caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
         if (banner)
         {
             Assert.True(Panel.Tips_obj.IsActive);
             cover = Panel.Tips_obj.Rect.ScreenArea;
         }
         else
-        {
-            var caption = GlobalFunction.g_UIMain!.m_FireBtn.Node.GetComponentInChildren<Text>()!.Node.Rect.ScreenArea;
             cover = caption.Moved(new Vector2(0, -caption.Height));
-        }
 
         bool ShownAt(Vector2 pixel)
         {
@@ -2340,7 +2371,16 @@ public sealed class RaidTests : IDisposable
             return figure.ActiveSelf;
         }
 
-        Assert.False(ShownAt(cover.Centre));
+        if (banner)
+            Assert.False(ShownAt(cover.Centre));
+        else
+        {
+            Assert.True(ShownAt(cover.Centre), "the figure under the fire button's caption hides");
+            Assert.True(
+                figure.Rect.ScreenArea.Intersect(caption).IsEmpty,
+                $"the figure at {figure.Rect.ScreenArea} on the caption at {caption}"
+            );
+        }
         // The number struck there has gone before the raider walks away, as its figure gives way to one just beside it.
         _game.Run(1);
         Assert.True(ShownAt(Screen.Size * new Vector2(0.5f, 0.3f)));

@@ -202,6 +202,25 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         PlaceAgainIfPlaced();
     }
 
+    /// <summary>
+    /// Adds where each gain's line that shows stands on screen within reach of an area, grown by so many pixels: a
+    /// fighter's bar keeps off them as they keep off the bars. A raider's bar that stepped out of a melee by the
+    /// display's column at an upright window's side jumped onto the "-3" rising from the camp that was robbed.
+    /// </summary>
+    internal static void AddLines(Area near, List<Area> found, float gap)
+    {
+        foreach (var line in Showing)
+            if (
+                line._part.IsActive
+                && line._fade is not { Alpha: <= 0 }
+                && (line._words ??= line._part.GetComponentInChildren<Text>()) is { Alpha: >= Going }
+                && line._placed is { IsEmpty: false } area
+                && area.Grown(gap) is var kept
+                && kept.Overlaps(near)
+            )
+                found.Add(kept);
+    }
+
     /// <summary>The speech bubbles that show, which the gains' lines keep clear of.</summary>
     private static readonly List<WithinTheScreen> Bubbles = [];
 

@@ -310,6 +310,54 @@ public static class ClearSpot
         bool offPickUps = true
     )
     {
+        // The building whose sheet is open is what the player looks at, framed in the open part of the view: the notice
+        // keeps off it too where that part leaves room, and else covers as little of it as may be. Upright, "海盗将至"
+        // lay right across the boat that its sheet framed.
+        if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is not { } building)
+            return ShiftOffPanelsAsTheyStand(
+                wanted,
+                own,
+                kept,
+                standing,
+                placedOff,
+                out clear,
+                offPickUps,
+                spare: null
+            );
+        _besideTheChosen = true;
+        try
+        {
+            var beside = ShiftOffPanelsAsTheyStand(
+                wanted,
+                own,
+                kept,
+                standing,
+                placedOff,
+                out clear,
+                offPickUps,
+                spare: null
+            );
+            if (clear)
+                return beside;
+        }
+        finally
+        {
+            _besideTheChosen = false;
+        }
+        return ShiftOffPanelsAsTheyStand(wanted, own, kept, standing, placedOff, out clear, offPickUps, building);
+    }
+
+    private static Vector2 ShiftOffPanelsAsTheyStand(
+        Area wanted,
+        Node own,
+        Vector2? kept,
+        Action<List<Area>> standing,
+        Action<List<Area>> placedOff,
+        out bool clear,
+        bool offPickUps,
+        Area? spare
+    )
+    {
         // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
         // not as shoved against the edge.
         var gap = Gap * Canvas.PixelsPerUnit;
@@ -322,6 +370,8 @@ public static class ClearSpot
         if (kept is { } move && TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
             return move;
         placedOff(obstacles);
+        if (spare is { } covered && LeastOver(wanted, obstacles, covered, screen, gap, out var least) < float.MaxValue)
+            return least;
         clear = TryShift(wanted, obstacles, screen, gap, out var shift);
         return shift;
     }
