@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Combat;
 using Beaconshore.Content.Kits;
 using Beaconshore.Desktop.Windowing;
 using Beaconshore.Playtest;
@@ -78,8 +79,9 @@ public sealed class LegibilityTests
         ["a number popping up on a cry"] = () => new PoppingUpOnACry(),
         // A raider's damage number held at the size of its first picture as it pops up, where a passing look at the
         // raiders' ship found "-26" in picture after picture, and the game's own numbers, a raider's, a critical blow's
-        // and an animal's, over the whole of their lives. The check names the number held small, though it still grows;
-        // the game's own stand 16 pixels high from their first picture.
+        // and an animal's, over the whole of their lives; and an animal's bar with its figure held at the smaller bar's
+        // size. The check names the number held small, though it still grows, and the figure held small, which never
+        // grows; the game's own stand 16 pixels high from their first picture.
         ["a number as it pops up"] = () => new PoppingUpSmall(),
         // A damage number held five lines under where its fighter was struck, and bursts struck by each of the
         // display's buttons, where what else is read lies on the fan's places. The check names the number held far off
@@ -994,6 +996,22 @@ public sealed class LegibilityTests
                 $"the check names the number held small as it pops up; it said: {held}"
             );
             PoolMgr.Ins.Despawn(number.Node);
+            player.Wait(0.5);
+
+            // An animal's bar, drawn at two thirds of its size, with its figure held at the bar's size, as the first
+            // picture of a hunt showed it: no burst, though its words' scale is under that of a number's first picture.
+            var hunt = Animal.CreateHpBar(fighter, 30);
+            hunt.OnShow(20, 30, anchor: null);
+            hunt.Node.Require<SteadyFigure>().Enabled = false;
+            hunt.text.Node.LocalScale = Vector3.One;
+            player.WaitFrames(1);
+            var small = Failure(player);
+            player.Check(
+                small.Contains("px high \"20/30\""),
+                $"the check names the figure held at its bar's size; it said: {small}"
+            );
+            hunt.Node.Require<SteadyFigure>().Enabled = true;
+            hunt.Death();
             player.Wait(0.5);
 
             // The game's own, at every picture of their lives.

@@ -1280,7 +1280,7 @@ public static class Legibility
                 piece.Drawer is not Text text
                 || !IsReadable(piece)
                 || !IsOverTheWorld(text.Node)
-                || IsPoppingIn(text.Node) && !IsNumber(text)
+                || IsPoppingIn(text.Node) && !IsNumber(text) && !IsBarsFigure(text)
             )
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
@@ -1498,6 +1498,13 @@ public static class Legibility
     private const float CrossesFrom = 0.5f;
 
     private static bool IsNumber(Text text) => text.Node.GetComponentInParent<WoundedText>()?.hitText == text;
+
+    /// <summary>
+    /// A hit-point bar's figure, which never grows from nothing: the bar shows whole at once, so a figure at a smaller
+    /// scale than its own is drawn small, not popping in. Under an animal's bar, which is drawn at two thirds of its size,
+    /// a figure left at the bar's scale, "20/30" 13 pixels high in a hunt's first picture, was passed over as a burst.
+    /// </summary>
+    private static bool IsBarsFigure(Text text) => text.Node.GetComponentInParent<MonsterHpUI>()?.text == text;
 
     /// <summary>Where a damage number's words come to rest while it grows; none for any other piece.</summary>
     private static Area? ComesToRestOn(DrawnPiece piece) =>
