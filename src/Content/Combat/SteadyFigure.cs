@@ -6,9 +6,11 @@ namespace Beaconshore.Content.Combat;
 /// </summary>
 /// <param name="lift">How far the figure's middle stands above the bar's, at full size.</param>
 /// <param name="barHalf">Half the bar's height.</param>
-internal sealed class SteadyFigure(Text figure, float lift, float barHalf) : Component
+internal sealed class SteadyFigure(Text figure, float lift, float barHalf) : Component, IFitsItsBar
 {
-    protected override void OnAfterFrame()
+    protected override void OnAfterFrame() => Fit();
+
+    public void Fit()
     {
         var scale = Node.LocalScale.Y;
         if (scale <= 0 || figure.Node.LocalScale.Y == 1 / scale)

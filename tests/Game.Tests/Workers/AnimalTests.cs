@@ -168,6 +168,49 @@ public sealed class AnimalTests : WorkerFixture
         Assert.Equal(attacks ? 1 : 0, Colony.Workers.Count(worker => worker.isAnimal));
     }
 
+    /// <summary>
+    /// A hunter strikes in the frame's last pass, and the bar that its first blow brings up, the hare's or, struck back,
+    /// the hunter's own, is a new one whose parts have not started yet: its figure stands 16 pixels high from the
+    /// picture of that very frame. It stood at the smaller bar's size there, "20/30" 13 pixels high, before it grew.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHuntsBarsFigureReadsFromItsFirstPicture(bool theAnimals)
+    {
+        Game.InWindow(1600, 900);
+        var hare = Release(Wilds.Hare);
+        var hunter = Node.Create("hunter").AddComponent<StrikesLate>();
+        hunter.Node.Position = hare.Node.Position + Vector3.Right * 0.3f;
+        hunter.Blow = theAnimals ? () => hare.IsInjured(hunter, 10) : () => hunter.DeductHp(20, 30, hunter.Node);
+        var least = float.MaxValue;
+        for (var frame = 0; frame < 3; frame++)
+            Game.Host.Step(() =>
+            {
+                foreach (var piece in Canvas.DrawnPieces())
+                    if (piece.Drawer is Text text && text.Node.GetComponentInParent<MonsterHpUI>()?.text == text)
+                        least = MathF.Min(least, piece.PixelSize * Typeface.CapHeight);
+            });
+
+        Assert.InRange(least, Legibility.SmallestWorldLetters - 0.5f, 24);
+    }
+
+    /// <summary>Strikes once, in the frame's last pass, as a hunter's state does.</summary>
+    private sealed class StrikesLate : AnimalToAttack
+    {
+        public Action? Blow;
+
+        protected override void OnAfterFrame()
+        {
+            Blow?.Invoke();
+            Blow = null;
+        }
+
+        public override bool IsInjured(float attack, Animal? animal) => false;
+
+        public override bool IsNotAttack() => false;
+    }
+
     private Animal Release(int id)
     {
         Until(() => !WMMgr.Ins.IsClearing);

@@ -23,6 +23,12 @@ public static class Legibility
     /// <summary>Less opaque than this, a text is fading in or out, and a cover is see-through.</summary>
     private const float Opaque = 0.5f;
 
+    /// <summary>
+    /// A text over the world this opaque or more is judged by its size, as it comes and goes too: a fade may take its
+    /// opacity, never its size, so a line fading out is as large as it was read.
+    /// </summary>
+    private const float Faint = 0.1f;
+
     private const double SettlingSeconds = 0.6;
 
     /// <summary>Every text of the interface on screen drawn smaller than that, with its size and where it is.</summary>
@@ -1278,9 +1284,9 @@ public static class Legibility
         {
             if (
                 piece.Drawer is not Text text
-                || !IsReadable(piece)
+                || !IsReadable(piece, Faint)
                 || !IsOverTheWorld(text.Node)
-                || IsPoppingIn(text.Node) && !IsNumber(text)
+                || IsPoppingIn(text.Node) && !IsNumber(text) && !IsBarsFigure(text)
             )
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
@@ -1499,6 +1505,13 @@ public static class Legibility
 
     private static bool IsNumber(Text text) => text.Node.GetComponentInParent<WoundedText>()?.hitText == text;
 
+    /// <summary>
+    /// A hit-point bar's figure, which never grows from nothing: the bar shows whole at once, so a figure at a smaller
+    /// scale than its own is drawn small, not popping in. Under an animal's bar, which is drawn at two thirds of its size,
+    /// a figure left at the bar's scale, "20/30" 13 pixels high in a hunt's first picture, was passed over as a burst.
+    /// </summary>
+    private static bool IsBarsFigure(Text text) => text.Node.GetComponentInParent<MonsterHpUI>()?.text == text;
+
     /// <summary>Where a damage number's words come to rest while it grows; none for any other piece.</summary>
     private static Area? ComesToRestOn(DrawnPiece piece) =>
         piece.Drawer is Text text
@@ -1569,10 +1582,10 @@ public static class Legibility
         && piece.Alpha > 0.2f
         && piece.Area.Width * piece.Area.Height > 0.8f * Screen.Size.X * Screen.Size.Y;
 
-    private static bool IsReadable(DrawnPiece piece) =>
+    private static bool IsReadable(DrawnPiece piece, float least = Opaque) =>
         piece.Drawer is Text text
         && text.Value.Trim().Length > 0
-        && piece.Alpha >= Opaque
+        && piece.Alpha >= least
         && !piece.Area.IsEmpty
         && piece.Area.Overlaps(new Area(Vector2.Zero, Screen.Size));
 

@@ -108,6 +108,10 @@ public sealed class Animal : Component
             anchor.Position
         );
         (bar.Node.LocalScale, bar.Node.LocalRotation) = (new Vector3(BarScale), Quaternion.Identity);
+        // Its figure keeps its size from the bar's first picture. A hunter strikes in the frame's last pass, where the
+        // parts of a bar that its blow brings up for the first time have not started yet, and the hare's "20/30" stood
+        // 13 pixels high for a picture, the smaller bar's size.
+        bar.Node.GetComponent<IFitsItsBar>()?.Fit();
         // Stepped off a button of the display, a hunt's hit points stand apart from it: against its rim, a hunter's
         // "40/60" read as the Stocks button's badge.
         bar.Node.GetOrAddComponent<KeepsRoomFromControls>();
