@@ -211,7 +211,7 @@ public sealed partial class TourScenario
         {
             player.Resize(width, height);
             _moment = $"{moment} {width}x{height}";
-            foreach (var (where, open) in StoreAndWorkers(player).Take(1).Append(("tasks", OpenTheTasks(player))))
+            foreach (var (where, open) in StoreAndWorkers(player).Take(1).Append(("stocks", OpenTheStocks(player))))
             {
                 CloseAll(player);
                 BannersOver(player, where, open());
@@ -222,7 +222,7 @@ public sealed partial class TourScenario
 
     /// <summary>
     /// The banners of the landing and of victory over an open panel: what they lie on of the panel's and the display's
-    /// words and buttons counts. Beside the tasks upright the victory's rays had spread over the panel's title.
+    /// words and buttons counts. Beside the stocks the victory's rays had spread over the window's frame.
     /// </summary>
     private void BannersOver(Player player, string where, UIBase panel)
     {
@@ -288,11 +288,15 @@ public sealed partial class TourScenario
             ),
         ];
 
-    private static Func<UIBase> OpenTheTasks(Player player) =>
+    /// <summary>
+    /// The stocks, a dialog whose dimming hides the fight as the store's does: beside the tasks, which leave the play in
+    /// sight, the fight's numbers that came as the banner showed are the fight's own business.
+    /// </summary>
+    private static Func<UIBase> OpenTheStocks(Player player) =>
         () =>
         {
-            player.Press(Hud.m_TaskPanelBtn, "tasks");
-            return player.WaitFor<UITaskPanel>();
+            player.Press(Hud.m_GameDataBtn, "stocks");
+            return player.WaitFor<UIGameData>();
         };
 
     /// <summary>The build menu and technology, the tall panels upright, each with how the tour opens it.</summary>
