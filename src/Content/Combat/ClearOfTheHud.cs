@@ -136,6 +136,7 @@ internal sealed class ClearOfTheHud : Component
             (size, place) = (LowSize, LowPlace);
         _kept = (moved, Screen.Size, banner, lies);
         LieLow(lies);
+        ShowTheRays(banner, !lies && !BesideAPanel());
         if (banner is not null)
             KeepToOneLine(banner, lies);
         (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
@@ -213,7 +214,6 @@ internal sealed class ClearOfTheHud : Component
             if (strip.ChildCount > 1)
             {
                 strip.Child(1).LocalScale = new Vector3(low ? LowPicture : 1, low ? LowPicture : 1, 1);
-                strip.Child(1).FindDeep(Rays)?.Show(!low);
             }
             if (strip.ChildCount > 2 && strip.Child(2).GetComponent<Layout>() is { } lines)
                 lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
@@ -224,6 +224,39 @@ internal sealed class ClearOfTheHud : Component
                 words.FontSize = low ? MathF.Max(LeastLowText, size - LowerBy) : size;
             }
         }
+    }
+
+    /// <summary>
+    /// The glow and rays about a banner's picture, which reach past the strip by half its height above and below it, show
+    /// only where no panel that the player opened stands beside the banner: the banner keeps its strip off the panel's
+    /// words and buttons, and the rays had spread over the title of the tasks, the workers or the build menu that it
+    /// stood under or over, upright and wide.
+    /// </summary>
+    private static void ShowTheRays(Node? banner, bool show)
+    {
+        if (banner is { ChildCount: > 1 } && banner.Child(1).FindDeep(Rays) is { } rays && rays.ActiveSelf != show)
+            rays.Show(show);
+    }
+
+    /// <summary>Whether a panel that the player opened shows, beside the display, the world and the notices.</summary>
+    private static bool BesideAPanel()
+    {
+        var showing = UIMgr.Ins.ShowingPanels;
+        for (var i = 0; i < showing.Count; i++)
+            if (
+                showing[i] is { Node.IsActive: true } panel
+                && panel
+                    is not (
+                        UIMain
+                        or MonsterInbreakPanel
+                        or WorldUIPanel
+                        or UITips
+                        or Beaconshore.Tasks.UITaskCompleteTips
+                        or NovicGuidePanel
+                    )
+            )
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -15,7 +15,9 @@ public sealed class ToastsBesideTheDisplayTests
     /// close button, rows or frame. Upright the band that the build menu left under the counters was lower than one
     /// toast and its gaps, and the task's toast stood over the wood, stone and coins; technology's window, as large as
     /// a backdrop, hid the display's clock from the toasts, which lay on it and on the window's lower rim; and the
-    /// stocks with the second chapter's goods reached the display's foot, and a toast lay on their header.
+    /// stocks with the second chapter's goods reached the display's foot, and a toast lay on their header. Upright
+    /// beside technology the two had stood one over the other in the lane at the window's foot, the lower on the
+    /// captions of the display's buttons, which read through the dimming: there the later waits its turn.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, "zh", "build menu", 1)]
@@ -61,9 +63,20 @@ public sealed class ToastsBesideTheDisplayTests
         game.RunDrawn(1);
 
         var toasts = Seen.Toasts();
-        Assert.True(toasts.Count == 2, $"{toasts.Count} toasts show");
         var under = Framing.UnderToasts([panel]);
         Assert.True(under.Count == 0, $"the toasts at {string.Join(", ", toasts)} lie on {string.Join("; ", under)}");
+        // Upright beside technology the lane over the display's foot holds one toast above the captions, and the other
+        // waits its turn: it shows once the first has gone, as clear.
+        if (which != "technology" || height < width)
+        {
+            Assert.True(toasts.Count == 2, $"{toasts.Count} toasts show");
+            return;
+        }
+        Assert.True(toasts.Count == 1, $"{toasts.Count} toasts show at {string.Join(", ", toasts)}");
+        game.RunDrawn(7);
+        Assert.True(Seen.Toasts().Count == 1, "the toast that waited shows");
+        under = Framing.UnderToasts([panel]);
+        Assert.True(under.Count == 0, $"the toast that waited lies on {string.Join("; ", under)}");
     }
 
     /// <summary>

@@ -430,6 +430,48 @@ public static class Framing
         return under;
     }
 
+    /// <summary>
+    /// What the raid's countdown lies on of what the open panels draw but a backdrop, and of the display's words, its
+    /// buttons' captions among them, which show under a dialog's dimming as beside any panel: beside the store upright it
+    /// had gone off the store's box by the shortest way onto "People", "Recruit" and "Build". With its words wholly under
+    /// the box of a dialog that dims the window it is not read, dimmed with the display, and lies on nothing: the rim of
+    /// its glass may show by the dialog's edge, as the buttons down the right do.
+    /// </summary>
+    public static List<string> UnderCountdown(IReadOnlyCollection<UIBase> panels)
+    {
+        if (MonsterInbreakPanel.Loaded is not { TimeBG_obj: { IsActive: true } countdown })
+            return [];
+        var plate = Drawn(countdown);
+        var words = countdown
+            .GetComponentsInChildren<Text>()
+            .Where(text => text.Value.Length > 0 && !text.Node.Rect.ScreenArea.IsEmpty)
+            .Select(text => text.Node.Rect.ScreenArea)
+            .ToList();
+        if (
+            plate.IsEmpty
+            || panels.Any(panel => ClearSpot.Dims(panel) && words.All(area => IsWhollyUnderTheBox(panel, area)))
+        )
+            return [];
+        return Under(Canvas.DrawnPieces(), [plate], [countdown], panels, display: false, displayWords: true);
+    }
+
+    /// <summary>
+    /// Whether an area lies wholly under the box of a dialog, which is drawn over the display and its dimming there: what
+    /// lies under it is not seen.
+    /// </summary>
+    private static bool IsWhollyUnderTheBox(UIBase dialog, Area area)
+    {
+        var screen = Screen.Size.X * Screen.Size.Y;
+        return Canvas
+            .DrawnPieces()
+            .Any(piece =>
+                piece.Alpha >= 0.99f
+                && piece.Drawer.Node.IsUnder(dialog.Node)
+                && piece.Area.Width * piece.Area.Height < 0.95f * screen
+                && piece.Area.Intersect(area) == area
+            );
+    }
+
     /// <param name="displayWords">Whether every word of the display counts, where <paramref name="display"/> is false.</param>
     private static List<string> Under(
         IReadOnlyList<DrawnPiece> drawn,
@@ -443,7 +485,8 @@ public static class Framing
         var toasts = own;
         var screen = Screen.Size.X * Screen.Size.Y;
         var under = new List<string>();
-        // While a dialog dims the window the display's buttons take no tap, and only its figures are read through it.
+        // While a dialog dims the window the display's buttons take no tap, but its words, the figures and the buttons'
+        // captions, are still read through it.
         var dimmed = UIMgr.Ins.ShowingPanels.Any(ClearSpot.Dims);
         foreach (var piece in drawn)
         {
@@ -456,7 +499,8 @@ public static class Framing
                 owner is UIMain
                     ? display
                         && (
-                            piece.Drawer is Text { Value: var words } && words.Any(char.IsDigit)
+                            piece.Drawer is Text { Value: var words }
+                                && (dimmed ? words.Length > 0 : words.Any(char.IsDigit))
                             || !dimmed && node.GetComponentInParent<Button>() is { Enabled: true }
                         )
                         || displayWords && piece.Drawer is Text { Value.Length: > 0 }

@@ -381,7 +381,8 @@ public static class ClearSpot
     /// while it is clear where it belongs (<paramref name="wanted"/>); else the first of the moves that it was
     /// <paramref name="kept"/> at that is clear; else the shortest that takes it off the words, buttons and boxes of the
     /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
-    /// it covers least. The widgets over the world do not count: they make way for a control, and they move with the view.
+    /// it covers least, but for behind a dialog's dimming, where it then stays where it belongs. The widgets over the
+    /// world do not count: they make way for a control, and they move with the view.
     /// </summary>
     public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
     {
@@ -391,6 +392,9 @@ public static class ClearSpot
         var obstacles = _controlObstacles;
         obstacles.Clear();
         Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
+        // Behind a dialog's dimming it is dimmed with the display, whose words still read there: beside the store upright
+        // it had gone off the store's box by the shortest way, onto the captions "People", "Recruit" and "Build".
+        DimmedDisplayWords(obstacles);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -404,7 +408,11 @@ public static class ClearSpot
             if (LeastOver(wanted, obstacles, building, screen, gap, out var least) < float.MaxValue)
                 return least;
         }
-        StaysClear(wanted, obstacles, screen, gap, kept, out var shift);
+        // Behind a dialog's dimming that leaves it no clear place, as the workers' window of a grown colony upright, it
+        // stays where it belongs, under the dialog's box with the rest of the dimmed display, rather than lie where it
+        // covers least, on the dialog's section headings or the captions of the display's buttons.
+        if (!StaysClear(wanted, obstacles, screen, gap, kept, out var shift) && DialogDims)
+            return Vector2.Zero;
         return shift;
     }
 
@@ -1271,7 +1279,9 @@ public static class ClearSpot
                 panels.Add(panel);
         // While a dialog dims the window, only what stands over the dimming is read, and the display's figures, which
         // show through it beside the dialog, unless the dialog's backdrop hides all behind it; the display's buttons take
-        // no tap meanwhile, and their captions are not what the player reads.
+        // no tap meanwhile, and a toast may lie on their faces, but not on their captions, which read through the dimming
+        // as the figures do: upright over technology a task's toast in the lane at the window's foot lay on "Tasks",
+        // "Stocks" and "People".
         var (hidden, dimmed) = (false, false);
         _dialogs.Clear();
         foreach (var panel in panels)
@@ -1293,7 +1303,7 @@ public static class ClearSpot
         if (GlobalFunction.g_UIMain is { } hud && !panels.Contains(hud) && !hidden)
         {
             if (dimmed && hud.Node.IsActive)
-                CollectFigures(hud.Node, largest, found);
+                CollectFigures(hud.Node, largest, found, allWords: IsAToast(notice));
             else
                 panels.Add(hud);
         }

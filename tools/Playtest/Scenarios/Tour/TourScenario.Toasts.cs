@@ -27,9 +27,10 @@ public sealed partial class TourScenario
     }
 
     /// <summary>
-    /// The fire's news and a task's toast over the build menu, technology, the lighthouse's sheet, the tasks and the
-    /// stocks: the figures give how many of the display's figures and buttons and of the panel's title, close button,
-    /// rows and frame the toasts lie on, which must be none. Upright, the band that the menu left under the counters was
+    /// The fire's news and a task's toast over the build menu, technology, the lighthouse's sheet, the tasks, the
+    /// stocks and the store: the figures give how many of the display's figures and buttons and of the
+    /// panel's title, close button, rows and frame the toasts lie on, which must be none, and of the display's captions,
+    /// which read through a dialog's dimming: upright beside technology the lower toast had lain on them. Upright, the band that the menu left under the counters was
     /// lower than a task's toast, which lay on the display's wood, stone and coins, and over technology the toasts lay
     /// on the frame's lower rim and on each other.
     /// </summary>
@@ -115,6 +116,7 @@ public sealed partial class TourScenario
                         ),
                     }
                 )
+                .Concat(StoreAndWorkers(player).Take(1))
         )
         {
             if (onlyTall && what is not ("build menu" or "technology"))
@@ -185,10 +187,22 @@ public sealed partial class TourScenario
             foreach (var (what, open) in MenuAndTechnology(player))
             {
                 ClearTheToasts(player);
+                HoldTheCountdown();
                 var panel = open();
                 player.Wait(0.6);
                 TwoToasts(player, panel, Texts.Construction.LightReachesFurther, $"{what} beside the countdown");
                 UIMgr.Ins.HideUI<UITips>();
+            }
+            foreach (var (what, open) in StoreAndWorkers(player))
+            {
+                CloseAll(player);
+                HoldTheCountdown();
+                var panel = open();
+                Picture(player, $"raid countdown beside the {what}", settle: 1);
+                var under = Framing.UnderCountdown([panel]);
+                player.Report($"countdownOver {_moment} {what}", under.Count);
+                if (under.Count > 0)
+                    _misfits.Add($"{_moment} the countdown beside the {what} lies on {string.Join("; ", under)}");
             }
         }
         CloseAll(player);
@@ -197,41 +211,93 @@ public sealed partial class TourScenario
         {
             player.Resize(width, height);
             _moment = $"{moment} {width}x{height}";
-            CloseAll(player);
-            player.Press(Hud.JewelBtn, "store");
-            var store = player.WaitFor<StorePanel>();
-            player.Wait(0.6);
-            foreach (
-                var (banner, clip, what) in new[]
-                {
-                    (Raids.Panel.begin_obj, "monsterTip_begin", "raiders land"),
-                    (Raids.Panel.Win_obj, "monsterTip_win", "the shore is held"),
-                }
-            )
+            foreach (var (where, open) in StoreAndWorkers(player).Take(1).Append(("stocks", OpenTheStocks(player))))
             {
-                // The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.
-                foreach (
-                    var other in (Node[])
-                        [
-                            Raids.Panel.goAshore_obj,
-                            Raids.Panel.begin_obj,
-                            Raids.Panel.Win_obj,
-                            Raids.Panel.fail_obj,
-                            Raids.Panel.fail2_obj,
-                        ]
-                )
-                    other.Show(other == banner);
-                Raids.Panel.Tips_obj.Show();
-                Raids.Panel.anim.Replay(clip);
-                Picture(player, $"{what} over the store", settle: 0.8);
-                var under = Framing.UnderBanner([store]);
-                player.Report($"bannerOver {_moment} store {what}", under.Count);
-                if (under.Count > 0)
-                    _misfits.Add($"{_moment} {what} over the store: the banner lies on {string.Join("; ", under)}");
+                CloseAll(player);
+                BannersOver(player, where, open());
             }
         }
         CloseAll(player);
     }
+
+    /// <summary>
+    /// The banners of the landing and of victory over an open panel: what they lie on of the panel's and the display's
+    /// words and buttons counts. Beside the stocks the victory's rays had spread over the window's frame.
+    /// </summary>
+    private void BannersOver(Player player, string where, UIBase panel)
+    {
+        player.Wait(0.6);
+        foreach (
+            var (banner, clip, what) in new[]
+            {
+                (Raids.Panel.begin_obj, "monsterTip_begin", "raiders land"),
+                (Raids.Panel.Win_obj, "monsterTip_win", "the shore is held"),
+            }
+        )
+        {
+            // The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.
+            foreach (
+                var other in (Node[])
+                    [
+                        Raids.Panel.goAshore_obj,
+                        Raids.Panel.begin_obj,
+                        Raids.Panel.Win_obj,
+                        Raids.Panel.fail_obj,
+                        Raids.Panel.fail2_obj,
+                    ]
+            )
+                other.Show(other == banner);
+            Raids.Panel.Tips_obj.Show();
+            Raids.Panel.anim.Replay(clip);
+            Picture(player, $"{what} over the {where}", settle: 0.8);
+            var under = Framing.UnderBanner([panel]);
+            player.Report($"bannerOver {_moment} {where} {what}", under.Count);
+            if (under.Count > 0)
+                _misfits.Add($"{_moment} {what} over the {where}: the banner lies on {string.Join("; ", under)}");
+        }
+    }
+
+    /// <summary>
+    /// Sets the raid's countdown back to its start: where a toast waits its turn beside a tall panel, the seconds that
+    /// the pictures take had brought the ship out, and its banner over the toasts' lane, before the last of them.
+    /// </summary>
+    private static void HoldTheCountdown() => Raids.Ship.downTime = Raids.Ship.downTime_max;
+
+    /// <summary>
+    /// The store and the workers, dialogs as tall as an upright window leaves them, each as the tour opens it. A grown
+    /// colony's workers fill the window, and leave a toast or a banner no place clear of them and of the display's
+    /// captions, so only the countdown, which stays under their box, is looked at beside them.
+    /// </summary>
+    private static (string What, Func<UIBase> Open)[] StoreAndWorkers(Player player) =>
+        [
+            (
+                "store",
+                () =>
+                {
+                    player.Press(Hud.JewelBtn, "store");
+                    return player.WaitFor<StorePanel>();
+                }
+            ),
+            (
+                "workers",
+                () =>
+                {
+                    player.Press(Hud.m_PeopleMgrBtn, "workers");
+                    return player.WaitFor<UIPeopleMgr>();
+                }
+            ),
+        ];
+
+    /// <summary>
+    /// The stocks, a dialog whose dimming hides the fight as the store's does: beside the tasks, which leave the play in
+    /// sight, the fight's numbers that came as the banner showed are the fight's own business.
+    /// </summary>
+    private static Func<UIBase> OpenTheStocks(Player player) =>
+        () =>
+        {
+            player.Press(Hud.m_GameDataBtn, "stocks");
+            return player.WaitFor<UIGameData>();
+        };
 
     /// <summary>The build menu and technology, the tall panels upright, each with how the tour opens it.</summary>
     private static (string What, Func<UIBase> Open)[] MenuAndTechnology(Player player) =>

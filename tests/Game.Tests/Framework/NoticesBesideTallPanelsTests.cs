@@ -1,0 +1,141 @@
+using Beaconshore.Combat;
+using Beaconshore.Playtest;
+using Beaconshore.Playtest.Steps;
+using Beaconshore.Tasks;
+using Beaconshore.Tests.Combat;
+
+namespace Beaconshore.Tests.Framework;
+
+/// <summary>
+/// The raid's countdown, the banner of victory and the toasts beside the tall panels that a player opens, in the shapes
+/// of window that players meet: each lies on none of the display's words, its buttons' captions among them, which read
+/// through a dialog's dimming, nor on the panel's title, close button, rows or frame.
+/// </summary>
+public sealed class NoticesBesideTallPanelsTests
+{
+    /// <summary>
+    /// Upright, the countdown beside the store had gone off the store's box by the shortest way onto "People",
+    /// "Recruit" and "Build"; the victory's rays spread over the title of the tasks, the workers, the stocks or the build
+    /// menu and over a sheet's buttons while its strip stood clear; and over technology, the store or the workers the
+    /// fire's news and a task's toast lay in the lane at the window's foot on the captions of the display's buttons.
+    /// Beside a grown colony's workers, which leave no room, the countdown had lain on their heading "How they fare"; it
+    /// stays under their box now, dimmed with the display.
+    /// </summary>
+    [Theory]
+    [InlineData("countdown", "store", 720, 1280, "zh")]
+    [InlineData("countdown", "store", 540, 960, "en")]
+    [InlineData("countdown", "store", 900, 1600, "zh")]
+    [InlineData("countdown", "store", 1600, 900, "en")]
+    [InlineData("countdown", "technology", 720, 1280, "en")]
+    [InlineData("countdown", "workers", 540, 960, "zh")]
+    [InlineData("countdown", "every workplace", 720, 1280, "en")]
+    [InlineData("countdown", "every workplace", 900, 1600, "zh")]
+    [InlineData("countdown", "stocks", 900, 1600, "en")]
+    [InlineData("countdown", "tasks", 1280, 720, "zh")]
+    [InlineData("victory", "store", 720, 1280, "zh")]
+    [InlineData("victory", "tasks", 720, 1280, "zh")]
+    [InlineData("victory", "workers", 540, 960, "en")]
+    [InlineData("victory", "build menu", 900, 1600, "zh")]
+    [InlineData("victory", "sheet", 720, 1280, "en")]
+    [InlineData("victory", "stocks", 1600, 900, "zh")]
+    [InlineData("victory", "workers", 1280, 720, "en")]
+    [InlineData("victory", "technology", 540, 960, "zh")]
+    [InlineData("toasts", "technology", 720, 1280, "zh")]
+    [InlineData("toasts", "technology", 540, 960, "en")]
+    [InlineData("toasts", "store", 900, 1600, "zh")]
+    [InlineData("toasts", "workers", 720, 1280, "en")]
+    [InlineData("toasts", "stocks", 540, 960, "zh")]
+    [InlineData("toasts", "tasks", 900, 1600, "en")]
+    [InlineData("toasts", "store", 1280, 720, "en")]
+    [InlineData("toasts", "technology", 1600, 900, "zh")]
+    public void ANoticeBesideATallPanelLiesOnNoWords(
+        string notice,
+        string which,
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = TestGame.InChapter(1);
+        if (language == "zh")
+            TestGame.Speak(PhoneLanguage.ChineseID);
+        Colony.Enrich();
+        game.InWindow(width, height);
+        if (notice == "countdown")
+        {
+            Raids.Announce(1);
+            game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
+        }
+        var panel = Open(game, which);
+        game.RunDrawn(1.2);
+
+        var under = new List<string>();
+        switch (notice)
+        {
+            case "countdown":
+                game.RunDrawn(1);
+                Assert.True(Raids.Panel.TimeBG_obj.IsActive, "the countdown shows");
+                under.AddRange(Framing.UnderCountdown([panel]));
+                break;
+            case "victory":
+                var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+                // The victory's banner as the raid's end shows it, without the prize that the end pays.
+                foreach (var other in (Node[])[raid.goAshore_obj, raid.begin_obj, raid.fail_obj, raid.fail2_obj])
+                    other.Hide();
+                raid.Win_obj.Show();
+                raid.Tips_obj.Show();
+                raid.anim.Replay("monsterTip_win");
+                game.RunDrawn(0.8);
+                under.AddRange(Framing.UnderBanner([panel]));
+                break;
+            default:
+                // Where the room beside the panel holds one toast, the other waits its turn and shows within a toast's
+                // time; neither lies on anything meanwhile.
+                GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+                UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+                var (tipSeen, taskSeen) = (false, false);
+                for (var seconds = 0.0; seconds < 9; seconds += 0.1)
+                {
+                    game.RunDrawn(0.1);
+                    tipSeen |= Scene.FindComponents<UITips>().Any(tips => tips.m_NormalTipObj.IsActive);
+                    taskSeen |= Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive);
+                    // A toast that comes grows into its place in its first moments.
+                    if (seconds >= 0.5)
+                        under.AddRange(Framing.UnderToasts([panel]).Select(what => $"{seconds:0.0} s {what}"));
+                }
+                Assert.True(tipSeen && taskSeen, $"the tip shows: {tipSeen}; the task's toast shows: {taskSeen}");
+                break;
+        }
+        Assert.True(under.Count == 0, $"the {notice} lies on {string.Join("; ", under.Distinct())}");
+    }
+
+    private static UIBase Open(TestGame game, string which)
+    {
+        // With its chests the store stands as tall as the window leaves it.
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        switch (which)
+        {
+            case "technology":
+                return UIMgr.Ins.ShowUI<UIUpAtt>()!;
+            case "store":
+                return UIMgr.Ins.ShowUI<StorePanel>()!;
+            case "tasks":
+                return UIMgr.Ins.ShowUI<UITaskPanel>()!;
+            case "stocks":
+                return UIMgr.Ins.ShowUI<UIGameData>()!;
+            case "workers":
+                return UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+            case "every workplace":
+                // A grown colony's workers fill an upright window, and leave no room beside them.
+                for (var camp = 0; camp < 8; camp++)
+                    Colony.Raise(StaticValue.m_WoodBuildID);
+                return UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+            case "build menu":
+                return UIMgr.Ins.ShowUI<UIBuCreat>()!;
+            default:
+                BuildingMgr.Ins.m_LightHouseBuild.OnPlayerLickBuild();
+                game.RunDrawn(1.5);
+                return UIMgr.Ins.ShowingPanels.OfType<BuildingSheet>().Single();
+        }
+    }
+}
