@@ -710,13 +710,7 @@ public sealed class BuildingPanelTests : IDisposable
         Assert.False(RipplesShow());
 
         camp.g_BuildInfoBase.ReomveMonskey();
-        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
-        while (AIMgr.Ins.ISMonkeyNum(1))
-            Colony.Staff(
-                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
-                    ? quarry
-                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
-            );
+        SendEveryFreeWorkerToQuarries();
         Assert.False(AIMgr.Ins.ISMonkeyNum(1));
         Assert.False(RipplesShow());
     }
@@ -783,13 +777,7 @@ public sealed class BuildingPanelTests : IDisposable
     {
         var workplace = Colony.Raise(where == "tower" ? Defences.ArcherTower : StaticValue.m_WoodBuildID);
         Colony.Populate(Colony.Workers.Count + 1);
-        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
-        while (AIMgr.Ins.ISMonkeyNum(1))
-            Colony.Staff(
-                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
-                    ? quarry
-                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
-            );
+        var quarry = SendEveryFreeWorkerToQuarries();
         var button = where switch
         {
             "sheet" => Open<UIWareHouse>(workplace).m_BuildPeopleItem!.m_AddPeopleBtn,
@@ -1640,6 +1628,19 @@ public sealed class BuildingPanelTests : IDisposable
             Colony.Upgrade(lighthouse, lighthouse.g_BuildLevel + 1);
         }
         Assert.Equal(2, seen.Count);
+    }
+
+    /// <summary>Leaves no worker free, as many quarries as it takes holding them; answers the last.</summary>
+    private static BuildingBase SendEveryFreeWorkerToQuarries()
+    {
+        var quarry = Colony.Raise(StaticValue.m_StoneBuildID);
+        while (AIMgr.Ins.ISMonkeyNum(1))
+            Colony.Staff(
+                quarry.MonkeyGarr.Count < quarry.m_MonkeyNum
+                    ? quarry
+                    : quarry = Colony.Raise(StaticValue.m_StoneBuildID)
+            );
+        return quarry;
     }
 
     private static KindPanel OpenKind(BuildingBase building)

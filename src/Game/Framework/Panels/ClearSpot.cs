@@ -314,29 +314,11 @@ public static class ClearSpot
         // keeps off it too where that part leaves room, and else covers as little of it as may be. Upright, "海盗将至"
         // lay right across the boat that its sheet framed.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is not { } building)
-            return ShiftOffPanelsAsTheyStand(
-                wanted,
-                own,
-                kept,
-                standing,
-                placedOff,
-                out clear,
-                offPickUps,
-                spare: null
-            );
+            return Shift(out clear, spare: null);
         _besideTheChosen = true;
         try
         {
-            var beside = ShiftOffPanelsAsTheyStand(
-                wanted,
-                own,
-                kept,
-                standing,
-                placedOff,
-                out clear,
-                offPickUps,
-                spare: null
-            );
+            var beside = Shift(out clear, spare: null);
             if (clear)
                 return beside;
         }
@@ -344,7 +326,10 @@ public static class ClearSpot
         {
             _besideTheChosen = false;
         }
-        return ShiftOffPanelsAsTheyStand(wanted, own, kept, standing, placedOff, out clear, offPickUps, building);
+        return Shift(out clear, building);
+
+        Vector2 Shift(out bool clearOfAll, Area? spare) =>
+            ShiftOffPanelsAsTheyStand(wanted, own, kept, standing, placedOff, out clearOfAll, offPickUps, spare);
     }
 
     private static Vector2 ShiftOffPanelsAsTheyStand(
