@@ -16,8 +16,8 @@ public sealed class PriceWaitTests
     /// planks, which the two sawmills at level 3 saw at about 60 a minute once the lighthouse's sixth has taken theirs;
     /// the stone camps' row pays 200 of them, and the technology's 300 (200). The second chapter's third stage waited 2.0
     /// minutes for the boat's third level's stone, which the stone camp built in that stage brought alone, at 20 to 40 a
-    /// minute, since no row of the stage that builds the first stone camp can pay stone: the camp now ends the stage
-    /// before, and the third stage's rows pay stone and wood.
+    /// minute, since no row of the stage that builds the first stone camp can pay stone: its levels now ask 150 stone
+    /// where they asked 305, and mushrooms, of which the town holds plenty, in place of the rest.
     /// </summary>
     [Fact]
     public void TheFollowerNeverWaitsAMinuteForAPriceUpToTheSecondChaptersThirdBoatLevel()
