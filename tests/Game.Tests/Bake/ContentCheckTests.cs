@@ -168,7 +168,7 @@ public sealed class ContentCheckTests
                 + "price shows through stage 9"
         ] = data => Level(data, m_BaseBoatBuildID, 7, chapter: 2).MainConsume = [7, 850],
         [
-            "building 1023's level 3 costs 480 of item 3, and the biggest store of it that the tasks before it lead to holds 300"
+            "building 1023's level 3 costs 400 of item 3, and the biggest store of it that the tasks before it lead to holds 300"
         ] = data => Task(data, 307, chapter: 2).TargetCount = 2,
         ["the homes that the tasks up to the stage's end lead to have 21 beds"] = data =>
             Task(data, 405, chapter: 2).TargetCount = 1,

@@ -14,15 +14,18 @@ public sealed class PriceWaitTests
     /// boat's fifth level's 300, with every other task done and the one sawmill sawing 50 a minute; the rows before
     /// them now pay planks where they paid gold. The tenth stage then waited 2.0 minutes for the boat's sixth level's
     /// planks, which the two sawmills at level 3 saw at about 60 a minute once the lighthouse's sixth has taken theirs;
-    /// the stone camps' row pays 200 of them, and the technology's 300 (200).
+    /// the stone camps' row pays 200 of them, and the technology's 300 (200). The second chapter's third stage waited 2.0
+    /// minutes for the boat's third level's stone, which the stone camp built in that stage brought alone, at 20 to 40 a
+    /// minute, since no row of the stage that builds the first stone camp can pay stone: its levels now ask 150 stone
+    /// where they asked 305, and mushrooms, of which the town holds plenty, in place of the rest.
     /// </summary>
     [Fact]
-    public void TheFollowerNeverWaitsAMinuteForAPriceUpToTheBoatsSixthLevel()
+    public void TheFollowerNeverWaitsAMinuteForAPriceUpToTheSecondChaptersThirdBoatLevel()
     {
         var options = new RunOptions
         {
             Seed = 1,
-            Until = "1-10",
+            Until = "2-3",
             NamedResearchOnly = true,
         };
         var result = Runner.Run(new TaskFollowerScenario(), options);
