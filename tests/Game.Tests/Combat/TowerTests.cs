@@ -25,6 +25,26 @@ public sealed class TowerTests : DefenceFixture
         Assert.Equal((0, 0), (tower.sagittary.Count, tower.g_CurrMonkeyNum));
     }
 
+    /// <summary>
+    /// A tower's layouts go up to its crew at its top level. A worker more who came in as a saved game was taken up
+    /// again threw the game out of its frame, looking for a layout of four archers.
+    /// </summary>
+    [Fact]
+    public void AnArcherMoreThanTheLayoutsHoldTakesAPlaceWithoutThrowing()
+    {
+        var tower = Manned<DefenseTower>(ArcherTower, workers: 3, level: 3);
+        Colony.Populate(Colony.Workers.Count + 1);
+        var extra = Colony.Workers.First(worker => tower.sagittary.All(archer => archer.thisAi != worker));
+
+        tower.MsgAIBuildEnter(extra);
+
+        Assert.Equal(4, tower.sagittary.Count);
+        Assert.Equal(
+            tower.multiPos_[2].Children.Select(place => place.Position.WithY(tower.man_Pos[2].LocalPosition.Y)),
+            tower.sagittary.Take(3).Select(archer => archer.Node.Position)
+        );
+    }
+
     [Fact]
     public void InARaidArchersStayAndSpreadTheirShots()
     {

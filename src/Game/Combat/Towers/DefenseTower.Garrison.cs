@@ -121,12 +121,19 @@ public partial class DefenseTower
         SetSagittaryPos();
     }
 
+    /// <summary>
+    /// Puts the archers at the places of the layout for their number. More than the layouts hold, as a worker more
+    /// come in while a saved game was taken up, keep the largest layout, and those it has no place for keep theirs:
+    /// looking for a layout of four threw the game out of its frame.
+    /// </summary>
     private void SetSagittaryPos()
     {
-        foreach (var (index, archer) in sagittary.Index())
-            archer.Node.Position = multiPos_[sagittary.Count - 1]
-                .Child(index)
-                .Position.WithY(man_Pos[LevelIndex].LocalPosition.Y);
+        if (multiPos_.Length == 0 || sagittary.Count == 0)
+            return;
+        var layout = multiPos_[Math.Min(sagittary.Count, multiPos_.Length) - 1];
+        var height = man_Pos[Math.Min(LevelIndex, man_Pos.Length - 1)].LocalPosition.Y;
+        foreach (var (index, archer) in sagittary.Index().Take(layout.Children.Count))
+            archer.Node.Position = layout.Child(index).Position.WithY(height);
     }
 
     private void SetSagittaryWeapon() => sagittary.ForEach(archer => archer.TakeBow());
