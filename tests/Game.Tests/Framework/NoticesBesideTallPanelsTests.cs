@@ -56,16 +56,7 @@ public sealed class NoticesBesideTallPanelsTests
         string language
     )
     {
-        using var game = TestGame.InChapter(1);
-        if (language == "zh")
-            TestGame.Speak(PhoneLanguage.ChineseID);
-        Colony.Enrich();
-        game.InWindow(width, height);
-        if (notice == "countdown")
-        {
-            Raids.Announce(1);
-            game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
-        }
+        using var game = NoticeScene.RichColony(width, height, language, countdown: notice == "countdown");
         var panel = Open(game, which);
         game.RunDrawn(1.2);
 

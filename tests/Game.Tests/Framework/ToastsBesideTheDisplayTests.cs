@@ -44,11 +44,7 @@ public sealed class ToastsBesideTheDisplayTests
         int chapter
     )
     {
-        using var game = TestGame.InChapter(chapter);
-        if (language == "zh")
-            TestGame.Speak(PhoneLanguage.ChineseID);
-        Colony.Enrich();
-        game.InWindow(width, height);
+        using var game = NoticeScene.RichColony(width, height, language, chapter);
         UIBase panel = which switch
         {
             "build menu" => UIMgr.Ins.ShowUI<UIBuCreat>()!,
@@ -100,16 +96,7 @@ public sealed class ToastsBesideTheDisplayTests
         bool countdown
     )
     {
-        using var game = TestGame.InChapter(1);
-        if (language == "zh")
-            TestGame.Speak(PhoneLanguage.ChineseID);
-        Colony.Enrich();
-        game.InWindow(width, height);
-        if (countdown)
-        {
-            Raids.Announce(1);
-            game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
-        }
+        using var game = NoticeScene.RichColony(width, height, language, countdown: countdown);
         UIBase panel = which == "build menu" ? UIMgr.Ins.ShowUI<UIBuCreat>()! : UIMgr.Ins.ShowUI<UIUpAtt>()!;
         game.RunDrawn(1.2);
         GlobalFunction.ShowGameTip(
@@ -150,13 +137,7 @@ public sealed class ToastsBesideTheDisplayTests
     [InlineData(540, 960, "zh", 1)]
     public void BesideARaidsCountdownBothToastsShowAtOnce(int width, int height, string language, int chapter)
     {
-        using var game = TestGame.InChapter(chapter);
-        if (language == "zh")
-            TestGame.Speak(PhoneLanguage.ChineseID);
-        Colony.Enrich();
-        game.InWindow(width, height);
-        Raids.Announce(1);
-        game.RunUntil(() => Raids.Phase == InvadeState_SeaRover.InvadeDownTime);
+        using var game = NoticeScene.RichColony(width, height, language, chapter, countdown: true);
         var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
         game.RunDrawn(1.2);
         var countdown = Raids.Panel.TimeBG_obj;

@@ -983,6 +983,14 @@ public sealed class LegibilityTests
     {
         public override void Play(Player player)
         {
+            // After a picture, the size check's failure names these words, held too small.
+            void CheckNames(string words, string held)
+            {
+                player.WaitFrames(1);
+                var said = Failure(player);
+                player.Check(said.Contains($"px high \"{words}\""), $"the check names {held}; it said: {said}");
+            }
+
             var (at, right, _) = FightFiguresSideBySide.BesideTheLighthouse(player);
             var fighter = new Node("fighter") { Position = at }.Enter();
             MonsterController.Ins.CreateWoundNum(fighter, AiStype.monster, 26, isCrit: false);
@@ -990,12 +998,7 @@ public sealed class LegibilityTests
             // Held at the size at which a number grown from nothing was drawn in its first picture.
             number.Node.KillTweens();
             number.Node.LocalScale = new Vector3(0.44f);
-            player.WaitFrames(1);
-            var held = Failure(player);
-            player.Check(
-                held.Contains("px high \"-26\""),
-                $"the check names the number held small as it pops up; it said: {held}"
-            );
+            CheckNames("-26", "the number held small as it pops up");
             PoolMgr.Ins.Despawn(number.Node);
             player.Wait(0.5);
 
@@ -1005,12 +1008,7 @@ public sealed class LegibilityTests
             hunt.OnShow(20, 30, anchor: null);
             hunt.Node.Require<SteadyFigure>().Enabled = false;
             hunt.text.Node.LocalScale = Vector3.One;
-            player.WaitFrames(1);
-            var small = Failure(player);
-            player.Check(
-                small.Contains("px high \"20/30\""),
-                $"the check names the figure held at its bar's size; it said: {small}"
-            );
+            CheckNames("20/30", "the figure held at its bar's size");
             hunt.Node.Require<SteadyFigure>().Enabled = true;
             hunt.Death();
             player.Wait(0.5);
@@ -1025,12 +1023,7 @@ public sealed class LegibilityTests
             gain.Node.LocalScale = new Vector3(0.8f);
             foreach (var graphic in gain.Node.GetComponentsInChildren<Graphic>())
                 graphic.Alpha = 0.3f;
-            player.WaitFrames(1);
-            var fading = Failure(player);
-            player.Check(
-                fading.Contains("px high \"Wood+1\""),
-                $"the check names the line held small as it fades; it said: {fading}"
-            );
+            CheckNames("Wood+1", "the line held small as it fades");
             PoolMgr.Ins.Despawn(gain.Node);
             player.Wait(0.5);
 
