@@ -66,32 +66,6 @@ public sealed class AnimalTests : WorkerFixture
         Assert.Same(hare, GlobalFunction.GetAnimals(default));
     }
 
-    /// <summary>
-    /// A hunted animal falls under a paw, and only a worker who dies under the ghost: under the ghost a hunter's catch
-    /// at the edge of the mist read as a worker's death, though the head count stood.
-    /// </summary>
-    [Fact]
-    public void AHuntedAnimalFallsUnderAPawAndOnlyAWorkerUnderTheGhost()
-    {
-        var hare = Release(Wilds.Hare);
-        Assert.True(hare.IsInjured(Dummy.Beside(hare), hare.hp));
-        Step();
-        Assert.Equal(["sign_paw"], RisingSigns());
-
-        Worker.Die(DeathType.anoxia);
-        Until(() => RisingSigns().Count == 2, seconds: 3);
-        Assert.Equal(["sign_paw", "sign_spirit"], RisingSigns().Order());
-    }
-
-    private static List<string?> RisingSigns() =>
-        [
-            .. Scene
-                .FindComponents<FlutterText>()
-                .Where(text => text.Node.IsActive)
-                .SelectMany(text => text.Node.GetComponentsInChildren<Image>())
-                .Select(image => image.Sprite?.Name),
-        ];
-
     [Fact]
     public void ABoarThatKillsItsAttackerWandersOn()
     {

@@ -403,7 +403,10 @@ internal sealed class Chronicle
     /// </summary>
     private const float AnimalsReach = 8;
 
-    /// <summary>The animals that fall to the hunters, counted apart from the deaths.</summary>
+    /// <summary>
+    /// A hunted animal dies under the same rising ghost as a worker, so a ghost by the shore is often a hunter's catch:
+    /// these are counted apart from the deaths.
+    /// </summary>
     private void NoteKills()
     {
         var alive = AIMgr.Ins._animals.Values.SelectMany(animals => animals).ToHashSet();

@@ -33,13 +33,6 @@ internal sealed class WorldWidgets : IContentSet
     /// <summary>A bubble shares its anchor with the bars, and its tail must stay off their figures.</summary>
     private const float BubbleLift = 20;
 
-    /// <summary>
-    /// A worker's ghost stands out from afar. A hunted animal's paw is smaller, as a catch is an everyday matter that
-    /// the hunters see to all day.
-    /// </summary>
-    private const float DeathMarkSize = 84;
-    private const float CatchMarkSize = 60;
-
     /// <summary>An item that is wanted shows through the stroke across it, paler than one that is there.</summary>
     private static readonly Color Missing = Color.Hex(0xFFFFFF, 0.85f);
 
@@ -72,8 +65,7 @@ internal sealed class WorldWidgets : IContentSet
         catalog.AddTemplate("WUI_BoxBtn", Gift);
 
         catalog.AddTemplate("iocn_move", GainText);
-        catalog.AddTemplate(MapCWMgr.DeathMark, () => Mark("spirit", DeathMarkSize));
-        catalog.AddTemplate(MapCWMgr.CatchMark, () => Mark("paw", CatchMarkSize));
+        catalog.AddTemplate("death_move", DeathText);
         catalog.AddTemplate(nameof(DialogWorld), Speech);
     }
 
@@ -296,12 +288,11 @@ internal sealed class WorldWidgets : IContentSet
         return Box(0, 0, text.Line).With(text, new WithinTheScreen(row, besideWords: true), new MakesWayForNotices());
     }
 
-    /// <summary>A sign that rises and fades where something dies: a worker's ghost, or a hunted animal's paw.</summary>
-    private static Node Mark(string sign, float size)
+    private static Node DeathText()
     {
         var text = new FlutterText();
         var words = Label(out text.msgLabel).FontSize(Theme.LargeText).Light().Tint(Theme.BrightBad);
-        return Group(Icon(Sign(sign), size), words).With(text);
+        return Group(Icon(Sign("spirit"), 84), words).With(text);
     }
 
     private static Node Speech()

@@ -12,9 +12,6 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     private const float LandingTextRise = 50;
     private const float DeathTextShift = 20;
 
-    public const string DeathMark = "death_move";
-    public const string CatchMark = "catch_move";
-
     /// <summary>The parent of what flies.</summary>
     public Node? parabol_Tran;
 
@@ -128,16 +125,8 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
         figure.Init(text);
     }
 
-    /// <summary>The ghost that rises over a worker who dies.</summary>
     public void AIDeathMoveY(Node end, string text, float y) =>
-        SpawnOver(DeathMark, _FlutterText_Tran, end, new(DeathTextShift, y)).Death(text);
-
-    /// <summary>
-    /// The paw that rises where a hunted animal falls. Under the workers' ghost a hunter's catch at the edge of the
-    /// mist read as a death, though the head count stood.
-    /// </summary>
-    public void CatchMoveY(Node end, float y) =>
-        SpawnOver(CatchMark, _FlutterText_Tran, end, new(DeathTextShift, y)).Death("");
+        SpawnOver("death_move", _FlutterText_Tran, end, new(DeathTextShift, y)).Death(text);
 
     /// <summary>A speech bubble that follows the speaker.</summary>
     public DialogWorld ParabolComplete(Node speaker, string text) => ParabolComplete(speaker, () => text);

@@ -70,7 +70,7 @@ public sealed class Animal : Component
         {
             _PbolHP.Death();
             Death();
-            MapCWMgr.Ins.CatchMoveY(Node, DeathTextHeight);
+            MapCWMgr.Ins.AIDeathMoveY(Node, "", DeathTextHeight);
             return true;
         }
 
