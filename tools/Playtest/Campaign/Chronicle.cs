@@ -404,8 +404,8 @@ internal sealed class Chronicle
     private const float AnimalsReach = 8;
 
     /// <summary>
-    /// A hunted animal dies under the same rising ghost as a worker, so a ghost by the shore is often a hunter's catch:
-    /// these are counted apart from the deaths.
+    /// A hunted animal dies under the same rising little grave as a worker, so a grave by the shore is often a hunter's
+    /// catch: these are counted apart from the deaths.
     /// </summary>
     private void NoteKills()
     {

@@ -288,11 +288,17 @@ internal sealed class WorldWidgets : IContentSet
         return Box(0, 0, text.Line).With(text, new WithinTheScreen(row, besideWords: true), new MakesWayForNotices());
     }
 
+    /// <summary>
+    /// The mark that rises where a worker dies or a hunted animal falls: a little wooden grave, which says that something
+    /// died there and not who. A ghost with a face and a halo over a hunter's catch was taken for a worker lost, though
+    /// the head count stood. It is timber and not the stone of the losses' button, which stands for the survivors alone,
+    /// and it is no skull, which warns of the mist's sickness.
+    /// </summary>
     private static Node DeathText()
     {
         var text = new FlutterText();
         var words = Label(out text.msgLabel).FontSize(Theme.LargeText).Light().Tint(Theme.BrightBad);
-        return Group(Icon(Sign("spirit"), 84), words).With(text);
+        return Group(Icon(Sign("grave"), 84), words).With(text);
     }
 
     private static Node Speech()

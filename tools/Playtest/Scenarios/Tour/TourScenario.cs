@@ -31,6 +31,8 @@ public sealed partial class TourScenario : Scenario
 
     private static bool RaidOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "raid";
 
+    private static bool DeathsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "deaths";
+
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
     public override void Start()
@@ -53,7 +55,7 @@ public sealed partial class TourScenario : Scenario
                 Prepare(player);
                 SpeakIn(player, code, id);
                 foreach (
-                    var (width, height) in RaidOnly ? Array.Empty<(int, int)>()
+                    var (width, height) in RaidOnly || DeathsOnly ? Array.Empty<(int, int)>()
                     : ToastsOnly ? ToastShapes
                     : Shapes
                 )
@@ -78,13 +80,18 @@ public sealed partial class TourScenario : Scenario
                     ToastsBesideARaid(player, $"{chapter} {code}");
                 if (BuildingsOnly || ToastsOnly)
                     continue;
-                WatchARaid(player);
+                if (!DeathsOnly)
+                    WatchARaid(player);
+                if (code == ChapterSteps.Languages[0].Code && !RaidOnly)
+                    WatchTheDeaths(player);
+                if (DeathsOnly)
+                    continue;
                 SetSail(player, chapter == 1 ? 2 : 1);
                 player.Resize((int)size.X, (int)size.Y);
             }
         }
 
-        if (BuildingsOnly || RaidOnly || ToastsOnly)
+        if (BuildingsOnly || RaidOnly || ToastsOnly || DeathsOnly)
         {
             CheckEveryPicture(player);
             return;
