@@ -174,9 +174,9 @@ public sealed partial class TourScenario
     private static bool TaskShows() => Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive);
 
     /// <summary>
-    /// The toasts over the build menu and technology while a raid's countdown shows, the countdown beside the store and
-    /// the workers, and the raid's banners over the store, the workers, the stocks and technology: what the banner lies
-    /// on of the panel's and the display's words and buttons counts.
+    /// The toasts over the build menu and technology while a raid's countdown shows, the countdown beside the store, the
+    /// workers, the tasks and two sheets, and the raid's banners over the store, the workers, the stocks and technology:
+    /// what the banner lies on of the panel's and the display's words and buttons counts.
     /// </summary>
     private void ToastsBesideARaid(Player player, string moment)
     {
@@ -205,6 +205,7 @@ public sealed partial class TourScenario
                 if (under.Count > 0)
                     _misfits.Add($"{_moment} the countdown beside the {what} lies on {string.Join("; ", under)}");
             }
+            CountdownBesideTheSheets(player);
         }
         CloseAll(player);
         player.HurryTo(beginInvade);
