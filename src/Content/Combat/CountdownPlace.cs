@@ -10,11 +10,14 @@ namespace Beaconshore.Content.Combat;
 /// middle. In an upright one those views leave the ship and the jetty across the lower half of the window, so it stands
 /// narrower under the display's top at the right, over the column of the features' buttons, which begins lower to leave
 /// it that place, and where no raider passes. It leaves that place only for an
-/// open panel that covers it, as a building's sheet, the build menu or a dialog, and then by the shortest way off the
-/// panels' words, buttons and boxes and the display's buttons and counters, and off the building whose sheet is open
-/// where there is room; and it comes back once they have gone. It never follows the view: the landing, the fight, the
-/// toasts and the notices pass under it or keep off it. Where its own banner lies on it, it fades out under the banner,
-/// which says the same louder, and comes back once the banner has gone.
+/// open panel that covers it, as a building's sheet, the build menu or a dialog, and then off the panels' words, buttons
+/// and boxes and the display's buttons and counters, and off the building whose sheet is open and the fight where there
+/// is room: to a place that it stood at beside an earlier panel where that is clear, and else by the shortest way, which
+/// in a wide window keeps to its edge at the right, up or down, rather than go across into the middle of the view. It
+/// stays there while the place is clear of the panels, however the fight moves under it, and it comes back once they
+/// have gone. It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off
+/// it. Where its own banner lies on it, it fades out under the banner, which says the same louder, and comes back once
+/// the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
@@ -95,13 +98,84 @@ internal sealed class CountdownPlace : Component
     /// <summary>The window of the last search, or the one in which it waits for the layout.</summary>
     private Vector2 _resized;
 
-    /// <summary>The move tried first, kept: it searches every few pictures all raid long.</summary>
+    /// <summary>The moves tried first, kept: it searches every few pictures all raid long.</summary>
     private readonly List<Vector2> _tried = [];
+
+    /// <summary>
+    /// The moves from home that it stood at beside the panels, in canvas units, the latest first: beside the tasks,
+    /// a tower's sheet and the tasks again it had stood over the tasks, over the sheet at the top right and under the
+    /// tasks, three places in a minute.
+    /// </summary>
+    private readonly List<Vector2> _stood = [];
+
+    /// <summary>How many of the places that it stood at it comes back to.</summary>
+    private const int PlacesKept = 3;
+
+    /// <summary>
+    /// In a wide window, how many units up or down each unit across counts as in its search: it keeps to the window's
+    /// edge at the right, and beside a hospital's sheet, whose top stood high, it had gone across over the lighthouse's
+    /// flame in the middle of the view.
+    /// </summary>
+    private const float AcrossCost = 4;
+
+    /// <summary>
+    /// The fight as the screen shows it: every raider's figure, every fighter whose bar shows from the bar down to its
+    /// feet, and the damage numbers; but not while a dialog dims the window, which hides the fight under its dimming. A
+    /// place that the countdown comes to keeps off it where there is room: beside a canteen's sheet "Under attack!" had
+    /// stood over the fight at the archer tower that it counted down.
+    /// </summary>
+    private static readonly Action<List<Area>> TheFight = found =>
+    {
+        if (ClearSpot.DialogDims || Camera.Main is not { } camera)
+            return;
+        FightFigures.Add(found);
+        if (MonsterController.Existing is { MonsterAiList: var raiders })
+            // By index: it searches every few pictures all raid long.
+            for (var i = 0; i < raiders.Count; i++)
+                if (raiders[i].IsAlive() && raiders[i].Node.IsActive)
+                    found.Add(Figure(camera, raiders[i].Node.Position, raiders[i].Node.Position + FigureHeight));
+        if (MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight } world)
+            return;
+        for (var i = 0; i < fight.ChildCount; i++)
+            if (
+                fight.Child(i).IsActive
+                && world.FightParts.At(fight, i).Second is { alpha.Alpha: > 0, monster: { } fighter } bar
+                && fighter.IsAlive()
+                && bar.Node.Rect.ScreenArea is { IsEmpty: false } over
+            )
+            {
+                var feet = camera.WorldToScreen(fighter.Node.Position).XY;
+                found.Add(
+                    new Area(
+                        new Vector2(over.Min.X, MathF.Min(over.Min.Y, feet.Y)),
+                        new Vector2(over.Max.X, MathF.Max(over.Max.Y, feet.Y))
+                    )
+                );
+            }
+    };
+
+    /// <summary>From a fighter's feet to about where its bar stands over it, in metres.</summary>
+    private static readonly Vector3 FigureHeight = new(0, 2, 0);
+
+    /// <summary>A figure on screen, from its feet to its head, and as wide as two thirds of that.</summary>
+    private static Area Figure(Camera camera, Vector3 feet, Vector3 head)
+    {
+        var (low, high) = (camera.WorldToScreen(feet).XY, camera.WorldToScreen(head).XY);
+        var half = MathF.Abs(high.Y - low.Y) / 3;
+        return new Area(
+            new Vector2(MathF.Min(low.X, high.X) - half, MathF.Min(low.Y, high.Y)),
+            new Vector2(MathF.Max(low.X, high.X) + half, MathF.Max(low.Y, high.Y))
+        );
+    }
 
     /// <summary>No notice moves it: a toast keeps off it as off any button, and its own banner fades it.</summary>
     private static readonly Func<Node, bool> NoNotice = _ => false;
 
-    protected override void OnEnable() => _kept = null;
+    protected override void OnEnable()
+    {
+        _kept = null;
+        _stood.Clear();
+    }
 
     /// <summary>
     /// Where the countdown stands in a window of this shape while no panel covers it, from the middle of the window's
@@ -310,6 +384,7 @@ internal sealed class CountdownPlace : Component
         if (_kept?.Screen != Screen.Size)
         {
             _kept = null;
+            _stood.Clear();
             if (_resized != Screen.Size)
             {
                 _resized = Screen.Size;
@@ -330,6 +405,23 @@ internal sealed class CountdownPlace : Component
         Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
         _kept = (moved, Screen.Size, panels, made, Time.Frame);
         frame.AnchoredPosition = home + moved;
+        // Only a place that it stands at once the panels stand still: those that it passed as a sheet rose are no places.
+        if (moved != Vector2.Zero && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged))
+            Stood(moved);
+    }
+
+    /// <summary>Keeps a move that it stood at, first among those that it comes back to.</summary>
+    private void Stood(Vector2 moved)
+    {
+        for (var i = 0; i < _stood.Count; i++)
+            if (Vector2.Distance(_stood[i], moved) < 1)
+            {
+                _stood.RemoveAt(i);
+                break;
+            }
+        _stood.Insert(0, moved);
+        if (_stood.Count > PlacesKept)
+            _stood.RemoveAt(PlacesKept);
     }
 
     /// <summary>
@@ -339,23 +431,28 @@ internal sealed class CountdownPlace : Component
     private const float AwayWidth = 372;
 
     /// <summary>
-    /// The shortest move, in canvas units, that takes it off the panels from a place at some move from home, at a width;
-    /// the move that it kept from the last search is tried first.
+    /// The move, in canvas units, that takes it off the panels from a place at some move from home, at a width: the one
+    /// that it stands at first, then those that it stood at before, and else the shortest.
     /// </summary>
     private Vector2 Search(Vector2 home, Vector2 fromHome, float width)
     {
         var perUnit = Canvas.PixelsPerUnit;
         var place = home + fromHome;
         _tried.Clear();
-        if (_kept?.Shift is { } shift)
-            _tried.Add((shift - fromHome) * perUnit);
+        var stands = _kept?.Shift ?? Vector2.Zero;
+        _tried.Add((stands - fromHome) * perUnit);
+        // By index: it searches every few pictures, and an enumerator of the list would be made each time.
+        for (var i = 0; i < _stood.Count; i++)
+            if (_stood[i] != stands)
+                _tried.Add((_stood[i] - fromHome) * perUnit);
         var height = Height(width, apply: false);
         var middle = Screen.Size.X / 2 + place.X * perUnit;
         var wanted = new Area(
             new Vector2(middle - width * perUnit / 2, place.Y * perUnit),
             new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
         );
-        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice) / perUnit;
+        var across = IsUpright(Screen.Size) ? 1 : AcrossCost;
+        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice, TheFight, across) / perUnit;
     }
 
     /// <summary>Gives it a width, with the sign, the margins and the lines of words that go with it.</summary>

@@ -18,8 +18,10 @@ public sealed class NoticesBesideTallPanelsTests
     /// "Recruit" and "Build"; the victory's rays spread over the title of the tasks, the workers, the stocks or the build
     /// menu and over a sheet's buttons while its strip stood clear; and over technology, the store or the workers the
     /// fire's news and a task's toast lay in the lane at the window's foot on the captions of the display's buttons.
-    /// Beside a grown colony's workers, which leave no room, the countdown had lain on their heading "How they fare"; it
-    /// stays under their box now, dimmed with the display.
+    /// Beside a grown colony's workers the countdown had lain on their heading "How they fare". Their window filled an
+    /// upright window from the clock to the display's captions, and a tip, the warning's, the landing's or the victory's
+    /// banner lay on its lower rim and on those captions, while a task's toast found no place at all: the window leaves
+    /// the toasts their lane under it now.
     /// </summary>
     [Theory]
     [InlineData("countdown", "store", 720, 1280, "zh")]
@@ -48,6 +50,13 @@ public sealed class NoticesBesideTallPanelsTests
     [InlineData("toasts", "tasks", 900, 1600, "en")]
     [InlineData("toasts", "store", 1280, 720, "en")]
     [InlineData("toasts", "technology", 1600, 900, "zh")]
+    [InlineData("toasts", "every workplace", 720, 1280, "en")]
+    [InlineData("toasts", "every workplace", 540, 960, "zh")]
+    [InlineData("toasts", "every workplace", 900, 1600, "en")]
+    [InlineData("victory", "every workplace", 720, 1280, "zh")]
+    [InlineData("victory", "every workplace", 540, 960, "en")]
+    [InlineData("warning", "every workplace", 900, 1600, "zh")]
+    [InlineData("landing", "every workplace", 720, 1280, "en")]
     public void ANoticeBesideATallPanelLiesOnNoWords(
         string notice,
         string which,
@@ -56,7 +65,7 @@ public sealed class NoticesBesideTallPanelsTests
         string language
     )
     {
-        using var game = NoticeScene.RichColony(width, height, language, countdown: notice == "countdown");
+        using var game = NoticeScene.RichColony(width, height, language, countdown: notice is "countdown" or "warning");
         var panel = Open(game, which);
         game.RunDrawn(1.2);
 
@@ -68,14 +77,22 @@ public sealed class NoticesBesideTallPanelsTests
                 Assert.True(Raids.Panel.TimeBG_obj.IsActive, "the countdown shows");
                 under.AddRange(Framing.UnderCountdown([panel]));
                 break;
-            case "victory":
+            case "victory" or "warning" or "landing":
                 var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
-                // The victory's banner as the raid's end shows it, without the prize that the end pays.
-                foreach (var other in (Node[])[raid.goAshore_obj, raid.begin_obj, raid.fail_obj, raid.fail2_obj])
-                    other.Hide();
-                raid.Win_obj.Show();
+                // The banner as the raid's turn shows it, without the turn itself: the victory pays its prize.
+                var (banner, clip) = notice switch
+                {
+                    "warning" => (raid.goAshore_obj, "monsterTip_warn"),
+                    "landing" => (raid.begin_obj, "monsterTip_begin"),
+                    _ => (raid.Win_obj, "monsterTip_win"),
+                };
+                foreach (
+                    var other in (Node[])
+                        [raid.goAshore_obj, raid.begin_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj]
+                )
+                    other.Show(other == banner);
                 raid.Tips_obj.Show();
-                raid.anim.Replay("monsterTip_win");
+                raid.anim.Replay(clip);
                 game.RunDrawn(0.8);
                 under.AddRange(Framing.UnderBanner([panel]));
                 break;

@@ -111,10 +111,21 @@ public sealed class ToastsOverAPanelTests : IDisposable
     }
 
     /// <summary>
-    /// A task is done while the workers' window of a grown colony stands open, as a job is filled in it: upright the
-    /// window leaves no room above or below it for the toast, which waits, unseen and with its clock standing, until the
-    /// window closes, and then shows its whole time. Laid where it covered least, "任务完成！快去领取奖励。" had lain on the
-    /// window's lower rim.
+    /// The workers' window of a grown colony with its list at its full height, as tall as it once opened upright, where
+    /// it left a toast no room above or below it: it now opens lower there, and leaves the toasts their lane.
+    /// </summary>
+    private static UIPeopleMgr ADialogThatLeavesNoRoom()
+    {
+        var workers = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        workers.m_BuildList.Rect.Height = UIPeopleMgr.ListHeight;
+        return workers;
+    }
+
+    /// <summary>
+    /// A task is done while a dialog that leaves an upright window no room above or below it for the toast stands open,
+    /// as the workers' window of a grown colony did at its list's full height: the toast waits, unseen and with its clock
+    /// standing, until the window closes, and then shows its whole time. Laid where it covered least, "任务完成！快去领取奖励。"
+    /// had lain on the window's lower rim.
     /// </summary>
     [Theory]
     [InlineData(900, 1600, PhoneLanguage.ChineseID)]
@@ -128,7 +139,7 @@ public sealed class ToastsOverAPanelTests : IDisposable
         Colony.OneOfEveryKind();
         Colony.Populate(12);
         _game.InWindow(width, height);
-        var workers = UIMgr.Ins.ShowUI<UIPeopleMgr>()!;
+        var workers = ADialogThatLeavesNoRoom();
         _game.RunDrawn(1.2);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
         var under = new List<string>();
@@ -151,8 +162,8 @@ public sealed class ToastsOverAPanelTests : IDisposable
 
     /// <summary>
     /// A task is done in English while a dialog stands open upright, and the player then chooses Chinese, as in the
-    /// settings: the toast reads in Chinese, whether it waited unseen under the workers' window of a grown colony and
-    /// came once the window closed, or showed beside the settings themselves. Both kept "Task done! Go claim it." across
+    /// settings: the toast reads in Chinese, whether it waited unseen under a dialog that left it no room and came once
+    /// the window closed, or showed beside the settings themselves. Both kept "Task done! Go claim it." across
     /// the change, under Chinese counters and beside Chinese gains.
     /// </summary>
     [Theory]
@@ -169,7 +180,7 @@ public sealed class ToastsOverAPanelTests : IDisposable
         }
         _game.InWindow(720, 1280);
         if (waits)
-            UIMgr.Ins.ShowUI<UIPeopleMgr>();
+            ADialogThatLeavesNoRoom();
         else
             GlobalFunction.g_UIMain!.m_SettingPanelBtn.Clicked.Raise();
         _game.RunDrawn(1.2);

@@ -262,7 +262,8 @@ public sealed class GeneralPanelTests : HudFixture
     /// <summary>
     /// The list of workplaces opens as high as its rows, up to its full height, where the lighthouse alone stood over
     /// half a window left blank beneath it; a workplace completed while it is open comes in at its scroll, and no row
-    /// moves.
+    /// moves. Upright a grown colony's window is no taller than leaves the toasts their lane over the display's foot,
+    /// where it had filled the window from the clock to the captions of the display's buttons.
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
@@ -297,7 +298,10 @@ public sealed class GeneralPanelTests : HudFixture
             Colony.Raise(StaticValue.m_WoodBuildID);
         UIMgr.Ins.ShowUI<UIPeopleMgr>();
         Game.Run(0.5);
-        Assert.Equal(UIPeopleMgr.ListHeight, List(), 1);
+        if (SheetPlace.Upright)
+            Assert.Equal(SheetPlace.TallestDialog, panel.content.Rect.Height, 1);
+        else
+            Assert.Equal(UIPeopleMgr.ListHeight, List(), 1);
     }
 
     [Fact]

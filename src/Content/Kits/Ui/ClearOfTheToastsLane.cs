@@ -8,9 +8,6 @@ namespace Beaconshore.Content.Kits;
 /// </summary>
 public sealed class ClearOfTheToastsLane : Component
 {
-    /// <summary>What the display's clock and its row take from the window's top, in canvas units, which a dialog keeps clear.</summary>
-    private const float UnderTheClock = 66;
-
     /// <summary>The padding at the foot of the window that centres the dialog, as its layout gave it.</summary>
     private int? _ownFoot;
 
@@ -31,7 +28,10 @@ public sealed class ClearOfTheToastsLane : Component
         {
             // A dialog stands in the middle of the window, as far from its foot as from its top.
             var under = (Canvas.Size.Y - Node.Rect.Height) / 2;
-            rise = (int)MathF.Ceiling(Math.Clamp(SheetPlace.ToastLane - under, 0, MathF.Max(0, under - UnderTheClock)));
+            rise = (int)
+                MathF.Ceiling(
+                    Math.Clamp(SheetPlace.ToastLane - under, 0, MathF.Max(0, under - SheetPlace.UnderTheClock))
+                );
         }
         var foot = (_ownFoot ??= window.Padding.Bottom) + 2 * rise;
         if (window.Padding.Bottom != foot)

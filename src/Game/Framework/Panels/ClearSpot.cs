@@ -363,13 +363,50 @@ public static class ClearSpot
 
     /// <summary>
     /// The move, in screen pixels, for a control that stands over the play for a long while, as a raid's countdown: none
-    /// while it is clear where it belongs (<paramref name="wanted"/>); else the first of the moves that it was
-    /// <paramref name="kept"/> at that is clear; else the shortest that takes it off the words, buttons and boxes of the
-    /// open panels, the display and the notices that <paramref name="counts"/>, or where none does, the nearest to where
-    /// it covers least, but for behind a dialog's dimming, where it then stays where it belongs. The widgets over the
-    /// world do not count: they make way for a control, and they move with the view.
+    /// while it is clear where it belongs (<paramref name="wanted"/>); else the move that it stands at now, the first of
+    /// those that it was <paramref name="kept"/> at, while that is clear; else the first of the others that is clear; else
+    /// the shortest that takes it off the words, buttons and boxes of the open panels, the display and the notices that
+    /// <paramref name="counts"/>, or where none does, the nearest to where it covers least, but for behind a dialog's
+    /// dimming, where it then stays where it belongs. The widgets over the world do not count: they make way for a
+    /// control, and they move with the view.
     /// </summary>
-    public static Vector2 ShiftOffPanels(Area wanted, Node own, IReadOnlyList<Vector2> kept, Func<Node, bool> counts)
+    /// <param name="placedOff">
+    /// What a place that it comes to keeps off as well where there is room, as the fight: where it stands it stays while
+    /// the fight passes under it, as it would jump about after the fighters.
+    /// </param>
+    /// <param name="acrossCost">
+    /// How many units up or down each unit across counts as in the search, so that a control at the window's edge keeps
+    /// to that edge: in a wide window the countdown beside a tall sheet had gone across into the middle of the view, over
+    /// the lighthouse's flame, where there was room for it above the sheet.
+    /// </param>
+    public static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        IReadOnlyList<Vector2> kept,
+        Func<Node, bool> counts,
+        Action<List<Area>>? placedOff = null,
+        float acrossCost = 1
+    )
+    {
+        var was = _acrossCost;
+        _acrossCost = acrossCost;
+        try
+        {
+            return ShiftOffPanels(wanted, own, kept, counts, placedOff);
+        }
+        finally
+        {
+            _acrossCost = was;
+        }
+    }
+
+    private static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        IReadOnlyList<Vector2> kept,
+        Func<Node, bool> counts,
+        Action<List<Area>>? placedOff
+    )
     {
         var gap = Gap * Canvas.PixelsPerUnit;
         var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
@@ -388,15 +425,35 @@ public static class ClearSpot
             beside.Clear();
             beside.AddRange(obstacles);
             beside.Add(building);
-            if (StaysClear(wanted, beside, screen, gap, kept, out var clear))
+            if (StaysClear(wanted, beside, screen, gap, kept, placedOff, out var clear))
                 return clear;
-            if (LeastOver(wanted, obstacles, building, screen, gap, out var least) < float.MaxValue)
+            if (LeastOver(wanted, obstacles, building, screen, gap, out var least) is var over && over < float.MaxValue)
+            {
+                // Where nothing is clear of the building, the place that it stands at stays while it covers no more of
+                // the building than the least, and a place that it comes to keeps off the fight where one does: upright
+                // beside the lighthouse's sheet, which leaves no place clear of the tower, it stood over a raider.
+                if (
+                    kept.Count > 0
+                    && TryShift(wanted.Moved(kept[0]), obstacles, screen, gap, out _, searching: false)
+                    && Overlap(building, wanted.Moved(kept[0])) <= over + 1
+                )
+                    return kept[0];
+                beside.Clear();
+                beside.AddRange(obstacles);
+                placedOff?.Invoke(beside);
+                if (
+                    beside.Count > obstacles.Count
+                    && LeastOver(wanted, beside, building, screen, gap, out var offTheFight) is var fought
+                    && fought <= over + 1
+                )
+                    return offTheFight;
                 return least;
+            }
         }
         // Behind a dialog's dimming that leaves it no clear place, as the workers' window of a grown colony upright, it
         // stays where it belongs, under the dialog's box with the rest of the dimmed display, rather than lie where it
         // covers least, on the dialog's section headings or the captions of the display's buttons.
-        if (!StaysClear(wanted, obstacles, screen, gap, kept, out var shift) && DialogDims)
+        if (!StaysClear(wanted, obstacles, screen, gap, kept, placedOff, out var shift) && DialogDims)
             return Vector2.Zero;
         return shift;
     }
@@ -404,21 +461,61 @@ public static class ClearSpot
     private static readonly List<Area> _controlObstacles = [];
     private static readonly List<Area> _controlBeside = [];
 
-    /// <summary>None where the area is clear, else the first kept move that is, else the search's.</summary>
+    private static float Overlap(Area one, Area other) =>
+        one.Intersect(other) is { IsEmpty: false } shared ? shared.Width * shared.Height : 0;
+
+    /// <summary>How many units up or down each unit across counts as in a control's search.</summary>
+    private static float _acrossCost = 1;
+
+    /// <summary>
+    /// None where the area is clear, else the kept move that it stands at while that is clear, else the first of the
+    /// others that is clear of what <paramref name="placedOff"/> adds too, else the search's off that as well, and only
+    /// where none is the first kept move or the search's off the rest.
+    /// </summary>
     private static bool StaysClear(
         Area wanted,
-        IReadOnlyList<Area> obstacles,
+        List<Area> obstacles,
         Area screen,
         float gap,
         IReadOnlyList<Vector2> kept,
+        Action<List<Area>>? placedOff,
         out Vector2 shift
     )
     {
         shift = Vector2.Zero;
         if (TryShift(wanted, obstacles, screen, gap, out _, searching: false))
             return true;
+        if (kept.Count > 0 && TryShift(wanted.Moved(kept[0]), obstacles, screen, gap, out _, searching: false))
+        {
+            shift = kept[0];
+            return true;
+        }
+        var standing = obstacles.Count;
+        placedOff?.Invoke(obstacles);
+        try
+        {
+            if (obstacles.Count > standing && Elsewhere(wanted, obstacles, screen, gap, kept, out shift))
+                return true;
+        }
+        finally
+        {
+            obstacles.RemoveRange(standing, obstacles.Count - standing);
+        }
+        return Elsewhere(wanted, obstacles, screen, gap, kept, out shift);
+    }
+
+    /// <summary>The first of the kept moves but the one that it stands at that is clear, else the search's.</summary>
+    private static bool Elsewhere(
+        Area wanted,
+        List<Area> obstacles,
+        Area screen,
+        float gap,
+        IReadOnlyList<Vector2> kept,
+        out Vector2 shift
+    )
+    {
         // By index: an enumerator of the list would be made anew at each search.
-        for (var i = 0; i < kept.Count; i++)
+        for (var i = 1; i < kept.Count; i++)
             if (TryShift(wanted.Moved(kept[i]), obstacles, screen, gap, out _, searching: false))
             {
                 shift = kept[i];
@@ -748,13 +845,14 @@ public static class ClearSpot
     }
 
     /// <summary>
-    /// How far a move takes a place, squared; a toast at the narrowest of its widths that makes room for another takes
-    /// the highest places first, each unit lower counting as <see cref="Rising"/> units across.
+    /// How far a move takes a place, squared, each unit across counting as <see cref="_acrossCost"/> units up or down; a
+    /// toast at the narrowest of its widths that makes room for another takes the highest places first, each unit lower
+    /// counting as <see cref="Rising"/> units across.
     /// </summary>
     private static float Distance(Vector2 move)
     {
         if (!_narrowestWidth)
-            return move.LengthSquared();
+            return _acrossCost * _acrossCost * move.X * move.X + move.Y * move.Y;
         var fall = Screen.Size.Y - move.Y;
         return Rising * Rising * fall * fall + move.X * move.X;
     }

@@ -116,7 +116,7 @@ public sealed partial class TourScenario
                         ),
                     }
                 )
-                .Concat(StoreAndWorkers(player).Take(1))
+                .Concat(StoreAndWorkers(player))
         )
         {
             if (onlyTall && what is not ("build menu" or "technology"))
@@ -174,8 +174,9 @@ public sealed partial class TourScenario
     private static bool TaskShows() => Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive);
 
     /// <summary>
-    /// The toasts over the build menu and technology while a raid's countdown shows, and the banner of the raiders'
-    /// landing over the store: what the banner lies on of the store's and the display's words and buttons counts.
+    /// The toasts over the build menu and technology while a raid's countdown shows, the countdown beside the store, the
+    /// workers, the tasks and two sheets, and the raid's banners over the store, the workers, the stocks and technology:
+    /// what the banner lies on of the panel's and the display's words and buttons counts.
     /// </summary>
     private void ToastsBesideARaid(Player player, string moment)
     {
@@ -204,6 +205,7 @@ public sealed partial class TourScenario
                 if (under.Count > 0)
                     _misfits.Add($"{_moment} the countdown beside the {what} lies on {string.Join("; ", under)}");
             }
+            CountdownBesideTheSheets(player);
         }
         CloseAll(player);
         player.HurryTo(beginInvade);
@@ -211,7 +213,11 @@ public sealed partial class TourScenario
         {
             player.Resize(width, height);
             _moment = $"{moment} {width}x{height}";
-            foreach (var (where, open) in StoreAndWorkers(player).Take(1).Append(("stocks", OpenTheStocks(player))))
+            foreach (
+                var (where, open) in StoreAndWorkers(player)
+                    .Append(("stocks", OpenTheStocks(player)))
+                    .Append(MenuAndTechnology(player)[1])
+            )
             {
                 CloseAll(player);
                 BannersOver(player, where, open());
@@ -221,8 +227,9 @@ public sealed partial class TourScenario
     }
 
     /// <summary>
-    /// The banners of the landing and of victory over an open panel: what they lie on of the panel's and the display's
-    /// words and buttons counts. Beside the stocks the victory's rays had spread over the window's frame.
+    /// The banners of the warning, the landing and victory over an open panel: what they lie on of the panel's and the
+    /// display's words and buttons counts. Beside the stocks the victory's rays had spread over the window's frame, and
+    /// upright beside a grown colony's workers each banner lay low on the window's lower rim and the display's captions.
     /// </summary>
     private void BannersOver(Player player, string where, UIBase panel)
     {
@@ -230,6 +237,7 @@ public sealed partial class TourScenario
         foreach (
             var (banner, clip, what) in new[]
             {
+                (Raids.Panel.goAshore_obj, "monsterTip_warn", "raiders close in"),
                 (Raids.Panel.begin_obj, "monsterTip_begin", "raiders land"),
                 (Raids.Panel.Win_obj, "monsterTip_win", "the shore is held"),
             }
@@ -265,8 +273,8 @@ public sealed partial class TourScenario
 
     /// <summary>
     /// The store and the workers, dialogs as tall as an upright window leaves them, each as the tour opens it. A grown
-    /// colony's workers fill the window, and leave a toast or a banner no place clear of them and of the display's
-    /// captions, so only the countdown, which stays under their box, is looked at beside them.
+    /// colony's workers once filled the window, and left a toast or a banner no place clear of them and of the display's
+    /// captions.
     /// </summary>
     private static (string What, Func<UIBase> Open)[] StoreAndWorkers(Player player) =>
         [

@@ -26,6 +26,15 @@ public static class SheetPlace
     /// </summary>
     public const float ToastLane = 200;
 
+    /// <summary>What the display's clock and its row take from the window's top, in canvas units, which a dialog keeps clear.</summary>
+    public const float UnderTheClock = 66;
+
+    /// <summary>
+    /// The height, in canvas units, of the tallest dialog that an upright window raises as far as the display's clock lets
+    /// it and that still leaves the toasts their lane under it.
+    /// </summary>
+    public static float TallestDialog => Canvas.Size.Y - UnderTheClock - ToastLane;
+
     /// <summary>What the display's buttons take from the left edge.</summary>
     public static float LeftWidth { get; set; } = 150;
 

@@ -91,13 +91,19 @@ public sealed class UIPeopleMgr : ZoomingWindow
     /// At its opening the list is as high as its rows, up to its full height, so that a young colony's one or two
     /// workplaces do not stand over a window left blank beneath them. While the window is open it keeps its height, and
     /// a workplace completed meanwhile comes in at the list's scroll: the window stands in the middle, and a list that
-    /// grew would move every row under the pointer.
+    /// grew would move every row under the pointer. Upright the list is no higher than leaves the window, raised under the
+    /// display's clock, the toasts' lane over the display's foot (<see cref="SheetPlace.TallestDialog"/>): a grown
+    /// colony's workers filled the window from the clock to the captions of the display's buttons, and a tip or a raid's
+    /// banner that came while it was open lay on its lower rim and on those captions, and a task's toast found no place.
     /// </summary>
     private void FitList()
     {
         Node.Rect.LayoutNow();
         var rows = m_BuildItemParent.GetComponent<Layout>()!.PreferredHeight(m_BuildItemParent.Rect.Width);
-        m_BuildList.Rect.Height = Math.Min(rows, ListHeight);
+        var most = ListHeight;
+        if (SheetPlace.Upright)
+            most = MathF.Min(most, SheetPlace.TallestDialog - (content.Rect.Height - m_BuildList.Rect.Height));
+        m_BuildList.Rect.Height = MathF.Max(0, MathF.Min(rows, most));
         Node.Rect.LayoutNow();
     }
 
