@@ -10,6 +10,12 @@ namespace Beaconshore.Tests.Balance;
 public sealed class PriceWaitTests
 {
     /// <summary>
+    /// The longest that the campaign's town, which spends what comes in on levels of its own, may sit for a price late
+    /// in a chapter, where each price is some minutes of a camp's work.
+    /// </summary>
+    private const double LongestLateWaitMinutes = 1.5;
+
+    /// <summary>
     /// On seed 1 the eighth stage waited 3.2 minutes for the lighthouse's fifth level's 220 planks and then 3.3 for the
     /// boat's fifth level's 300, with every other task done and the one sawmill sawing 50 a minute; the rows before
     /// them now pay planks where they paid gold. The tenth stage then waited 2.0 minutes for the boat's sixth level's
@@ -33,6 +39,25 @@ public sealed class PriceWaitTests
         var longest = Convert.ToDouble(result.Figures.GetValueOrDefault("longestPriceWaitMinutes", 0.0));
         Assert.True(
             longest < PriceWatch.NoticedMinutes,
+            $"waited {longest} min for a price: {result.Figures.GetValueOrDefault("longestPriceWaitWhere")}"
+        );
+    }
+
+    /// <summary>
+    /// The campaign's town invests between the tasks and spends its stone on its own levels as it comes in, and the
+    /// cheaper levels that the last stages ask for beside the boat's and the lighthouse's last take it first, so those
+    /// two waited for all of their stone once the rest was done: on this seed 4.0 minutes at minute 102 for the boat's
+    /// 2,000 and then 3.4 for the lighthouse's 2,400, while three stone camps brought about 560 a minute. Their last
+    /// levels now ask 1,000 and 1,200.
+    /// </summary>
+    [Fact]
+    public void TheCampaignNeverWaitsLongForTheFirstChaptersLastLevels()
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = 455593, Until = "1-14" });
+        Assert.True(result.Passed, result.Failure);
+        var longest = Convert.ToDouble(result.Figures.GetValueOrDefault("longestPriceWaitMinutes", 0.0));
+        Assert.True(
+            longest < LongestLateWaitMinutes,
             $"waited {longest} min for a price: {result.Figures.GetValueOrDefault("longestPriceWaitWhere")}"
         );
     }
