@@ -122,10 +122,14 @@ public partial class BuildInfoBase : IHPBuildable, IResBuildable
 
     protected virtual void OnBuildFireRecover() => RecoverMonkey();
 
-    /// <summary>Asks for as many workers as the fire drove out.</summary>
+    /// <summary>
+    /// Asks for as many workers as the fire drove out, as far as the level has room: a sheet left open over the fire
+    /// sends workers meanwhile, and a canteen of two had come to three.
+    /// </summary>
     protected void RecoverMonkey()
     {
-        for (var i = 0; i < g_SaveData.m_MonkeyNumToFire; i++)
+        var crew = m_BuildingBase.MonkeyGarr;
+        for (var i = 0; i < g_SaveData.m_MonkeyNumToFire && crew.Count < m_BuildingBase.m_MonkeyNum; i++)
             AddMonskey();
         g_SaveData.m_MonkeyNumToFire = 0;
     }

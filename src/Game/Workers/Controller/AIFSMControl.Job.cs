@@ -168,9 +168,14 @@ public sealed partial class AIFSMControl
         }
     }
 
+    /// <summary>
+    /// A worker who comes to life at a workplace goes free when that is gone or has all the workers its level takes, as
+    /// one who waited for a bed and found its place taken meanwhile. Older saves may also hold one too many, as one
+    /// whom a start left out, or one who lay dying as the game was saved.
+    /// </summary>
     private void BeginGarrison(bool isStartingUp)
     {
-        if (WorkBuilding is not { } workplace)
+        if (WorkBuilding is not { } workplace || isStartingUp && !HasRoomAt(workplace))
         {
             DisDwelling();
             Request(FSMStateType.Idle);
@@ -186,6 +191,9 @@ public sealed partial class AIFSMControl
             AddMode(AIMode_Type.buildMode);
         JoinGarrison(workplace);
     }
+
+    private bool HasRoomAt(BuildingBase workplace) =>
+        workplace._MonkeyGarr.Contains(this) || workplace._MonkeyGarr.Count < workplace.m_MonkeyNum;
 
     private void JoinGarrison(BuildingBase workplace)
     {

@@ -43,6 +43,7 @@ public sealed partial class AIFSMControl : AnimalToAttack
     public void Die(DeathType cause)
     {
         AIMgr.Ins.AddInjuryDeath(this);
+        AIMgr.Ins.StrikeOffTheRoll(this);
         _FSMState.deathType = cause;
         Request(FSMStateType.Death);
     }

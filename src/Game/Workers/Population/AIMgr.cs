@@ -34,12 +34,18 @@ public sealed partial class AIMgr : Singleton<AIMgr>
     /// <summary>The saved workers of this scene's chapter: the live ones, and those still waiting for a bed.</summary>
     private List<AIData> mAIData => field ??= GMData.Data()._UIMainData.popMonkey;
 
-    /// <summary>Brings the chapter's saved workers back.</summary>
+    /// <summary>
+    /// Brings the chapter's saved workers back. Those whom the beds cannot take, as survivors found who were still
+    /// waiting for a bed as the game closed, wait in the queue again. Left out of it, they stayed in the save with their
+    /// jobs until a later start had a bed for them, and came back to a workplace where another had taken their place
+    /// meanwhile: a tower of three archers came to four.
+    /// </summary>
     public void IsStart()
     {
         mAIData.RemoveAll(record => record is null);
         foreach (var record in mAIData.ToArray())
-            CreateAI(record);
+            if (CreateAI(record) is null)
+                qu_CreateAI.Enqueue(record);
         BuildingMgr.Ins.OnBuildCompleteCallBack += ListWaitingDwellers;
         After(SecondsToSettle, CompleteStartUp);
         Every(1, 1, StepNightAttacks);
@@ -73,6 +79,12 @@ public sealed partial class AIMgr : Singleton<AIMgr>
         GlobalFunction.g_UIMain?.OnMonkeyShow();
         return worker;
     }
+
+    /// <summary>
+    /// Takes a dying worker out of the save at once, though its body lies a while, or walks out of the colony, before
+    /// it goes. A game saved meanwhile brought it back alive at its work, beside the worker who had taken its place.
+    /// </summary>
+    public void StrikeOffTheRoll(AIFSMControl worker) => mAIData.Remove(worker.aIData);
 
     /// <summary>Removes a worker from the colony and from the save.</summary>
     public void RoomChangeDestroyMsg(AIFSMControl worker)
