@@ -1,5 +1,6 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Combat;
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
 using static Beaconshore.Combat.InvadeState_SeaRover;
@@ -153,6 +154,57 @@ public sealed class FightBarsTests : IDisposable
         Screen.Size = new(width, height);
         var held = Together(raiders, new Vector2(0.78f, 0.5f));
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        _game.StepHeld(45, held);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var bar in bars)
+                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+            Assert.Equal(0, FightBars.ByTheDisplayNow());
+        }
+    }
+
+    /// <summary>
+    /// Four raiders with wide figures in a file up the middle of an upright window, close up, each struck after the one
+    /// behind it: between the display's columns there is no room for two bars side by side, nor within four of a bar's
+    /// heights for the last bar over the three before it, and every figure still shows, clear of the display. Kept off
+    /// the columns, the last bar stayed over its fighter with its figure given way under the bar before it, as upright
+    /// `snow-raid` counted in hundreds of pictures at 540x960.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 10, 0.5f)]
+    [InlineData(540, 960, 10, 0.45f)]
+    [InlineData(540, 960, 100, 0.5f)]
+    [InlineData(720, 1280, 10, 0.5f)]
+    [InlineData(720, 1280, 100, 0.5f)]
+    public void BarsOfAFileOfRaidersBetweenTheColumnsStandHigherWhereNothingNearIsClear(
+        int width,
+        int height,
+        float toughness,
+        float across
+    )
+    {
+        Screen.Size = new(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = toughness;
+        LandedBelowTheMiddle(4);
+        var camera = Camera.Main!;
+        camera.Node.GetComponentInParent<CameraController>()!.Zoom = 0.8f * GameScenes.FirstZoom;
+        _game.StepHeld(2);
+        // One behind another up the window, a little to either side by turns.
+        float[] aside = [0, 0.01f, -0.01f, 0.01f];
+        var held = Raiders
+            .Select((raider, i) => (raider, Screen.Size * new Vector2(across + aside[i], 0.4f - 0.02f * i)))
+            .Select(place =>
+            {
+                Assert.True(camera.ScreenToGround(place.Item2, out var at));
+                return ((Component)place.raider, at);
+            })
+            .ToArray();
+        _game.StepHeld(1, held);
+        foreach (var (raider, _) in held)
+            ((MonsterBase)raider).Wounded(null, 1, false);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Item1).monsterHpUI!).ToList();
         _game.StepHeld(45, held);
 
         for (var frame = 0; frame < 10; frame++)
