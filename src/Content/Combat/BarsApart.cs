@@ -299,6 +299,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // columns of the display's buttons, the bars of a melee left a later one no place within four of its heights,
         // and it stayed over its fighter with its figure given way under the bar before it.
         var higher = _higher && !_placed.IsEmpty;
+        // And where its leader would still run from under another bar, it may hang below the point at its fighter,
+        // anywhere in the window, where its leader then crosses nothing and runs down to its top: in the picture book's
+        // tall raid two soldiers stood behind a raider whose wide figure lay over both their heads, with the display's
+        // column beside it; one took the way out past the raider's bar, and the other's leader ran up out of the
+        // raider's figure, no place above or beside leaving it a clear way.
+        var lower = false;
         Area RoomFor(Vector2 end)
         {
             var near =
@@ -311,7 +317,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                             X = screen.Max.X,
                         }
                     );
-            return higher ? new Area(near.Min with { X = 0 }, screen.Max) : near;
+            return lower ? screen
+                : higher ? new Area(near.Min with { X = 0 }, screen.Max)
+                : near;
         }
         Area AsWideAsTheWindow(Area room) => new(room.Min with { X = 0 }, room.Max with { X = screen.Max.X });
         var room = default(Area);
@@ -348,6 +356,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         _wayClear ??= move => WayClear(move, 0);
         _wayApart ??= move => WayClear(move, _apart);
         (_homeBlock, _homePlate) = (home, plate);
+        _topAbove = (home.Max.Y - plate.Centre.Y) / perUnit;
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
@@ -372,6 +381,17 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             higher = RoomFor(_headAt).Intersect(at) != at;
         }
         _higher = higher;
+        if (LeaderWay(next) is not null && UnderAnotherBar(_headAt))
+        {
+            var unclear = (_headAt, _drop, room, _nearerSince, next);
+            lower = true;
+            Gather();
+            var under = Search();
+            if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under))
+                next = under;
+            else
+                (lower, (_headAt, _drop, room, _nearerSince, next)) = (false, unclear);
+        }
 
         Vector2 Search()
         {
@@ -473,6 +493,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
 
     /// <summary>Whether the bar's place was last found above its usual reach, where nothing within that was clear.</summary>
     private bool _higher;
+
+    /// <summary>How far the top of the bar's figure stands over the middle of its plate, in the fight's canvas units.</summary>
+    private float _topAbove;
 
     /// <summary>Where the bar stood before its place was found for the picture at hand, for an order tried to start from.</summary>
     private BarPlace _beforeLayout;
@@ -770,8 +793,20 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// </summary>
     private (Vector2 From, Vector2 To)? LeaderWay(Vector2 move) =>
         move.Length() > (1 + LeadFrom) * _plateHigh
-            ? (_headAt, new Vector2(_homePlate.Centre.X + move.X, _homePlate.Min.Y + move.Y))
+            ? (
+                _headAt,
+                _homeBlock.Max.Y + move.Y < _headAt.Y
+                    ? new Vector2(_homePlate.Centre.X + move.X, _homeBlock.Max.Y + move.Y)
+                    : new Vector2(_homePlate.Centre.X + move.X, _homePlate.Min.Y + move.Y)
+            )
             : null;
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place runs a leader that crosses an earlier bar or leader, or that
+    /// ends on another bar, as its place was last searched.
+    /// </summary>
+    private bool LeadsUnclear(Vector2 move) =>
+        LeaderWay(move) is not null && (!WayClear(move, 0) || UnderAnotherBar(_headAt));
 
     /// <summary>
     /// Whether the bar moved so many pixels off its place leaves the leaders clear: its own crosses neither an earlier
@@ -905,6 +940,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var end = -way + bottom;
         // Down the fighter it ends on the fighter itself, and stops short of nothing.
         var start = drop == Vector2.Zero ? -way / length * LeaderShort : drop;
+        // A bar that hangs below that end takes its leader at its top, over its figure.
+        var top = -way + new Vector2(0, _topAbove / MathF.Max(MathF.Abs(Node.LocalScale.Y), 0.01f));
+        if (top.Y < start.Y)
+            end = top;
         var run = end - start;
         line.AnchoredPosition = start;
         line.SizeDelta = line.SizeDelta with { Y = run.Length() };

@@ -312,7 +312,9 @@ public sealed class FightBarsTests : IDisposable
     /// upright and in a tall window: each later bar's figure shows, and no leader ends on another bar or crosses another leader
     /// or bar. In the picture book's tall raid two soldiers stood so behind a raider: the first soldier's leader ended at
     /// the first point down its figure clear of the raider's bar, and the second's, beginning just beside it, crossed it,
-    /// or ran from over the head, out of the raider's figure.
+    /// or ran from over the head, out of the raider's figure; and where the raider's figure is as wide as a tough one's,
+    /// the first soldier's bar took the way out beside it, and the second's, with the display's column across the rest,
+    /// still ran up out of the raider's figure.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 0.4f, 0.55f, -0.2f)]
@@ -321,15 +323,21 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(900, 1600, 0.1f, 0.25f, -0.2f)]
     [InlineData(900, 1600, 0.25f, 0.3f, -0.2f)]
     [InlineData(900, 1600, 0.4f, 0.55f, -0.2f)]
+    [InlineData(900, 1600, 0.25f, 0.36f, -0.6f, 0.47f, 0.5f, 100)]
+    [InlineData(900, 1600, 0.25f, 0.36f, -0.5f, 0.5f, 0.5f, 100)]
     public void BarsOfTwoFightersBehindAnotherLeadClearOfEachOther(
         int width,
         int height,
         float oneAside,
         float otherAside,
-        float otherHigher
+        float otherHigher,
+        float across = 0.5f,
+        float up = 0.3f,
+        float toughness = 1
     )
     {
-        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = toughness;
+        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height, new Vector2(across, up));
         var camera = Camera.Main!;
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.6f), out var farther));
@@ -446,11 +454,12 @@ public sealed class FightBarsTests : IDisposable
     /// <summary>In a window of that size, three raiders landed below the middle of the view, and the ground there.</summary>
     private (Vector3 Middle, MonsterBase First, MonsterBase One, MonsterBase Other) ThreeLandedBelowTheMiddle(
         int width,
-        int height
+        int height,
+        Vector2? at = null
     )
     {
         Screen.Size = new(width, height);
-        var middle = LandedBelowTheMiddle(3);
+        var middle = LandedBelowTheMiddle(3, at);
         return (middle, (MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
     }
 
