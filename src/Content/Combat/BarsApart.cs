@@ -295,64 +295,117 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // Led from down its fighter, from under another bar, it may also go as far across as the window: upright, a
         // raider's wide figure over the heads of the fighters behind it left no place within the usual room whose
         // leader came out beside it, and their leaders ran up across its figure, or out of it.
-        Area RoomFor(Vector2 end) =>
-            end == head
-                ? usualRoom
-                : new Area(
-                    new Vector2(0, MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2))),
-                    usualRoom.Max with
-                    {
-                        X = screen.Max.X,
-                    }
-                );
+        // Where nothing within that reach is clear, it looks as high as the window's top: upright, between the two
+        // columns of the display's buttons, the bars of a melee left a later one no place within four of its heights,
+        // and it stayed over its fighter with its figure given way under the bar before it.
+        var higher = _higher && !_placed.IsEmpty;
+        // And where its leader would still run from under another bar, it may hang below the point at its fighter,
+        // anywhere in the window, where its leader then crosses nothing and runs down to its top: in the picture book's
+        // tall raid two soldiers stood behind a raider whose wide figure lay over both their heads, with the display's
+        // column beside it; one took the way out past the raider's bar, and the other's leader ran up out of the
+        // raider's figure, no place above or beside leaving it a clear way.
+        var lower = false;
+        Area RoomFor(Vector2 end)
+        {
+            var near =
+                end == head
+                    ? usualRoom
+                    : new Area(
+                        new Vector2(0, MathF.Min(usualRoom.Min.Y, MathF.Max(0, end.Y - home.Height / 2))),
+                        usualRoom.Max with
+                        {
+                            X = screen.Max.X,
+                        }
+                    );
+            return lower ? screen
+                : higher ? new Area(near.Min with { X = 0 }, screen.Max)
+                : near;
+        }
         Area AsWideAsTheWindow(Area room) => new(room.Min with { X = 0 }, room.Max with { X = screen.Max.X });
+        var room = default(Area);
         // What is in the way is gathered for the room of the lowest end, which holds the others, as far across as the
         // window.
-        var room = AsWideAsTheWindow(RoomFor(ends.Count > 0 ? ends[^1] : head));
-        (_headAt, _drop) = (head, Vector2.Zero);
-        InTheWay.Clear();
-        EarlierBars.Clear();
-        EarlierLeaders.Clear();
-        for (var i = 0; i < order; i++)
+        void Gather()
         {
-            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Grown(gap).Overlaps(room))
+            room = AsWideAsTheWindow(RoomFor(ends.Count > 0 ? ends[^1] : head));
+            (_headAt, _drop) = (head, Vector2.Zero);
+            InTheWay.Clear();
+            EarlierBars.Clear();
+            EarlierLeaders.Clear();
+            for (var i = 0; i < order; i++)
             {
-                InTheWay.Add(earlier.Grown(gap));
-                EarlierBars.Add(earlier);
+                if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Grown(gap).Overlaps(room))
+                {
+                    InTheWay.Add(earlier.Grown(gap));
+                    EarlierBars.Add(earlier);
+                }
+                if (Showing[i]._leaderWay is { } way)
+                    EarlierLeaders.Add(way);
             }
-            if (Showing[i]._leaderWay is { } way)
-                EarlierLeaders.Add(way);
+            AddNumbers(room, gap);
+            // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
+            // camp's crate, its figure hidden there.
+            WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
+            // And off the display's buttons, words and pills, and the band of its clock and counters, where its figure
+            // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
+            // "Heroes" and "Map", with no figure on them for the rest of the fight.
+            ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            WithinTheScreen.AddLines(room, InTheWay, gap);
         }
-        AddNumbers(room, gap);
-        // And off the faces of the bubbles over the buildings: about a robbed camp a raider's bar lay half under the
-        // camp's crate, its figure hidden there.
-        WordsOverTheBuildings.AddBubbles(room, InTheWay, gap);
-        // And off the display's buttons, words and pills, and the band of its clock and counters, where its figure would
-        // give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by "Heroes" and
-        // "Map", with no figure on them for the rest of the fight.
-        ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
-        WithinTheScreen.AddLines(room, InTheWay, gap);
+        Gather();
         _wayClear ??= move => WayClear(move, 0);
         _wayApart ??= move => WayClear(move, _apart);
         (_homeBlock, _homePlate) = (home, plate);
+        _topAbove = (home.Max.Y - plate.Centre.Y) / perUnit;
         var kept = _target * perUnit;
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
-        var next = Vector2.Zero;
-        var (found, keptClear) = (false, false);
-        if (ends.Count == 0)
+        var since = _nearerSince;
+        var next = Search();
+        if (!higher && !IsClear(home.Moved(next), 0))
         {
-            room = usualRoom;
-            next = Choose(out found, out keptClear);
+            var near = (_headAt, _drop, room, _nearerSince, next);
+            higher = true;
+            Gather();
+            var further = Search();
+            if (IsClear(home.Moved(further), 0))
+                next = further;
+            else
+                (higher, (_headAt, _drop, room, _nearerSince, next)) = (false, near);
         }
-        else
+        // Come back within its usual reach, it looks there first again.
+        else if (higher)
         {
+            var at = home.Moved(next);
+            higher = false;
+            higher = RoomFor(_headAt).Intersect(at) != at;
+        }
+        _higher = higher;
+        if (LeaderWay(next) is not null && UnderAnotherBar(_headAt))
+        {
+            var unclear = (_headAt, _drop, room, _nearerSince, next);
+            lower = true;
+            Gather();
+            var under = Search();
+            if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under))
+                next = under;
+            else
+                (lower, (_headAt, _drop, room, _nearerSince, next)) = (false, unclear);
+        }
+
+        Vector2 Search()
+        {
+            _nearerSince = since;
+            if (ends.Count == 0)
+            {
+                room = RoomFor(head);
+                return Choose(out _, out _);
+            }
             // Where another bar lies over the head, the leader ends at whichever point down the fighter lets the bar
             // stand clear and leaves the leader clearest of the others, or over the head, on that bar, where no point
             // down does better: ended at the first point down clear of the bars, a soldier's leader behind a raider
             // began beside a neighbour's and crossed it, and run from over the head it ran out of the raider's figure.
-            var since = _nearerSince;
-            (int Score, Vector2 End, Vector2 Next, bool Found, bool Kept, double? Since)? best = null;
+            (int Score, Vector2 End, Vector2 Next, double? Since)? best = null;
             // The first point down that stands off the other fighters' heads is tried first, and serves where it leaves
             // the bar clear and its leader apart, as it always did; the others and the head only where it does not.
             var firstApart = ends.FindIndex(end => !ByAnotherHead(end));
@@ -365,17 +418,17 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                     : i == ends.Count ? head
                     : ends[i];
                 (_headAt, _drop, room, _nearerSince) = (end, (end - head) / perUnit, RoomFor(end), since);
-                var move = Choose(out var endFound, out var endKept);
+                var move = Choose(out _, out _);
                 var (clearness, standsClear) = (Clearness(move), IsClear(home.Moved(move), 0));
                 var score = (standsClear ? 16 : 0) + 4 * clearness + (ByAnotherHead(end) ? 0 : 1);
                 if (best is null || score > best.Value.Score)
-                    best = (score, end, move, endFound, endKept, _nearerSince);
+                    best = (score, end, move, _nearerSince);
                 if (standsClear && clearness == 3)
                     break;
             }
-            var (_, bestEnd, bestMove, bestFound, bestKept, bestSince) = best!.Value;
+            var (_, bestEnd, bestMove, bestSince) = best!.Value;
             (_headAt, _drop, room, _nearerSince) = (bestEnd, (bestEnd - head) / perUnit, RoomFor(bestEnd), bestSince);
-            (next, found, keptClear) = (bestMove, bestFound, bestKept);
+            return bestMove;
         }
 
         Vector2 Choose(out bool found, out bool keptClear)
@@ -437,6 +490,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// runs from another bar.
     /// </summary>
     private int _faults;
+
+    /// <summary>Whether the bar's place was last found above its usual reach, where nothing within that was clear.</summary>
+    private bool _higher;
+
+    /// <summary>How far the top of the bar's figure stands over the middle of its plate, in the fight's canvas units.</summary>
+    private float _topAbove;
 
     /// <summary>Where the bar stood before its place was found for the picture at hand, for an order tried to start from.</summary>
     private BarPlace _beforeLayout;
@@ -511,15 +570,17 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         (Vector2 From, Vector2 To)? LeaderWay,
         double? NearerSince,
         Vector2 Drop,
-        int Faults
+        int Faults,
+        bool Higher
     );
 
     private static readonly List<BarPlace> Kept = [];
 
-    private BarPlace Where() => new(_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults);
+    private BarPlace Where() =>
+        new(_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults, _higher);
 
     private void PutBack(BarPlace place) =>
-        (_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults) = (
+        (_slide, _target, _placed, _placedPlate, _leaderWay, _nearerSince, _drop, _faults, _higher) = (
             place.Slide,
             place.Target,
             place.Placed,
@@ -527,7 +588,8 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             place.LeaderWay,
             place.NearerSince,
             place.Drop,
-            place.Faults
+            place.Faults,
+            place.Higher
         );
 
     /// <summary>
@@ -731,8 +793,20 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// </summary>
     private (Vector2 From, Vector2 To)? LeaderWay(Vector2 move) =>
         move.Length() > (1 + LeadFrom) * _plateHigh
-            ? (_headAt, new Vector2(_homePlate.Centre.X + move.X, _homePlate.Min.Y + move.Y))
+            ? (
+                _headAt,
+                _homeBlock.Max.Y + move.Y < _headAt.Y
+                    ? new Vector2(_homePlate.Centre.X + move.X, _homeBlock.Max.Y + move.Y)
+                    : new Vector2(_homePlate.Centre.X + move.X, _homePlate.Min.Y + move.Y)
+            )
             : null;
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place runs a leader that crosses an earlier bar or leader, or that
+    /// ends on another bar, as its place was last searched.
+    /// </summary>
+    private bool LeadsUnclear(Vector2 move) =>
+        LeaderWay(move) is not null && (!WayClear(move, 0) || UnderAnotherBar(_headAt));
 
     /// <summary>
     /// Whether the bar moved so many pixels off its place leaves the leaders clear: its own crosses neither an earlier
@@ -866,6 +940,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var end = -way + bottom;
         // Down the fighter it ends on the fighter itself, and stops short of nothing.
         var start = drop == Vector2.Zero ? -way / length * LeaderShort : drop;
+        // A bar that hangs below that end takes its leader at its top, over its figure.
+        var top = -way + new Vector2(0, _topAbove / MathF.Max(MathF.Abs(Node.LocalScale.Y), 0.01f));
+        if (top.Y < start.Y)
+            end = top;
         var run = end - start;
         line.AnchoredPosition = start;
         line.SizeDelta = line.SizeDelta with { Y = run.Length() };

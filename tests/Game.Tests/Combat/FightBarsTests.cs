@@ -1,5 +1,6 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Content.Combat;
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
 using static Beaconshore.Combat.InvadeState_SeaRover;
@@ -165,6 +166,57 @@ public sealed class FightBarsTests : IDisposable
     }
 
     /// <summary>
+    /// Four raiders with wide figures in a file up the middle of an upright window, close up, each struck after the one
+    /// behind it: between the display's columns there is no room for two bars side by side, nor within four of a bar's
+    /// heights for the last bar over the three before it, and every figure still shows, clear of the display. Kept off
+    /// the columns, the last bar stayed over its fighter with its figure given way under the bar before it, as upright
+    /// `snow-raid` counted in hundreds of pictures at 540x960.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 10, 0.5f)]
+    [InlineData(540, 960, 10, 0.45f)]
+    [InlineData(540, 960, 100, 0.5f)]
+    [InlineData(720, 1280, 10, 0.5f)]
+    [InlineData(720, 1280, 100, 0.5f)]
+    public void BarsOfAFileOfRaidersBetweenTheColumnsStandHigherWhereNothingNearIsClear(
+        int width,
+        int height,
+        float toughness,
+        float across
+    )
+    {
+        Screen.Size = new(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = toughness;
+        LandedBelowTheMiddle(4);
+        var camera = Camera.Main!;
+        camera.Node.GetComponentInParent<CameraController>()!.Zoom = 0.8f * GameScenes.FirstZoom;
+        _game.StepHeld(2);
+        // One behind another up the window, a little to either side by turns.
+        float[] aside = [0, 0.01f, -0.01f, 0.01f];
+        var held = Raiders
+            .Select((raider, i) => (raider, Screen.Size * new Vector2(across + aside[i], 0.4f - 0.02f * i)))
+            .Select(place =>
+            {
+                Assert.True(camera.ScreenToGround(place.Item2, out var at));
+                return ((Component)place.raider, at);
+            })
+            .ToArray();
+        _game.StepHeld(1, held);
+        foreach (var (raider, _) in held)
+            ((MonsterBase)raider).Wounded(null, 1, false);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Item1).monsterHpUI!).ToList();
+        _game.StepHeld(45, held);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var bar in bars)
+                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+            Assert.Equal(0, FightBars.ByTheDisplayNow());
+        }
+    }
+
+    /// <summary>
     /// A critical blow struck at a raider among others: its number stands beside them, clear of their bars and figures,
     /// and so do its rays, which stand behind its own words. Left at the middle of the number, over the raider, they lay
     /// on the bars and figures there.
@@ -260,7 +312,9 @@ public sealed class FightBarsTests : IDisposable
     /// upright and in a tall window: each later bar's figure shows, and no leader ends on another bar or crosses another leader
     /// or bar. In the picture book's tall raid two soldiers stood so behind a raider: the first soldier's leader ended at
     /// the first point down its figure clear of the raider's bar, and the second's, beginning just beside it, crossed it,
-    /// or ran from over the head, out of the raider's figure.
+    /// or ran from over the head, out of the raider's figure; and where the raider's figure is as wide as a tough one's,
+    /// the first soldier's bar took the way out beside it, and the second's, with the display's column across the rest,
+    /// still ran up out of the raider's figure.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 0.4f, 0.55f, -0.2f)]
@@ -269,15 +323,21 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(900, 1600, 0.1f, 0.25f, -0.2f)]
     [InlineData(900, 1600, 0.25f, 0.3f, -0.2f)]
     [InlineData(900, 1600, 0.4f, 0.55f, -0.2f)]
+    [InlineData(900, 1600, 0.25f, 0.36f, -0.6f, 0.47f, 0.5f, 100)]
+    [InlineData(900, 1600, 0.25f, 0.36f, -0.5f, 0.5f, 0.5f, 100)]
     public void BarsOfTwoFightersBehindAnotherLeadClearOfEachOther(
         int width,
         int height,
         float oneAside,
         float otherAside,
-        float otherHigher
+        float otherHigher,
+        float across = 0.5f,
+        float up = 0.3f,
+        float toughness = 1
     )
     {
-        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = toughness;
+        var (middle, first, one, other) = ThreeLandedBelowTheMiddle(width, height, new Vector2(across, up));
         var camera = Camera.Main!;
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
         Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.6f), out var farther));
@@ -394,11 +454,12 @@ public sealed class FightBarsTests : IDisposable
     /// <summary>In a window of that size, three raiders landed below the middle of the view, and the ground there.</summary>
     private (Vector3 Middle, MonsterBase First, MonsterBase One, MonsterBase Other) ThreeLandedBelowTheMiddle(
         int width,
-        int height
+        int height,
+        Vector2? at = null
     )
     {
         Screen.Size = new(width, height);
-        var middle = LandedBelowTheMiddle(3);
+        var middle = LandedBelowTheMiddle(3, at);
         return (middle, (MonsterBase)Raiders[0], (MonsterBase)Raiders[1], (MonsterBase)Raiders[2]);
     }
 
