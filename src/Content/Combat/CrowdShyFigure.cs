@@ -93,7 +93,7 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         }
         mine ??= Figure(bar);
         return CutByTheEdge(mine.Value)
-            || UnderABuildingsWidget(mine.Value)
+            || UnderABuildingsWidget(mine.Value.Grown(OffABuildingsWidget * mine.Value.Height))
             || UnderANeedMark(mine.Value, position)
             || ClearSpot.IsUnderANotice(mine.Value)
             || ByTheDisplay(mine.Value);
@@ -180,6 +180,12 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
         var screen = new Area(Vector2.Zero, Screen.Size);
         return screen.Intersect(figure) != figure;
     }
+
+    /// <summary>
+    /// Room kept between a figure and a building's bar, bubble or button, as a share of the figure's height: upright,
+    /// a raider's "18/33" a few pixels under a wood camp's "396/500" read as a second line of the camp's bar.
+    /// </summary>
+    private const float OffABuildingsWidget = 0.5f;
 
     /// <summary>
     /// The buildings' bars, bubbles and buttons stand on the interface, over every figure of the world: a raider's

@@ -62,7 +62,7 @@ public sealed class LegibilityTests
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
         // Two fighters' damage numbers held a few units apart, a number held over another as it grows, a fighter's
-        // figure held on another one's bar, and one held just under a building's bar. The check names each as reading
+        // figure held on another one's bar, and one held just under a building's bar and a little lower. The check names each as reading
         // as one with the other; the game's own numbers struck at two fighters side by side stand apart, a burst of
         // critical blows grows without passing over the numbers before it, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
@@ -836,6 +836,10 @@ public sealed class LegibilityTests
                 0
             );
             NamedOnTheBarOnlyWhileHeld(player, fighter, [shy], "under a building's bar");
+            // Lower by a third of its letters' height, off the plate, where it still reads as the bar's second line, as
+            // a raider's "18/33" under a wood camp's "396/500".
+            fighter.Node.LocalPosition -= new Vector3(0, figure.Height / 3 / perUnit, 0);
+            NamedOnTheBarOnlyWhileHeld(player, fighter, [shy], "a little under a building's bar");
             fighter.Death();
 
             // A fighter's bar across the window's left edge, where the display leaves it free, as over a raider who
