@@ -536,8 +536,8 @@ public static class Legibility
 
     /// <summary>
     /// The box of a panel that the player opened, as large as a sheet's or the tasks', drawn after a gain's row, that lies
-    /// over a good part of it but not over all: the gain reads neither whole nor hidden. None where no box does, or where
-    /// one hides the row whole.
+    /// over a good part of it but not over all: the gain reads neither whole nor hidden. None where no box does, where
+    /// one hides the row whole, or where a dialog's backdrop dims it.
     /// </summary>
     private static DrawnPiece? PanelBoxCutting(IReadOnlyList<DrawnPiece> pieces, int gain, Area row)
     {
@@ -545,13 +545,15 @@ public static class Legibility
         var screen = Screen.Size.X * Screen.Size.Y;
         for (var above = gain + 1; above < pieces.Count; above++)
         {
+            // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+            if (IsBackdrop(pieces[above]))
+                return null;
             if (
                 pieces[above] is not { Drawer: Image, Alpha: >= Solid } box
                 || box.Area.Intersect(row) is not { IsEmpty: false } shared
                 || IsPassing(UnitOf(box.Drawer.Node))
                 || IsAdvice(box.Drawer.Node)
                 || box.Drawer.Node.GetComponentInParent<UIBase>() is NovicGuidePanel
-                || IsBackdrop(box)
             )
                 continue;
             if (shared == row)
