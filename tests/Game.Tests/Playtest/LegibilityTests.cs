@@ -618,8 +618,12 @@ public sealed class LegibilityTests
                 "is cut by the edge of"
             );
             player.Wait(1);
-            var (cut, _) = ReadGain(player, Spawn(byTheTop, "Wood+3"), "the gain by the top of the tasks", 0.5f);
-            player.Check(cut == "", $"the gain by the top of the tasks can be read; the check said: {cut}");
+            // The game's own, from a little and further under the top, along it, as gatherers' are.
+            foreach (var across in (float[])[0.3f, 0.5f, 0.7f])
+            foreach (var down in (float[])[0.02f, 0.05f])
+                Spawn(Ground(new Vector2(box.Min.X + across * box.Width, box.Max.Y - down * Screen.Size.Y)), "Wood+3");
+            var cut = ReadThrough(player, _ => { }, "the gains by the top of the tasks");
+            player.Check(cut == "", $"the gains by the top of the tasks can be read; the check said: {cut}");
             UIMgr.Ins.HideUI<UITaskPanel>();
             player.Wait(1);
         }
