@@ -182,14 +182,22 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     }
 
     /// <summary>
+    /// Room kept between a figure and a building's bar, as a share of the figure's height: upright, a raider's "18/33" a
+    /// few pixels under a wood camp's "396/500" read as a second line of the camp's bar.
+    /// </summary>
+    private const float OffABuildingsBar = 0.5f;
+
+    /// <summary>
     /// The buildings' bars, bubbles and buttons stand on the interface, over every figure of the world: a raider's
-    /// "21/45" at a site would read through its "85%" and its hammer. A gain's line and a speech bubble make way for the
+    /// "21/45" at a site would read through its "85%" and its hammer; and a bar's figures and a fighter's read as one
+    /// within room of each other (<see cref="OffABuildingsBar"/>). A gain's line and a speech bubble make way for the
     /// figure themselves.
     /// </summary>
     private static bool UnderABuildingsWidget(Area figure)
     {
         if (UIMgr.Ins.GetUIByShowingUIDic<WorldUIPanel>() is not { } layers)
             return false;
+        var near = figure.Grown(OffABuildingsBar * figure.Height);
         foreach (var layer in (Node[])[layers.m_Level01, layers.m_Level02])
         {
             var widgets = layer.Children;
@@ -198,12 +206,16 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
                     widgets[i].IsActive
                     && widgets[i].GetComponent<PassingText>() is null
                     && widgets[i].GetComponent<CanvasGroup>() is not { Alpha: < Seen }
-                    && Covers(widgets[i], figure)
+                    && (Covers(widgets[i], figure) || IsABar(widgets[i]) && Covers(widgets[i], near))
                 )
                     return true;
         }
         return false;
     }
+
+    /// <summary>A building's hit points, a site's labour or lacking material, or a kiln's batch: a bar with figures or a fill.</summary>
+    private static bool IsABar(Node widget) =>
+        widget.GetComponent<WorldUIBase>() is WUI_BuildHPBar or WorkBar or WUI_CoalCreat;
 
     /// <summary>
     /// A bar's plate and badge may stand beyond the widget's own box. A bouncing bubble covers the whole reach of its

@@ -2247,7 +2247,8 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// A building's bar, a site's bar or its bubble stands on the interface, over the world; a raider's figure under it
-    /// hides until it moves away, as "21/45" under a site's "85%" and its hammer.
+    /// hides until it moves away, as "21/45" under a site's "85%" and its hammer, and so does one a few pixels under a
+    /// bar, which reads as its second line, as upright "18/33" under a wood camp's "396/500".
     /// </summary>
     [Theory]
     [InlineData(nameof(WUI_BuildHPBar))]
@@ -2275,6 +2276,24 @@ public sealed class RaidTests : IDisposable
         Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
         Assert.False(ShownWith(under));
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
+        if (widget is WUI_NotHaveBuildTip)
+            return;
+        // A bar's foot, its parts and all, a few pixels over the figure, off it.
+        Area Drawn() =>
+            widget
+                .Node.Children.Where(part => part.IsActive)
+                .Select(part => part.Rect.ScreenArea)
+                .Where(area => !area.IsEmpty)
+                .Aggregate(
+                    widget.Node.Rect.ScreenArea,
+                    (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
+                );
+        ShownWith(under);
+        var point =
+            Camera.Main.WorldToScreen(under).XY + new Vector2(0, figure.Rect.ScreenArea.Max.Y + 4 - Drawn().Min.Y);
+        Assert.True(Camera.Main.ScreenToGround(point, out var over));
+        Assert.False(ShownWith(over));
+        Assert.True(Drawn().Intersect(figure.Rect.ScreenArea).IsEmpty);
     }
 
     /// <summary>

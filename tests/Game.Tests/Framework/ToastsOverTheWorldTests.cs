@@ -43,6 +43,46 @@ public sealed class ToastsOverTheWorldTests
         );
     }
 
+    /// <summary>
+    /// A task's toast comes with the lighthouse's flame under its resting place: it comes to rest off the flame, by
+    /// which the player reads how the fire burns, wide and upright. Beside a sheet that framed a building by the
+    /// lighthouse, "Task done!" had come to rest on the flame.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(540, 960)]
+    public void ATasksToastKeepsOffTheLighthousesFlame(int width, int height)
+    {
+        using var game = TestGame.InChapter(1);
+        game.InWindow(width, height);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        lighthouse.OpenFire();
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        game.RunDrawn(1);
+        var rest = Line()!.Node.Rect.ScreenArea;
+        game.RunDrawn(4);
+        Assert.Null(Line());
+        // The view brings the flame's middle to the toast's.
+        var (camera, view) = (Camera.Main!, Camera.Main!.Node.GetComponentInParent<CameraController>()!);
+        for (var step = 0; step < 3; step++)
+        {
+            var burns = lighthouse.FlameOnScreen();
+            Assert.True(burns is not null, "the flame burns in view");
+            Assert.True(camera.ScreenToGround(burns.Value.Centre, out var from));
+            Assert.True(camera.ScreenToGround(rest.Centre, out var to));
+            view.LookAtPoint += from - to;
+            game.RunDrawn(0.2);
+        }
+        var flame = lighthouse.FlameOnScreen()!.Value;
+        Assert.True(flame.Overlaps(rest), $"the flame at {flame} under the toast's place at {rest}");
+
+        UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        game.RunDrawn(1.5);
+        var toast = Seen.Whole(Line()!.Node);
+        Assert.True(toast.Intersect(flame).IsEmpty, $"the toast at {toast} on the flame at {flame}");
+    }
+
     private static UITaskCompleteClose? Line() =>
         Scene.FindComponents<UITaskCompleteClose>().FirstOrDefault(line => line.Node.IsActive);
 }

@@ -50,9 +50,10 @@ public sealed class LegibilityTests
         // its own building and the gifts' bubbles stand apart.
         ["gains side by side, a gain by the tick, a bubble beside its building"] = () => new SideBySide(),
         // A gatherer's gain by the screen's left edge, gains under the dimming of the settings, and a line held waiting
-        // for room until it is let go. The check names a line held with its icon against the edge, one held under the
-        // dimming and the one let go unseen; the game's own line slides in with room to spare, and under the dialog the
-        // game's own wait unseen, and show once it is closed.
+        // for room until it is let go, and one by the top of the tasks. The check names a line held with its icon against
+        // the edge, one held under the dimming, the one let go unseen and one held across the top of the tasks; the
+        // game's own line slides in with room to spare, under the dialog the game's own wait unseen, and show once it is
+        // closed, and by the tasks the game's own stands off their box.
         ["a gain by the edge, gains under a dialog"] = () => new ByTheEdgeOrUnderADialog(),
         // A run without a window plays as one with a window does: its pictures are frames that draw, so that what waits
         // for a picture to make way moves then. Two toasts over the survivors, and the codex opened under them, as the
@@ -62,7 +63,7 @@ public sealed class LegibilityTests
         // figure while it fades, and a reward's banner held on the one before it. The check names each.
         ["words covered until the cover goes"] = () => new CoveredUntilGone(),
         // Two fighters' damage numbers held a few units apart, a number held over another as it grows, a fighter's
-        // figure held on another one's bar, and one held just under a building's bar. The check names each as reading
+        // figure held on another one's bar, and one held just under a building's bar and a little lower. The check names each as reading
         // as one with the other; the game's own numbers struck at two fighters side by side stand apart, a burst of
         // critical blows grows without passing over the numbers before it, and its figure gives way to either bar.
         ["a fight's figures side by side"] = () => new FightFiguresSideBySide(),
@@ -564,6 +565,12 @@ public sealed class LegibilityTests
             player.Check(failure == "", $"the gain after the settings can be read; the check said: {failure}");
             player.Wait(1);
 
+            // By the top of the tasks, which stand over the play at the foot of an upright window: a line held across
+            // the box's edge is named, as "蘑菇+1" lay half under it; the game's own stands off the box, or waits
+            // under it with its worker.
+            if (Screen.Size.X < Screen.Size.Y)
+                GainByTheTopOfTheTasks(player);
+
             // A line held waiting for room until it is let go, which no player saw: the check names it.
             var waiting = Spawn(Ground(Screen.Size / 2), "Wood+7");
             waiting.Source = Camera.Main!.Node.Position - Camera.Main.Node.Forward * 10;
@@ -587,6 +594,38 @@ public sealed class LegibilityTests
                 failure.Contains("\"Wood+9\" waited under a dialog until the scene ended"),
                 $"the check names the line let go under the dialog; it said: {failure}"
             );
+        }
+
+        private static void GainByTheTopOfTheTasks(Player player)
+        {
+            player.Press(GlobalFunction.g_UIMain!.m_TaskPanelBtn);
+            var tasks = player.WaitFor<UITaskPanel>();
+            player.Wait(0.6);
+            var screen = Screen.Size.X * Screen.Size.Y;
+            var box = tasks
+                .Node.GetComponentsInChildren<Image>()
+                .Where(image => image.Node.IsActive && image.Enabled)
+                .Select(image => image.Node.Rect.ScreenArea)
+                .Where(area => area.Width * area.Height < 0.95f * screen)
+                .MaxBy(area => area.Width * area.Height);
+            var byTheTop = Ground(new Vector2(box.Centre.X, box.Max.Y - 0.02f * Screen.Size.Y));
+            NamedWhileHeld(
+                player,
+                Spawn(byTheTop, "Wood+3"),
+                _ => new Vector2(box.Centre.X, box.Max.Y),
+                "across the top of the tasks",
+                "\"Wood+3\" at",
+                "is cut by the edge of"
+            );
+            player.Wait(1);
+            // The game's own, from a little and further under the top, along it, as gatherers' are.
+            foreach (var across in (float[])[0.3f, 0.5f, 0.7f])
+            foreach (var down in (float[])[0.02f, 0.05f])
+                Spawn(Ground(new Vector2(box.Min.X + across * box.Width, box.Max.Y - down * Screen.Size.Y)), "Wood+3");
+            var cut = ReadThrough(player, _ => { }, "the gains by the top of the tasks");
+            player.Check(cut == "", $"the gains by the top of the tasks can be read; the check said: {cut}");
+            UIMgr.Ins.HideUI<UITaskPanel>();
+            player.Wait(1);
         }
     }
 
@@ -836,6 +875,10 @@ public sealed class LegibilityTests
                 0
             );
             NamedOnTheBarOnlyWhileHeld(player, fighter, [shy], "under a building's bar");
+            // Lower by a third of its letters' height, off the plate, where it still reads as the bar's second line, as
+            // a raider's "18/33" under a wood camp's "396/500".
+            fighter.Node.LocalPosition -= new Vector3(0, figure.Height / 3 / perUnit, 0);
+            NamedOnTheBarOnlyWhileHeld(player, fighter, [shy], "a little under a building's bar");
             fighter.Death();
 
             // A fighter's bar across the window's left edge, where the display leaves it free, as over a raider who

@@ -476,6 +476,12 @@ public static class Legibility
     private const float TouchingShare = 0.2f;
 
     /// <summary>
+    /// Within this share of its letters' height of a building's bar, a fighter's figure reads as a line of that bar, as
+    /// a raider's "18/33" a few pixels under a wood camp's "396/500" did upright.
+    /// </summary>
+    private const float FromABuildingsBar = 0.5f;
+
+    /// <summary>
     /// Within this share of its letters' height of a button of the display, or of a placement's tick or cross, a gain's
     /// line reads as the button's caption, as "Mushrooms+1" under the cross or "Wood+1" under the map's button, and
     /// beside one as a part of it.
@@ -497,13 +503,25 @@ public static class Legibility
     /// <summary>
     /// A gain's line or a plot's gain, with the item's icon beside it, that stands whole on the screen but so near its
     /// edge that its letters seem cut there, as "Wood+1" slid in under the map's button with its last figure against
-    /// the edge.
+    /// the edge; or that the edge of an open panel's box cuts, drawn over the row and not wholly over it, as upright
+    /// "蘑菇+1" lay half under the top of the tasks.
     /// </summary>
     private static IEnumerable<(Text, string)> GainsAgainstTheEdge(IReadOnlyList<DrawnPiece> pieces)
     {
         var screen = new Area(Vector2.Zero, Screen.Size);
+        var order = new Dictionary<Component, int>();
+        for (var i = 0; i < pieces.Count; i++)
+            order.TryAdd(pieces[i].Drawer, i);
         foreach (var (text, piece, row) in GainRows(pieces))
         {
+            if (PanelBoxCutting(pieces, order[text], row) is { } box)
+            {
+                yield return (
+                    text,
+                    $"\"{text.Value}\" at {text.Node} is cut by the edge of {Describe(box.Drawer)} (at {row.Min:0} to {row.Max:0})"
+                );
+                continue;
+            }
             // What the edge cuts is counted as cut; this is what stands whole against it.
             if (screen.Intersect(row) != row)
                 continue;
@@ -515,6 +533,43 @@ public static class Legibility
                 );
         }
     }
+
+    /// <summary>
+    /// The box of a panel that the player opened, as large as a sheet's or the tasks', drawn after a gain's row, that lies
+    /// over a good part of it but not over all: the gain reads neither whole nor hidden. None where no box does, where
+    /// one hides the row whole, or where a dialog's backdrop dims it.
+    /// </summary>
+    private static DrawnPiece? PanelBoxCutting(IReadOnlyList<DrawnPiece> pieces, int gain, Area row)
+    {
+        DrawnPiece? cutting = null;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        for (var above = gain + 1; above < pieces.Count; above++)
+        {
+            // What a dialog's backdrop dims is not what the player reads while the dialog is open.
+            if (IsBackdrop(pieces[above]))
+                return null;
+            if (
+                pieces[above] is not { Drawer: Image, Alpha: >= Solid } box
+                || box.Area.Intersect(row) is not { IsEmpty: false } shared
+                || IsPassing(UnitOf(box.Drawer.Node))
+                || IsAdvice(box.Drawer.Node)
+                || box.Drawer.Node.GetComponentInParent<UIBase>() is NovicGuidePanel
+            )
+                continue;
+            if (shared == row)
+                return null;
+            if (
+                cutting is null
+                && box.Area.Width * box.Area.Height >= LeastBox * screen
+                && shared.Width * shared.Height >= CoveredShare * row.Width * row.Height
+            )
+                cutting = box;
+        }
+        return cutting;
+    }
+
+    /// <summary>A panel's part that takes less of the window than this share is a row or a picture, not its box.</summary>
+    private const float LeastBox = 0.1f;
 
     /// <summary>
     /// A gain's line or a plot's gain drawn under the backdrop of a dialog that dims the window, as the settings,
@@ -827,8 +882,8 @@ public static class Legibility
         foreach (var (figure, own) in figures)
         {
             // A figure stands just over its own bar, and so just over a neighbour's at its height: only one that it
-            // touches over a building, or lies on over a fighter, is read with it.
-            var near = figure.Area.Grown(TouchingShare * figure.Area.Height);
+            // comes near over a building, or lies on over a fighter, is read with it.
+            var near = figure.Area.Grown(FromABuildingsBar * figure.Area.Height);
             foreach (var (plate, drawer, of) in bars)
                 if (of != own.Node && plate.Overlaps(of.GetComponent<MonsterHpUI>() is null ? near : figure.Area))
                 {

@@ -370,8 +370,9 @@ public static class Framing
 
     /// <summary>
     /// What the toasts showing now lie on of what the player reads or presses: the display's figures, as its stores and
-    /// its day, and its buttons, and all that the open panels draw but a backdrop: their titles, close buttons, rows and
-    /// frames. Each is named with where it stands.
+    /// its day, and its buttons, the lighthouse's flame but beside the build menu, and all that the open panels draw but
+    /// a backdrop: their titles,
+    /// close buttons, rows and frames. Each is named with where it stands.
     /// </summary>
     /// <param name="panels">The panels that count; all that show, but the display and the widgets over the world, where not given.</param>
     public static List<string> UnderToasts(IReadOnlyCollection<UIBase>? panels = null)
@@ -396,6 +397,15 @@ public static class Framing
         for (var other = one + 1; other < plates.Count; other++)
             if (plates[one].Overlaps(plates[other]))
                 under.Add($"a toast at {Round(plates[one])} on another at {Round(plates[other])}");
+        // The lighthouse's flame, by which the player reads how the fire burns, but behind a dialog's dimming, and
+        // beside the build menu, whose lane over it upright holds the two toasts and leaves them no room off the flame.
+        if (
+            !UIMgr.Ins.ShowingPanels.Any(ClearSpot.Dims)
+            && UIMgr.Ins.GetUIByShowingUIDic<UIBuCreat>() is null
+            && BuildingMgr.Ins.m_LightHouseBuildInfo?.FlameOnScreen() is { } flame
+        )
+            foreach (var plate in plates.Where(plate => plate.Overlaps(flame)))
+                under.Add($"a toast at {Round(plate)} on the lighthouse's flame at {Round(flame)}");
         under.AddRange(Under(drawn, plates, toasts, panels));
         return under;
     }

@@ -836,6 +836,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // The drawing steps it off the open panels' buttons and boxes, sideways off a sheet's edge and onto whatever
         // lies there, as a store's bubble beside the smelter whose harvest came up over the sheet of the next building.
         ClearSpot.PanelButtons(around, InTheWay, DisplayRoom * Canvas.PixelsPerUnit);
+        ClearSpot.PanelBoxes(around, InTheWay, DisplayRoom * Canvas.PixelsPerUnit);
         AddOtherWords(around, InTheWay);
         var near = ClearSpot.Reach(around);
         var earlier = true;
@@ -874,6 +875,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // and one placed on the raid's countdown was drawn under it, on the words of the worker who cried out first.
         var panels = InTheWay.Count;
         ClearSpot.PanelButtons(around, InTheWay, besideWords ? DisplayRoom * unit : ControlRoom * Canvas.PixelsPerUnit);
+        // A gain's line keeps off the boxes of the sheets and the tasks too, which hide the play under them: one that
+        // came up just under the top of the tasks stood half under it.
+        if (besideWords)
+            ClearSpot.PanelBoxes(around, InTheWay, DisplayRoom * unit);
         _displayed = InTheWay.Count;
         // But a worker's words give way to what a lesson's hand points at in the world by fading out over it, as over a
         // chosen building, and do not slide off the hand and its ring onto the rest of the view.

@@ -565,30 +565,68 @@ public static class ClearSpot
         // Beside an upright window's open sheet a column at the right is kept for notices, as narrow as the narrowest.
         if (SheetPlace.Notices is not null && ColumnWidth < widths[^1])
             widths = [.. widths, ColumnWidth];
+        // The lighthouse's flame, by which the player reads how the fire burns, is kept clear of a toast too where there
+        // is room off it at each step, as the words over the world keep off it: beside a sheet, with the lighthouse
+        // framed by the chosen building, "Task done!" came to rest on the flame.
+        bool[] offTheFlame = _placingAToast && TheFlame() is not null ? [true, false] : [false];
         // A building whose sheet is open is what the player looks at, so a notice keeps off it too where it can; and
         // where it cannot, it covers as little of it as it may.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
         {
-            _besideTheChosen = true;
+            foreach (var flame in offTheFlame)
+            {
+                (_besideTheChosen, _offTheFlame) = (true, flame);
+                try
+                {
+                    if (TryShift(notice, setWidth, widths, besideNotices: true, out var clear))
+                        return clear;
+                }
+                finally
+                {
+                    (_besideTheChosen, _offTheFlame) = (false, false);
+                }
+            }
+            foreach (var flame in offTheFlame)
+            {
+                _offTheFlame = flame;
+                try
+                {
+                    if (TryShiftOffMost(notice, setWidth, widths, building, out var aside))
+                        return aside;
+                }
+                finally
+                {
+                    _offTheFlame = false;
+                }
+            }
+        }
+        foreach (var flame in offTheFlame)
+        {
+            _offTheFlame = flame;
             try
             {
-                if (TryShift(notice, setWidth, widths, besideNotices: true, out var clear))
-                    return clear;
+                if (TryShift(notice, setWidth, widths, besideNotices: true, out var shift))
+                    return shift;
             }
             finally
             {
-                _besideTheChosen = false;
+                _offTheFlame = false;
             }
-            if (TryShiftOffMost(notice, setWidth, widths, building, out var aside))
-                return aside;
         }
-        if (TryShift(notice, setWidth, widths, besideNotices: true, out var shift))
-            return shift;
         setWidth(MathF.Min(width, NarrowWidth));
         notice.Rect.LayoutNow();
-        TryShift(notice, out shift);
-        return shift;
+        TryShift(notice, out var least);
+        return least;
     }
+
+    /// <summary>While true, the lighthouse's flame counts among the obstacles, but behind a dialog's dimming.</summary>
+    private static bool _offTheFlame;
+
+    /// <summary>Where the lighthouse's flame burns on screen; none where there is no fire or no lighthouse in sight.</summary>
+    private static Area? TheFlame() =>
+        Beaconshore.Buildings.BuildingMgr.Existing?.m_LightHouseBuildInfo is { } lighthouse
+            ? lighthouse.FlameOnScreen()
+            : null;
 
     private static bool TryShift(
         Node notice,
@@ -1171,6 +1209,20 @@ public static class ClearSpot
         return false;
     }
 
+    /// <summary>
+    /// Adds the boxes of the open sheets, the build menu and the tasks that lie within reach of an area, grown by the
+    /// room: they hide the play under them, and a gain's line that came up just under the top of the tasks at the foot
+    /// of an upright window stood half under it, its icon and figure cut by the box's edge.
+    /// </summary>
+    public static void PanelBoxes(Area around, List<Area> found, float room = 0)
+    {
+        GatherPanelButtons();
+        var near = Reach(around);
+        foreach (var box in _boxes)
+            if (box.Grown(room) is var grown && grown.Overlaps(near))
+                found.Add(grown);
+    }
+
     /// <summary>The buttons and boxes of the open panels, walked once a picture.</summary>
     private static void GatherPanelButtons()
     {
@@ -1188,7 +1240,7 @@ public static class ClearSpot
                         0,
                         CanvasSystem.LargestObstacle * Screen.Size.X * Screen.Size.Y,
                         _buttons,
-                        sheet: panel is SheetPanel
+                        sheet: panel is SheetPanel or Beaconshore.Tasks.UITaskPanel
                     );
         }
     }
@@ -1197,7 +1249,7 @@ public static class ClearSpot
     /// What the drawing moves a widget over the world off: see <see cref="CanvasSystem"/>; a control with the words of
     /// its children, which may reach beyond it.
     /// </summary>
-    /// <param name="sheet">The panel is a sheet or the build menu, whose boxes hide the play under them.</param>
+    /// <param name="sheet">The panel is a sheet, the build menu or the tasks, whose boxes hide the play under them.</param>
     private static void CollectButtons(
         ReadOnlySpan<KeptWalk.Step> steps,
         int at,
@@ -1428,6 +1480,8 @@ public static class ClearSpot
         }
         if (_besideTheChosen && (SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
             found.Add(building);
+        if (_offTheFlame && !dimmed && TheFlame() is { } flame)
+            found.Add(flame.Grown(Gap * Canvas.PixelsPerUnit));
         // A building's sheet with the band of buttons on its upper edge, up to the tops of their discs.
         if (SheetPlace.Drawn is { } sheet)
             found.Add(sheet);

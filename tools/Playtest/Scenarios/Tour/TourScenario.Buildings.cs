@@ -28,13 +28,16 @@ public sealed partial class TourScenario
 
     /// <summary>
     /// A search with every bed taken says so while a task is done, with a building's sheet open. The figures give the
-    /// share of the building's tap box, as the camera sees it, that the two toasts cover, which must be small.
+    /// share of the building's tap box, as the camera sees it, that the two toasts cover, which must be small, and what
+    /// they lie on, as over the panels: beside the sheet that frames a cottage by the lighthouse, "Task done!" lay on
+    /// the lighthouse's flame.
     /// </summary>
     private void ToastsOverTheSheet(Player player, BuildingBase building, string kind)
     {
         HudControls.Toast(Texts.Tips.NoFreeBeds);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
         Picture(player, $"{kind} under toasts", settle: 0.7);
+        ToastsLieOn(player, $"{kind}'s sheet");
         var covered = Framing.ShareUnderToasts(building);
         player.Report($"underToasts {_moment} {kind}", Math.Round(covered, 3));
         player.Check(
@@ -121,7 +124,46 @@ public sealed partial class TourScenario
             GainsUnderADialog(player, "settings");
             CloseAll(player);
             Picture(player, "gains after the settings", settle: 0.1);
+            GainsByAPanelsTop(player);
         }
+    }
+
+    /// <summary>
+    /// Gains over the places of the world just under and over the top of the tasks, which stand over the play at the
+    /// foot of an upright window and at the side of a wide one: a line that comes up there stands off the box or
+    /// under it, and is never cut by its edge, as upright "蘑菇+1" once lay half under the top of the tasks.
+    /// </summary>
+    private void GainsByAPanelsTop(Player player)
+    {
+        player.ClearTheScreen();
+        player.Press(Hud.m_TaskPanelBtn, "tasks");
+        var tasks = player.WaitFor<UITaskPanel>();
+        player.Wait(0.6);
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var box = tasks
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && image.Enabled)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(area => area.Width * area.Height < 0.95f * screen)
+            .MaxBy(area => area.Width * area.Height);
+        var marks = new List<Node>();
+        foreach (var x in (float[])[0.2f, 0.5f, 0.8f])
+        foreach (var down in (float[])[-0.02f, 0.02f, 0.05f])
+            if (
+                Camera.Main!.ScreenToGround(
+                    new Vector2(box.Min.X + x * box.Width, box.Max.Y - down * Screen.Size.Y),
+                    out var ground
+                )
+            )
+            {
+                marks.Add(new Node("gain's place") { Position = ground }.Enter());
+                MapCWMgr.Ins.ComIconMoveY(marks[^1], StaticValue.MushroomPropID, "+1", 50);
+            }
+        Picture(player, "gains by the top of the tasks", settle: 0.35);
+        Picture(player, "gains by the top of the tasks, later", settle: 0.5);
+        player.Wait(1);
+        marks.ForEach(mark => mark.Destroy());
+        CloseAll(player);
     }
 
     /// <summary>

@@ -107,6 +107,7 @@ public sealed partial class TourScenario
         Picture(player, "tip", settle: 0.3);
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.Tips.NoFreeSlot), complete: true);
         Picture(player, "task toast", settle: 0.8);
+        ToastsLieOn(player, "the colony");
         Show<UIAssessStar>(player, "rating");
         var lost = new LostSave(
             Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Beaconshore"),

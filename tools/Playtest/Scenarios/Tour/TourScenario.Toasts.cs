@@ -168,6 +168,15 @@ public sealed partial class TourScenario
             _misfits.Add($"{_moment} {what} under toasts: the toasts lie on {string.Join("; ", under)}");
     }
 
+    /// <summary>What the toasts that show lie on, as a figure and among the pictures that fail where it is anything.</summary>
+    private void ToastsLieOn(Player player, string what)
+    {
+        var under = Framing.UnderToasts();
+        player.Report($"toastsOver {_moment} {what}", under.Count);
+        if (under.Count > 0)
+            _misfits.Add($"{_moment} {what} under toasts: the toasts lie on {string.Join("; ", under)}");
+    }
+
     private static bool TipShows() =>
         Scene.FindComponents<UITips>().Any(tips => tips.Node.IsActive && tips.m_NormalTipObj.IsActive);
 
