@@ -155,10 +155,15 @@ public sealed class FightBarsTests : IDisposable
         var held = Together(raiders, new Vector2(0.78f, 0.5f));
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
         _game.StepHeld(45, held);
+        EveryFigureShowsClearOfTheDisplay(bars, () => _game.StepHeld(1, held));
+    }
 
+    /// <summary>Over ten pictures, each bar's figure shows and none stands by the display's buttons.</summary>
+    private static void EveryFigureShowsClearOfTheDisplay(IReadOnlyList<MonsterHpUI> bars, Action step)
+    {
         for (var frame = 0; frame < 10; frame++)
         {
-            _game.StepHeld(1, held);
+            step();
             foreach (var bar in bars)
                 Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
             Assert.Equal(0, FightBars.ByTheDisplayNow());
@@ -206,14 +211,7 @@ public sealed class FightBarsTests : IDisposable
             ((MonsterBase)raider).Wounded(null, 1, false);
         var bars = held.Select(fighter => ((MonsterBase)fighter.Item1).monsterHpUI!).ToList();
         _game.StepHeld(45, held);
-
-        for (var frame = 0; frame < 10; frame++)
-        {
-            _game.StepHeld(1, held);
-            foreach (var bar in bars)
-                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
-            Assert.Equal(0, FightBars.ByTheDisplayNow());
-        }
+        EveryFigureShowsClearOfTheDisplay(bars, () => _game.StepHeld(1, held));
     }
 
     /// <summary>

@@ -601,13 +601,7 @@ public sealed class LegibilityTests
             player.Press(GlobalFunction.g_UIMain!.m_TaskPanelBtn);
             var tasks = player.WaitFor<UITaskPanel>();
             player.Wait(0.6);
-            var screen = Screen.Size.X * Screen.Size.Y;
-            var box = tasks
-                .Node.GetComponentsInChildren<Image>()
-                .Where(image => image.Node.IsActive && image.Enabled)
-                .Select(image => image.Node.Rect.ScreenArea)
-                .Where(area => area.Width * area.Height < 0.95f * screen)
-                .MaxBy(area => area.Width * area.Height);
+            var box = PanelSteps.BoxOf(tasks);
             var byTheTop = Ground(new Vector2(box.Centre.X, box.Max.Y - 0.02f * Screen.Size.Y));
             NamedWhileHeld(
                 player,

@@ -27,6 +27,20 @@ public static class PanelSteps
             player.WaitUntilViewRests(afresh: true);
     }
 
+    /// <summary>
+    /// The screen area of a panel's box: the largest picture of it that shows, short of a dimming that fills the window.
+    /// </summary>
+    public static Area BoxOf(UIBase panel)
+    {
+        var screen = Screen.Size.X * Screen.Size.Y;
+        return panel
+            .Node.GetComponentsInChildren<Image>()
+            .Where(image => image.Node.IsActive && image.Enabled)
+            .Select(image => image.Node.Rect.ScreenArea)
+            .Where(area => area.Width * area.Height < 0.95f * screen)
+            .MaxBy(area => area.Width * area.Height);
+    }
+
     public static UIBuCreat OpenBuildMenu(this Player player)
     {
         if (OpenSheet is not UIBuCreat)

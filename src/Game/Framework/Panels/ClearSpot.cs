@@ -1185,10 +1185,7 @@ public static class ClearSpot
     public static void PanelButtons(Area around, List<Area> found, float room = 0)
     {
         GatherPanelButtons();
-        var near = Reach(around);
-        foreach (var area in _buttons)
-            if (area.Grown(room) is var grown && grown.Overlaps(near))
-                found.Add(grown);
+        AddGrownWithin(_buttons, Reach(around), found, room);
     }
 
     /// <summary>
@@ -1217,9 +1214,13 @@ public static class ClearSpot
     public static void PanelBoxes(Area around, List<Area> found, float room = 0)
     {
         GatherPanelButtons();
-        var near = Reach(around);
-        foreach (var box in _boxes)
-            if (box.Grown(room) is var grown && grown.Overlaps(near))
+        AddGrownWithin(_boxes, Reach(around), found, room);
+    }
+
+    private static void AddGrownWithin(List<Area> areas, Area near, List<Area> found, float room)
+    {
+        foreach (var area in areas)
+            if (area.Grown(room) is var grown && grown.Overlaps(near))
                 found.Add(grown);
     }
 

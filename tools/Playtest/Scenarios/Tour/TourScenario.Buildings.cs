@@ -139,13 +139,7 @@ public sealed partial class TourScenario
         player.Press(Hud.m_TaskPanelBtn, "tasks");
         var tasks = player.WaitFor<UITaskPanel>();
         player.Wait(0.6);
-        var screen = Screen.Size.X * Screen.Size.Y;
-        var box = tasks
-            .Node.GetComponentsInChildren<Image>()
-            .Where(image => image.Node.IsActive && image.Enabled)
-            .Select(image => image.Node.Rect.ScreenArea)
-            .Where(area => area.Width * area.Height < 0.95f * screen)
-            .MaxBy(area => area.Width * area.Height);
+        var box = PanelSteps.BoxOf(tasks);
         var marks = new List<Node>();
         foreach (var x in (float[])[0.2f, 0.5f, 0.8f])
         foreach (var down in (float[])[-0.02f, 0.02f, 0.05f])
