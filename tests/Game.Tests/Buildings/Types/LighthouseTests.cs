@@ -57,13 +57,13 @@ public sealed class LighthouseTests
     /// newcomer in the first chapter met "The fire burns low" with a keeper and 265 wood and learned to pass the warning
     /// by, and the second chapter, played from the landing in one sitting, met its warning once in each of ten runs
     /// with a keeper at work and coal in store. Played in one sitting, the first chapter's lighthouse stands at its sixth
-    /// level from minutes 45 to 50, and the second chapter's at its fifth by about minute 41 after the landing. While a
-    /// lighting at the first chapter's sixth level cost two, the first store ran dry at minutes 60.8 to 68.8 on seven
-    /// seeds, and at 60.8 its warning came up with a keeper at work and 182 wood in the stores.
+    /// level from minutes 46 to 53, and the second chapter's from minute 51 after the landing. While a lighting at the
+    /// first chapter's sixth level cost two, the first store ran dry at minutes 60.8 to 68.8 on seven seeds, and at 60.8
+    /// its warning came up with a keeper at work and 182 wood in the stores; the second chapter's cost three.
     /// </summary>
     [Theory]
     [InlineData(1, 6)]
-    [InlineData(2, 5)]
+    [InlineData(2, 6)]
     public void TheFirstStoreKeepsTheFireBigThroughTheFirstHour(int chapter, int firstHourLevels)
     {
         using var game = TestGame.InChapter(chapter);
