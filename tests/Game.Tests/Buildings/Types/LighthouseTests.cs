@@ -6,9 +6,6 @@ public sealed class LighthouseTests
 {
     private static LightHouseBuild Fire => BuildingMgr.Ins.g_LightHouseBuildInfo;
 
-    /// <summary>In either chapter the lighthouse stands at its fifth level by the end of the chapter's first hour.</summary>
-    private const int FirstHourLevels = 5;
-
     [Fact]
     public void TheFireBurnsOnWhileFedAndThenSinksLevelByLevel()
     {
@@ -59,16 +56,19 @@ public sealed class LighthouseTests
     /// meanwhile, up to the fifth, which it reaches in that hour. A store of twelve ran out by day on the third day: a
     /// newcomer in the first chapter met "The fire burns low" with a keeper and 265 wood and learned to pass the warning
     /// by, and the second chapter, played from the landing in one sitting, met its warning once in each of ten runs
-    /// with a keeper at work and coal in store.
+    /// with a keeper at work and coal in store. Played in one sitting, the first chapter's lighthouse stands at its sixth
+    /// level from minutes 46 to 53, and the second chapter's from minute 51 after the landing. While a lighting at the
+    /// first chapter's sixth level cost two, the first store ran dry at minutes 60.8 to 68.8 on seven seeds, and at 60.8
+    /// its warning came up with a keeper at work and 182 wood in the stores; the second chapter's cost three.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheFirstStoreKeepsTheFireBigThroughTheFirstHour(int chapter)
+    [InlineData(1, 6)]
+    [InlineData(2, 6)]
+    public void TheFirstStoreKeepsTheFireBigThroughTheFirstHour(int chapter, int firstHourLevels)
     {
         using var game = TestGame.InChapter(chapter);
         var first = Fire.m_DataLvInfo;
-        var dearest = Enumerable.Range(1, FirstHourLevels).Select(level => Level(level)!).MaxBy(row => row.FireCost)!;
+        var dearest = Enumerable.Range(1, firstHourLevels).Select(level => Level(level)!).MaxBy(row => row.FireCost)!;
         var clock = new FireClock(Fire.m_DataInfo.MaxFireTime);
         for (var firstPaid = 1; firstPaid <= clock.Lighting; firstPaid++)
         {
