@@ -34,6 +34,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// <summary>How far under its place a bar may go, in its own heights: below, it would lie on its fighter.</summary>
     private const float Down = 0.2f;
 
+    /// <summary>
+    /// How far under its place a bar that lies there on the display may go, in its own heights: under the band of the
+    /// clock and counters, where the display's top buttons leave no room above, beside its fighter's head.
+    /// </summary>
+    private const float DownOffTheDisplay = 1.5f;
+
     /// <summary>The share of the room between two bars that a bar may lose before it moves off its place.</summary>
     private const float KeptRoom = 0.5f;
 
@@ -243,6 +249,19 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         return new Area(Vector2.Min(plate.Min, line.Min), Vector2.Max(plate.Max, line.Max));
     }
 
+    private static readonly List<Area> Display = [];
+
+    /// <summary>Whether an area lies on the display's buttons, words or pills, or in the band of its clock and counters.</summary>
+    private static bool OnTheDisplay(Area area, float room)
+    {
+        Display.Clear();
+        ClearSpot.DisplayInTheWay(area, Display, displayRoom: room);
+        foreach (var part in Display)
+            if (part.Overlaps(area))
+                return true;
+        return false;
+    }
+
     /// <summary>The letters' height of the bar's figure on screen.</summary>
     private float LettersHigh()
     {
@@ -288,8 +307,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var (head, high) = (plate.Centre, plate.Height);
         _plateHigh = high;
         var ends = EndsDown(head);
+        // Over a head just under the display's top buttons it lies on them with the band above: it may come down beside
+        // the head, where a hare's "20/30" by the Fire button had stayed on the button with its figure given way.
+        var down = OnTheDisplay(home, gap) ? DownOffTheDisplay : Down;
         var usualRoom = new Area(
-            new Vector2(home.Min.X - Across * home.Width, home.Min.Y - Down * home.Height),
+            new Vector2(home.Min.X - Across * home.Width, home.Min.Y - down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
         // Led from down its fighter, from under another bar, it may also go as far across as the window: upright, a

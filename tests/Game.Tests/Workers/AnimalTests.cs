@@ -1,4 +1,6 @@
+using Beaconshore.Content.Combat;
 using Beaconshore.Playtest;
+using Beaconshore.Playtest.Steps;
 
 namespace Beaconshore.Tests.Workers;
 
@@ -207,6 +209,54 @@ public sealed class AnimalTests : WorkerFixture
         public override bool IsInjured(float attack, Animal? animal) => ++Blows == DeadlyBlows;
 
         public override bool IsNotAttack() => Blows == DeadlyBlows;
+    }
+
+    /// <summary>
+    /// A hare struck where the bar over its head would stand on the display's Fire button, or by its rim under the band
+    /// of the clock and counters, in the smallest wide window and at 16:9: its bar comes down off the display beside
+    /// the hare's head, its figure shows and a leader runs down to the hare, and the blow's number stands off the
+    /// display too. With the band above and no room to go lower, the bar stayed on the button with its figure given way.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0f, 0f)]
+    [InlineData(1280, 720, 1f, 0f)]
+    [InlineData(1600, 900, 0.5f, 0f)]
+    [InlineData(1600, 900, 1.5f, 0.3f)]
+    public void AHuntedAnimalsBarByTheFireButtonComesDownOffTheDisplay(int width, int height, float across, float up)
+    {
+        Game.InWindow(width, height);
+        var hare = Release(Wilds.Hare);
+        hare.animalMove.Enabled = false;
+        var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node.Rect.ScreenArea;
+        Assert.True(Camera.Main!.ScreenToGround(fire.Centre + new Vector2(across, up) * fire.Size, out var under));
+        hare.Node.Position = under;
+        Game.RunDrawn(0.1);
+        var hunter = Dummy.Beside(hare);
+        var before = Struck.Numbers();
+        hare.IsInjured(hunter, 10);
+        var number = Assert.Single(Struck.Numbers().Except(before));
+        var bar = MapCWMgr
+            .Ins.Animal_Hp_Tran!.GetComponentsInChildren<MonsterHpUI>()
+            .Single(bar => bar.alpha.Alpha > 0);
+        Game.RunDrawn(0.1);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Game.RunDrawn(1.0 / Time.FramesPerSecond);
+            Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+            Assert.Equal(0, FightBars.ByTheDisplayNow());
+            Assert.True(
+                Seen.PieceOf(bar.Node.GetComponent<BarsApart>()!.LeaderLine) is not null,
+                $"frame {frame}: \"{bar.text.Value}\" stands off the hare with no leader"
+            );
+            var display = new List<Area>();
+            ClearSpot.DisplayInTheWay(new Area(Vector2.Zero, Screen.Size), display);
+            var words = number.hitText.Node.Rect.ScreenArea;
+            Assert.True(
+                display.TrueForAll(part => part.Intersect(words).IsEmpty),
+                $"frame {frame}: \"{number.hitText.Value}\" at {words} on the display"
+            );
+        }
     }
 
     /// <summary>

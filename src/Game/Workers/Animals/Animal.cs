@@ -18,13 +18,19 @@ public sealed class Animal : Component
     private const float BarScale = 0.65f;
     private const int DeathTextHeight = 10;
 
-    /// <summary>How far above <see cref="ui_pos"/> its bar is held.</summary>
-    public float m_hpHeight;
     public string modeName = "";
 
     /// <summary>A row id of the animal table.</summary>
     public int id = 1;
     public Node ui_pos = null!;
+
+    /// <summary>
+    /// The point a little over <see cref="ui_pos"/> that its hit-point bar follows, as a fighter's follows the point over
+    /// its head, so that the bar steps off the other bars, the numbers and the display from where it would stand: set
+    /// over the animal by the animal itself, after the bar had found its place, it held its place only as long as the
+    /// frame's order ran the animal first.
+    /// </summary>
+    public Node barAnchor = null!;
     public float hp;
 
     /// <summary>The cell that it last arrived at.</summary>
@@ -75,7 +81,7 @@ public sealed class Animal : Component
         }
 
         CreateWoundNum(ui_pos, (int)damage);
-        _PbolHP.OnShow((int)hp, PZBAnimal.HP, anchor: null);
+        _PbolHP.OnShow((int)hp, PZBAnimal.HP, barAnchor);
         if (isFlee = DecidesToFlee())
             animalMove.Flee();
         else
@@ -121,9 +127,6 @@ public sealed class Animal : Component
 
     /// <summary>Forgets the attacker, and is free for any hunter again.</summary>
     internal void LetAttackerGo() => (_AIFSMControl, _AIAdvance) = (null, false);
-
-    protected override void OnAfterFrame() =>
-        _PbolHP.OrNull()?.Node.Position = ui_pos.Position + Vector3.Up * m_hpHeight;
 
     private bool DecidesToFlee()
     {
