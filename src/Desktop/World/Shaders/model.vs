@@ -190,7 +190,7 @@ void main() {
     faceLamp = lampFace;
 #endif
     // What covers the chosen building (an opacity below zero) is seen through over it with its flames and glows: the
-    // lighthouse's great fire, kept whole, hid most of the cottage behind the tower.
+    // lighthouse's great fire, kept whole, hid a third of the cottage behind the tower by night.
     faceSky = vec4(sky, dye.a);
 #ifndef NO_OWN
     faceOwn = own;
