@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Beaconshore.Content.Kits.Sketch;
 
 namespace Beaconshore.Desktop.World;
@@ -19,23 +20,58 @@ internal sealed class Ambience : IDisposable
         point => Smooth(1, .3f, point.Length()),
         point => MathF.Pow(Math.Max(0, 1 - point.Length()), 2.4f)
     );
-    private readonly List<(Accent Accent, float Strength)> _accents = [];
+    private readonly List<(Accent Accent, float Strength, float Cover)> _accents = [];
 
-    public void Clear() => _accents.Clear();
+    public void Clear()
+    {
+        _accents.Clear();
+        Covers = false;
+    }
+
+    /// <summary>Whether any smoke or halo is that of a building before the chosen one (see <see cref="DrawCovering"/>).</summary>
+    public bool Covers { get; private set; }
 
     /// <summary>Adds smoke or a halo that is already in world space.</summary>
-    public void Add(Accent accent, float strength) => _accents.Add((accent, strength));
+    /// <param name="cover">How much of it shows over the chosen building, when it is that of a building that stands
+    /// before it (see <see cref="Renderer.CoverOpacity"/>).</param>
+    public void Add(Accent accent, float strength, float cover = 1)
+    {
+        _accents.Add((accent, strength, cover));
+        Covers |= cover < 1;
+    }
 
+    /// <summary>All but what covers the chosen building, which comes after, with the flakes.</summary>
     public void Draw(in View view, Setting setting)
     {
-        foreach (var (accent, strength) in _accents)
-        {
-            if (accent.Kind == AccentKind.Smoke)
-                DrawSmoke(view, setting, accent);
-            else
-                DrawHalo(view, setting, accent, strength);
-        }
+        foreach (var (accent, strength, cover) in _accents)
+            if (cover >= 1)
+                DrawAccent(view, setting, accent, strength);
         DrawFlakes(view, setting);
+    }
+
+    /// <summary>
+    /// The smoke and halos of the buildings before the chosen one, each by the program that sees it through over the
+    /// chosen building alone, told how much of it shows there: the lighthouse's glare, drawn whole, washed out the
+    /// cottage behind the tower at night.
+    /// </summary>
+    public void DrawCovering(in View view, Setting setting, ShaderProgram program)
+    {
+        foreach (var (accent, strength, cover) in _accents)
+        {
+            if (cover >= 1)
+                continue;
+            Rlgl.DrawRenderBatchActive();
+            program.Set("cover", cover);
+            DrawAccent(view, setting, accent, strength);
+        }
+    }
+
+    private void DrawAccent(in View view, Setting setting, Accent accent, float strength)
+    {
+        if (accent.Kind == AccentKind.Smoke)
+            DrawSmoke(view, setting, accent);
+        else
+            DrawHalo(view, setting, accent, strength);
     }
 
     public void Dispose() => _stamps.Dispose();

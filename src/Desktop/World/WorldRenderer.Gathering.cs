@@ -375,7 +375,13 @@ internal sealed partial class WorldRenderer
         if (!isSolid)
             return;
 
-        GatherAccents(shape.Accents, place, burning, still: isStill && look.Lamp != LampState.Flashing);
+        GatherAccents(
+            shape.Accents,
+            place,
+            burning,
+            still: isStill && look.Lamp != LampState.Flashing,
+            cover: look.IsCovering ? renderer.CoverOpacity : 1
+        );
         if (!renderer.CastsShadow)
             return;
         var casting =
@@ -445,7 +451,14 @@ internal sealed partial class WorldRenderer
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="still">They stand where they stood in the last picture, as strong (see <see cref="GroundMap.Add"/>).</param>
-    private void GatherAccents(ReadOnlySpan<Accent> accents, in Matrix4x4 place, float burning, bool still)
+    /// <param name="cover">How much of its smoke and halos shows over the chosen building, when it stands before it.</param>
+    private void GatherAccents(
+        ReadOnlySpan<Accent> accents,
+        in Matrix4x4 place,
+        float burning,
+        bool still,
+        float cover = 1
+    )
     {
         foreach (var local in accents)
         {
@@ -455,21 +468,21 @@ internal sealed partial class WorldRenderer
                 local.Radius * ScaleOf(place)
             );
             if (accent.Kind is not (AccentKind.Contact or AccentKind.Wear))
-                AddAccent(accent, burning, still);
+                AddAccent(accent, burning, still, cover);
             else if (place.Translation.Y < Aloft)
                 AddAccent(accent, 1, still);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void AddAccent(Accent accent, float strength, bool still = false)
+    private void AddAccent(Accent accent, float strength, bool still = false, float cover = 1)
     {
         if (strength <= 0)
             return;
         if (accent.Kind is not (AccentKind.Halo or AccentKind.Smoke))
             _groundMap.Add(accent, strength, still);
         else if (_view.Sees(accent.Position, accent.Radius + Spill))
-            _ambience.Add(accent, strength);
+            _ambience.Add(accent, strength, cover);
     }
 
     private void GatherEffect(Renderer renderer)

@@ -16,6 +16,9 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly ShaderProgram _flatProgram = ShaderProgram.ForMeshes("flat.vs", "flat.fs");
     private readonly ShaderProgram _quadProgram = ShaderProgram.ForQuads("quad.fs");
 
+    /// <summary>For the smoke and halos of what covers the chosen building (see <see cref="DrawCoveringAmbience"/>).</summary>
+    private ShaderProgram? _coveringQuads;
+
     /// <summary>Compiled when the screen first frosts over (see <see cref="LetGoOfWhatTheOtherChapterDrew"/>).</summary>
     private ShaderProgram? _frostProgram;
     private readonly InstanceQueue[] _queues = [.. Enum.GetValues<Pass>().Select(_ => new InstanceQueue())];
@@ -162,6 +165,7 @@ internal sealed partial class WorldRenderer : IDisposable
         _overlays.Draw(_view, _setting, withQuads: !quadsDrawn);
         _ambience.Draw(_view, _setting);
         WorldQuads.End();
+        DrawCoveringAmbience();
         Rlgl.DisableDepthTest();
         if (UnfilledBound)
         {
@@ -198,6 +202,7 @@ internal sealed partial class WorldRenderer : IDisposable
         _fine.Stop();
         SecondContext.Close();
         _frostProgram?.Dispose();
+        _coveringQuads?.Dispose();
         IDisposable[] programs = [_models, _flatProgram, _quadProgram];
         foreach (
             var part in (IDisposable[])
@@ -331,6 +336,23 @@ internal sealed partial class WorldRenderer : IDisposable
             program.Set(SeenThrough.Names[i], _chosenEdges[i]);
         DrawNearestFaces(Queue(Pass.Covering));
         return true;
+    }
+
+    /// <summary>
+    /// The smoke and halos of what covers the chosen building, seen through over it as their building is, after the
+    /// rest of the quads; the program is made the first time that a sheet sees through a fire or a chimney.
+    /// </summary>
+    private void DrawCoveringAmbience()
+    {
+        if (!_ambience.Covers)
+            return;
+        _coveringQuads ??= ShaderProgram.ForQuads("quad.fs", "SEEN_THROUGH");
+        WorldQuads.Begin(_coveringQuads, _view.Matrix);
+        SeenThrough.Edges(Host.Get<Stage>().SeenThrough, _view.Matrix, 1 / _pixelSize.X, _rows, _chosenEdges);
+        for (int i = 0; i < _chosenEdges.Length; i++)
+            _coveringQuads.Set(SeenThrough.Names[i], _chosenEdges[i]);
+        _ambience.DrawCovering(_view, _setting, _coveringQuads);
+        WorldQuads.End();
     }
 
     private static void DrawNearestFaces(InstanceQueue queue)

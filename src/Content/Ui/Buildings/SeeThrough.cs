@@ -2,9 +2,9 @@ namespace Beaconshore.Content.Ui.Buildings;
 
 /// <summary>
 /// On a building's sheet. While it is open, the other buildings that stand between the camera and the one it speaks of
-/// and cover a fair part of it are seen through where they cover it, and only there: the rest of them, their flames
-/// and glows, their shadows and their widgets stay whole, so that nothing in front seems to vanish while the chosen
-/// building is seen whole, wherever it stands among its neighbours.
+/// and cover a fair part of it are seen through where they cover it, their flames and glows with them, and only there:
+/// the rest of them, their shadows and their widgets stay whole, so that nothing in front seems to vanish while the
+/// chosen building is seen whole, wherever it stands among its neighbours.
 /// </summary>
 internal sealed class SeeThrough : Component
 {

@@ -63,7 +63,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public static ShaderProgram ForMeshes(string vertex, string fragment, params string[] defines) =>
         new(["instance.glsl", vertex], ["noise.glsl", fragment], defines);
 
-    public static ShaderProgram ForQuads(string fragment) => new(["quad.vs"], ["noise.glsl", fragment]);
+    public static ShaderProgram ForQuads(string fragment, params string[] defines) =>
+        new(["quad.vs"], ["noise.glsl", fragment], defines);
 
     /// <summary>Makes this the program that draws, and whose uniforms are set.</summary>
     public void Use() => Rlgl.EnableShader(Shader.Id);

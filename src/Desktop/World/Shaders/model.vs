@@ -189,13 +189,9 @@ void main() {
     corner = vec3(shade, lamplight * shade, fog);
     faceLamp = lampFace;
 #endif
-#ifdef SEEN_THROUGH
-    // What covers the chosen building (an opacity below zero) keeps its flames and glows whole.
-    bool shining = surface() == FLAME || surface() == GLOW;
-    faceSky = vec4(sky, dye.a < 0. && shining ? 1. : dye.a);
-#else
+    // What covers the chosen building (an opacity below zero) is seen through over it with its flames and glows: the
+    // lighthouse's great fire, kept whole, hid a third of the cottage behind the tower by night.
     faceSky = vec4(sky, dye.a);
-#endif
 #ifndef NO_OWN
     faceOwn = own;
 #endif
