@@ -350,6 +350,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
             ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            AddTheCountdown(room, gap);
             WithinTheScreen.AddLines(room, InTheWay, gap);
         }
         Gather();
@@ -908,6 +909,23 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             if (kept.Overlaps(room))
                 InTheWay.Add(kept);
         }
+    }
+
+    /// <summary>
+    /// Adds the raid's countdown, a button of its own beside the display's: the drawing steps a bar off it by the bar's
+    /// height, as off any button, whatever lies there. Upright about a robbed camp, a bar that looked as high as the
+    /// window's top for a clear place took one on the countdown, and drawn a height lower, "3902/5000" lay under the
+    /// figure of "4219/5000", which read as "02/5000".
+    /// </summary>
+    private static void AddTheCountdown(Area room, float gap)
+    {
+        if (
+            UIMgr.Existing?.GetUIByShowingUIDic<MonsterInbreakPanel>() is { TimeBG_obj: { IsActive: true } countdown }
+            && countdown.Rect.ScreenArea is { IsEmpty: false } area
+            && area.Grown(gap) is var kept
+            && kept.Overlaps(room)
+        )
+            InTheWay.Add(kept);
     }
 
     /// <summary>Whether an area lies on none of the bars in the way, their room taken in by so many pixels.</summary>
