@@ -372,6 +372,8 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
             ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            if (_offTheCountdown)
+                AddTheCountdown(room, gap);
             WithinTheScreen.AddLines(room, InTheWay, gap);
         }
         Gather();
@@ -383,36 +385,58 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var fresh = _placed.IsEmpty;
         _apart = HeadsApart * high;
         var since = _nearerSince;
-        var next = Search();
-        if (!higher && !IsClear(home.Moved(next), 0))
+        var startsHigher = higher;
+        var next = Find();
+        // The drawing steps a bar off the raid's countdown as off any button: where no step that it may take leaves the
+        // bar clear, the countdown is in its way, and it looks again.
+        if (!_offTheCountdown && SteppedOntoOthers(home.Moved(next), gap))
         {
-            var near = (_headAt, _drop, room, _nearerSince, next);
-            higher = true;
+            (_offTheCountdown, higher, lower, _nearerSince) = (true, startsHigher, false, since);
             Gather();
-            var further = Search();
-            if (IsClear(home.Moved(further), 0))
-                next = further;
-            else
-                (higher, (_headAt, _drop, room, _nearerSince, next)) = (false, near);
+            next = Find();
         }
-        // Come back within its usual reach, it looks there first again.
-        else if (higher)
+        _offTheCountdown = false;
+
+        Vector2 Find()
         {
-            var at = home.Moved(next);
-            higher = false;
-            higher = RoomFor(_headAt).Intersect(at) != at;
-        }
-        _higher = higher;
-        if (LeaderWay(next) is not null && UnderAnotherBar(_headAt))
-        {
-            var unclear = (_headAt, _drop, room, _nearerSince, next);
-            lower = true;
-            Gather();
-            var under = Search();
-            if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under))
-                next = under;
-            else
-                (lower, (_headAt, _drop, room, _nearerSince, next)) = (false, unclear);
+            var next = Search();
+            if (!higher && !IsClear(home.Moved(next), 0))
+            {
+                var near = (_headAt, _drop, room, _nearerSince, next);
+                higher = true;
+                Gather();
+                var further = Search();
+                if (IsClear(home.Moved(further), 0))
+                    next = further;
+                else
+                    (higher, (_headAt, _drop, room, _nearerSince, next)) = (false, near);
+            }
+            // Come back within its usual reach, it looks there first again.
+            else if (higher)
+            {
+                var at = home.Moved(next);
+                higher = false;
+                higher = RoomFor(_headAt).Intersect(at) != at;
+            }
+            _higher = higher;
+            // It hangs below its fighter too where, with the raid's countdown in its way, nothing above or beside is
+            // clear: upright between the display's columns, the countdown left a tough raider's bar over a file of
+            // three no place, and stepped off the countdown it had been drawn over the third.
+            if (
+                LeaderWay(next) is not null && UnderAnotherBar(_headAt)
+                || _offTheCountdown && !IsClear(home.Moved(next), 0)
+            )
+            {
+                var unclear = (_headAt, _drop, room, _nearerSince, next);
+                lower = true;
+                Gather();
+                var under = Search();
+                if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under))
+                    next = under;
+                else
+                    (lower, (_headAt, _drop, room, _nearerSince, next)) = (false, unclear);
+            }
+            return next;
         }
 
         Vector2 Search()
@@ -930,6 +954,61 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             if (kept.Overlaps(room))
                 InTheWay.Add(kept);
         }
+    }
+
+    /// <summary>Whether the raid's countdown is in the way of the bar whose place is searched.</summary>
+    private bool _offTheCountdown;
+
+    /// <summary>Where the raid's countdown stands on screen, while it shows.</summary>
+    private static Area? Countdown() =>
+        UIMgr.Existing?.GetUIByShowingUIDic<MonsterInbreakPanel>() is { TimeBG_obj: { IsActive: true } countdown }
+        && countdown.Rect.ScreenArea is { IsEmpty: false } area
+            ? area
+            : null;
+
+    /// <summary>
+    /// Adds the raid's countdown, a button of its own beside the display's, grown by the room kept between bars.
+    /// </summary>
+    private static void AddTheCountdown(Area room, float gap)
+    {
+        if (Countdown()?.Grown(gap) is { } kept && kept.Overlaps(room))
+            InTheWay.Add(kept);
+    }
+
+    /// <summary>
+    /// Whether a bar placed at an area on the raid's countdown would be drawn onto what is in the way: the drawing steps
+    /// it off the countdown by its height at most up or down, or by half its width aside, and the bar lies clear only
+    /// where one of those steps leaves it so. Upright about a robbed camp, a bar that looked as high as the window's top
+    /// took its place on the countdown, and drawn a height lower, "4219/5000" lay over the start of "3902/5000", which
+    /// read as "02/5000"; stepped aside just off the countdown's edge, a bar between an upright window's columns reads
+    /// as well as anywhere.
+    /// </summary>
+    private static bool SteppedOntoOthers(Area block, float gap)
+    {
+        if (Countdown() is not { } countdown || !countdown.Overlaps(block))
+            return false;
+        // What is drawn of the bar: its figure without the room that figures keep from one another.
+        var margin = new Vector2(block.Width * CrowdShyFigure.Margin / (2 * (1 + CrowdShyFigure.Margin)), 0);
+        var at = new Area(block.Min + margin, block.Max - margin);
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        foreach (
+            var step in (ReadOnlySpan<Vector2>)
+                [
+                    new(0, countdown.Min.Y - at.Max.Y),
+                    new(0, countdown.Max.Y - at.Min.Y),
+                    new(countdown.Min.X - at.Max.X, 0),
+                    new(countdown.Max.X - at.Min.X, 0),
+                ]
+        )
+            if (
+                MathF.Abs(step.Y) <= at.Height
+                && MathF.Abs(step.X) <= at.Width / 2
+                && at.Moved(step) is var stepped
+                && screen.Intersect(stepped) == stepped
+                && IsClear(stepped, gap)
+            )
+                return false;
+        return true;
     }
 
     /// <summary>Whether an area lies on none of the bars in the way, their room taken in by so many pixels.</summary>

@@ -422,6 +422,78 @@ public sealed class FightBarsTests : IDisposable
     }
 
     /// <summary>
+    /// Two tough raiders upright, their figures as wide as a raid's in the picture book: the first struck with its bar
+    /// just under the raid's countdown, the second with the place of its bar over its head on the countdown's lower
+    /// part. The drawing steps a bar off the countdown as off any button, and the second bar stands where no plate or
+    /// figure lies on another and both figures show. About a robbed camp the second bar took its place on the countdown,
+    /// was drawn a height lower, and "4219/5000" lay over the start of "3902/5000".
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600)]
+    [InlineData(720, 1280)]
+    public void ABarPlacedByTheRaidsCountdownLiesOnNoOtherBar(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = 100;
+        var middle = LandedBelowTheMiddle(2);
+        var (first, second) = ((MonsterBase)Raiders[0], (MonsterBase)Raiders[1]);
+        var camera = Camera.Main!;
+        Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(0.1f, 0.3f), out var away));
+        _game.StepHeld(1, (first, middle), (second, away));
+        first.Wounded(null, 1, false);
+        _game.StepHeld(45, (first, middle), (second, away));
+        var countdown = Assert.IsType<MonsterInbreakPanel>(MonsterInbreakPanel.Loaded).TimeBG_obj;
+        Assert.True(countdown.IsActive, "the raid's countdown shows");
+        var clock = countdown.Rect.ScreenArea;
+        var (firstBar, secondBar) = (first.monsterHpUI!, second.monsterHpUI!);
+        // The bar's height with its figure, over the middle of its plate and under it.
+        var (plate, figure) = (firstBar.Node.Rect.ScreenArea, Seen.PieceOf(firstBar.text)!.Value.Area);
+        var (over, under, high) = (
+            figure.Max.Y - plate.Centre.Y,
+            plate.Centre.Y - plate.Min.Y,
+            figure.Max.Y - plate.Min.Y
+        );
+        // So far over the countdown that a step aside of half the bar's width leaves it on the countdown: the drawing
+        // can only step it down.
+        var x = clock.Min.X + 0.1f * figure.Width;
+        Vector3 GroundUnder(MonsterBase raider, Vector2 bar)
+        {
+            var lift = camera.WorldToScreen(middle + raider.monsterHpUI!.addPos).XY - camera.WorldToScreen(middle).XY;
+            Assert.True(camera.ScreenToGround(bar - lift, out var at));
+            return at;
+        }
+        var held = new (Component, Vector3)[]
+        {
+            (first, GroundUnder(first, new Vector2(x, clock.Min.Y - 0.3f * high - 0.3f * high - over))),
+            (second, GroundUnder(second, new Vector2(x, clock.Min.Y - 0.3f * high + under))),
+        };
+        _game.StepHeld(1, held);
+        first.Wounded(null, 1, false);
+        second.Wounded(null, 1, false);
+        _game.StepHeld(45, held);
+        var home = camera.WorldToScreen(secondBar.Followed!.Value).XY;
+        var homeBlock = new Area(
+            home - new Vector2(figure.Width / 2, under),
+            home + new Vector2(figure.Width / 2, over)
+        );
+        Assert.True(
+            homeBlock.Overlaps(clock),
+            $"the second bar's place at {homeBlock} is not on the countdown at {clock}"
+        );
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var bar in (MonsterHpUI[])[firstBar, secondBar])
+                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+            var (one, other) = (Seen.Whole(firstBar.Node), Seen.Whole(secondBar.Node));
+            Assert.True(
+                one.Intersect(other).IsEmpty,
+                $"frame {frame}: \"{firstBar.text.Value}\" at {one} and \"{secondBar.text.Value}\" at {other} lie on each other"
+            );
+        }
+    }
+
+    /// <summary>
     /// The ground where a fighter stands whose bar, lifted as the other's is over the middle, comes under the first
     /// fighter's figure, so far aside and higher in the figure's widths and heights.
     /// </summary>

@@ -844,6 +844,27 @@ public sealed class LegibilityTests
             foreach (var bar in bars)
                 bar.Death();
 
+            // Of two tough fighters, the later's figure over the end of the earlier's, at its height, clear of both
+            // plates, as "4219/5000" lay over the start of "3902/5000", which read as "02/5000".
+            bars = [.. new[] { at, at - up }.Select(Bar)];
+            bars[0].OnShow(3902, 5000, anchor: null);
+            bars[1].OnShow(4219, 5000, anchor: null);
+            bars[1].Node.LocalPosition =
+                bars[0].Node.LocalPosition + new Vector3(0.8f * bars[0].text.PreferredWidth, 0, 0);
+            NamedOnTheBarOnlyWhileHeld(
+                player,
+                bars[1],
+                [
+                    .. bars.SelectMany(bar =>
+                        bar.Node.Components.Where(part => part.GetType().Name is "CrowdShyFigure" or "BarsApart")
+                    ),
+                ],
+                "on another figure",
+                named: "lies on the figure"
+            );
+            foreach (var bar in bars)
+                bar.Death();
+
             // A fighter's figure just under a building's bar, as a raider's "5/50" under a camp's "22/400".
             var building = WorldUIMgr.Ins.CreatWordUI<WUI_BuildHPBar>(nameof(WUI_BuildHPBar));
             building.SetData(880, 900, true);
@@ -897,10 +918,16 @@ public sealed class LegibilityTests
         }
 
         /// <summary>
-        /// A fighter's figure where another bar lies: held there, with the parts that move it off or hide it switched
-        /// off, the check names it; let move, it does not.
+        /// A fighter's figure where another bar or figure lies: held there, with the parts that move it off or hide it
+        /// switched off, the check names it; let move, it does not.
         /// </summary>
-        private static void NamedOnTheBarOnlyWhileHeld(Player player, MonsterHpUI bar, Component[] shy, string where)
+        private static void NamedOnTheBarOnlyWhileHeld(
+            Player player,
+            MonsterHpUI bar,
+            Component[] shy,
+            string where,
+            string named = "lies on the bar"
+        )
         {
             foreach (var holds in (bool[])[true, false])
             {
@@ -911,7 +938,7 @@ public sealed class LegibilityTests
                 player.Look(holds ? $"a figure held {where}" : $"a figure {where}");
                 var failure = Failure(player);
                 player.Check(
-                    failure.Contains("lies on the bar") == holds,
+                    failure.Contains(named) == holds,
                     $"the check {(holds ? "names" : "does not name")} the figure {where}; it said: {failure}"
                 );
             }

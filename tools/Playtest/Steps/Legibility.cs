@@ -884,6 +884,7 @@ public static class Legibility
             // A figure stands just over its own bar, and so just over a neighbour's at its height: only one that it
             // comes near over a building, or lies on over a fighter, is read with it.
             var near = figure.Area.Grown(FromABuildingsBar * figure.Area.Height);
+            var onABar = false;
             foreach (var (plate, drawer, of) in bars)
                 if (of != own.Node && plate.Overlaps(of.GetComponent<MonsterHpUI>() is null ? near : figure.Area))
                 {
@@ -892,8 +893,24 @@ public static class Legibility
                         $"{Describe(figure.Drawer)} lies on the bar {Describe(drawer)}, as its figure (at {figure.Area.Min:0} to {figure.Area.Max:0}, the bar at {plate.Min:0} to {plate.Max:0})",
                         drawer
                     );
+                    onABar = true;
                     break;
                 }
+            if (onABar)
+                continue;
+            // Two fighters' figures drawn one over the other muddle both: upright about a robbed camp "4219/5000" lay
+            // over the start of "3902/5000", which read as "02/5000".
+            var onAFigure = figures.FirstOrDefault(other =>
+                other.Bar != own && other.Figure.Drawer != figure.Drawer && other.Figure.Area.Overlaps(figure.Area)
+            );
+            if (onAFigure.Bar is not null)
+            {
+                yield return (
+                    (Text)figure.Drawer,
+                    $"{Describe(figure.Drawer)} lies on the figure {Describe(onAFigure.Figure.Drawer)} (at {figure.Area.Min:0} to {figure.Area.Max:0}, the other at {onAFigure.Figure.Area.Min:0} to {onAFigure.Figure.Area.Max:0})",
+                    onAFigure.Figure.Drawer
+                );
+            }
         }
     }
 
