@@ -371,7 +371,8 @@ public static class Framing
     /// <summary>
     /// What the toasts showing now lie on of what the player reads or presses: the display's figures, as its stores and
     /// its day, and its buttons, and all that the open panels draw but a backdrop: their titles, close buttons, rows and
-    /// frames. Each is named with where it stands.
+    /// frames; and what a task's toast lies on of the raid's banner and countdown while they show, where "Task done!"
+    /// over technology had lain at an upright window's foot. Each is named with where it stands.
     /// </summary>
     /// <param name="panels">The panels that count; all that show, but the display and the widgets over the world, where not given.</param>
     public static List<string> UnderToasts(IReadOnlyCollection<UIBase>? panels = null)
@@ -379,16 +380,18 @@ public static class Framing
         // Each toast as it was drawn, without the room that its layout keeps about its plate.
         var drawn = Canvas.DrawnPieces();
         var toasts = ToastsShown().ToList();
-        var plates = toasts
-            .Select(toast =>
-                drawn
-                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(toast))
-                    .Select(piece => piece.Area)
-                    .DefaultIfEmpty()
-                    .Aggregate(
-                        (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
-                    )
-            )
+        Area PlateOf(Node toast) =>
+            drawn
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(toast))
+                .Select(piece => piece.Area)
+                .DefaultIfEmpty()
+                .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var plates = toasts.Select(PlateOf).Where(plate => !plate.IsEmpty).ToList();
+        // Only the tasks' toasts are held off the raid's countdown for now: the fire's news in English is wider than
+        // the lane that an upright technology leaves beside it, and lies on its edge where it finds no clear place.
+        var tasks = toasts
+            .Where(toast => toast.GetComponentInParent<UIBase>() is UITaskCompleteTips)
+            .Select(PlateOf)
             .Where(plate => !plate.IsEmpty)
             .ToList();
         var under = new List<string>();
@@ -397,6 +400,7 @@ public static class Framing
             if (plates[one].Overlaps(plates[other]))
                 under.Add($"a toast at {Round(plates[one])} on another at {Round(plates[other])}");
         under.AddRange(Under(drawn, plates, toasts, panels));
+        under.AddRange(Under(drawn, tasks, toasts, [], display: false, raid: true));
         return under;
     }
 
@@ -473,13 +477,15 @@ public static class Framing
     }
 
     /// <param name="displayWords">Whether every word of the display counts, where <paramref name="display"/> is false.</param>
+    /// <param name="raid">Whether the raid's banner and countdown count, whatever the panels given.</param>
     private static List<string> Under(
         IReadOnlyList<DrawnPiece> drawn,
         List<Area> plates,
         List<Node> own,
         IReadOnlyCollection<UIBase>? panels,
         bool display = true,
-        bool displayWords = false
+        bool displayWords = false,
+        bool raid = false
     )
     {
         var toasts = own;
@@ -505,7 +511,7 @@ public static class Framing
                         )
                         || displayWords && piece.Drawer is Text { Value.Length: > 0 }
                     : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
-                        && (panels?.Contains(owner) ?? true)
+                        && ((panels?.Contains(owner) ?? true) || raid && owner is MonsterInbreakPanel)
                         // A backdrop that dims the window, which a toast may lie on.
                         && piece.Area.Width * piece.Area.Height < 0.95f * screen;
             if (!counts)
