@@ -387,10 +387,14 @@ public static class Framing
                 .DefaultIfEmpty()
                 .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
         var plates = toasts.Select(PlateOf).Where(plate => !plate.IsEmpty).ToList();
-        // Only the tasks' toasts are held off the raid's countdown for now: the fire's news in English is wider than
-        // the lane that an upright technology leaves beside it, and lies on its edge where it finds no clear place.
+        // Only the tasks' toasts are held off the raid's countdown for now, and at rest, as one slides in under the
+        // countdown past it: the fire's news in English is wider than the lane that an upright technology leaves beside
+        // the countdown, and lies on its edge where it finds no clear place.
         var tasks = toasts
-            .Where(toast => toast.GetComponentInParent<UIBase>() is UITaskCompleteTips)
+            .Where(toast =>
+                toast.GetComponent<UITaskCompleteClose>() is { } line
+                && MathF.Abs(toast.Position.X - line.RestingX) <= 0.01f
+            )
             .Select(PlateOf)
             .Where(plate => !plate.IsEmpty)
             .ToList();
