@@ -22,6 +22,8 @@ public sealed class NoticesBesideTallPanelsTests
     /// upright window from the clock to the display's captions, and a tip, the warning's, the landing's or the victory's
     /// banner lay on its lower rim and on those captions, while a task's toast found no place at all: the window leaves
     /// the toasts their lane under it now.
+    /// Upright over technology, where the countdown goes off the dialog to the lane at the window's foot, a task's toast
+    /// came to lie on its time and bar, and on "Under attack!" as the raiders landed.
     /// </summary>
     [Theory]
     [InlineData("countdown", "store", 720, 1280, "zh")]
@@ -57,6 +59,11 @@ public sealed class NoticesBesideTallPanelsTests
     [InlineData("victory", "every workplace", 540, 960, "en")]
     [InlineData("warning", "every workplace", 900, 1600, "zh")]
     [InlineData("landing", "every workplace", 720, 1280, "en")]
+    [InlineData("toasts beside the countdown", "technology", 900, 1600, "zh")]
+    [InlineData("toasts beside the countdown", "technology", 540, 960, "en")]
+    [InlineData("toasts as the raiders land", "technology", 900, 1600, "zh")]
+    [InlineData("toasts as the raiders land", "technology", 720, 1280, "en")]
+    [InlineData("toasts as the raiders land", "technology", 1600, 900, "zh")]
     public void ANoticeBesideATallPanelLiesOnNoWords(
         string notice,
         string which,
@@ -65,9 +72,13 @@ public sealed class NoticesBesideTallPanelsTests
         string language
     )
     {
-        using var game = NoticeScene.RichColony(width, height, language, countdown: notice is "countdown" or "warning");
+        var besideARaid =
+            notice is "countdown" or "warning" or "toasts beside the countdown" or "toasts as the raiders land";
+        using var game = NoticeScene.RichColony(width, height, language, countdown: besideARaid);
         var panel = Open(game, which);
         game.RunDrawn(1.2);
+        if (notice == "toasts as the raiders land")
+            Land(game);
 
         var under = new List<string>();
         switch (notice)
@@ -99,22 +110,41 @@ public sealed class NoticesBesideTallPanelsTests
             default:
                 // Where the room beside the panel holds one toast, the other waits its turn and shows within a toast's
                 // time; neither lies on anything meanwhile.
-                GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+                // As the raiders land, a task claimed through technology's page: its toast alone, as a player met it.
+                var withATip = notice != "toasts as the raiders land";
+                if (withATip)
+                    GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
                 UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
-                var (tipSeen, taskSeen) = (false, false);
+                var (tipSeen, taskSeen) = (!withATip, false);
+                var came = new Dictionary<Node, double>();
                 for (var seconds = 0.0; seconds < 9; seconds += 0.1)
                 {
                     game.RunDrawn(0.1);
                     tipSeen |= Scene.FindComponents<UITips>().Any(tips => tips.m_NormalTipObj.IsActive);
                     taskSeen |= Scene.FindComponents<UITaskCompleteClose>().Any(line => line.Node.IsActive);
-                    // A toast that comes grows into its place in its first moments.
-                    if (seconds >= 0.5)
+                    foreach (var toast in Framing.ToastsShown())
+                        came.TryAdd(toast, seconds);
+                    // A toast that comes grows or slides into its place in its first moments, the one that waited its
+                    // turn as well: sliding in at the countdown's height, it passes over it.
+                    if (Framing.ToastsShown().All(toast => seconds - came[toast] >= 0.5))
                         under.AddRange(Framing.UnderToasts([panel]).Select(what => $"{seconds:0.0} s {what}"));
                 }
                 Assert.True(tipSeen && taskSeen, $"the tip shows: {tipSeen}; the task's toast shows: {taskSeen}");
                 break;
         }
         Assert.True(under.Count == 0, $"the {notice} lies on {string.Join("; ", under.Distinct())}");
+    }
+
+    /// <summary>The raiders land, with their banner, and the countdown tells of the attack for the rest of the test.</summary>
+    private static void Land(TestGame game)
+    {
+        Raids.Ship.invadeState = InvadeState_SeaRover.beginInvade;
+        (Raids.Ship.downTime, Raids.Ship.downTime_max) = (150, 150);
+        // Raiders still to land, so that the attack does not end at once without them.
+        (Raids.Ship.curCreateCount, Raids.Ship.maxMonsterCount) = (0, 5);
+        Raids.Panel.InvadeBegin2();
+        game.RunDrawn(0.1);
+        Assert.True(Raids.Panel.Tips_obj.IsActive, "the landing's banner shows");
     }
 
     private static UIBase Open(TestGame game, string which)

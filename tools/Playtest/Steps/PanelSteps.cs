@@ -385,8 +385,9 @@ public static class Framing
     /// <summary>
     /// What the toasts showing now lie on of what the player reads or presses: the display's figures, as its stores and
     /// its day, and its buttons, the lighthouse's flame but beside the build menu, and all that the open panels draw but
-    /// a backdrop: their titles,
-    /// close buttons, rows and frames. Each is named with where it stands.
+    /// a backdrop: their titles, close buttons, rows and frames; and what a task's toast lies on of the raid's banner and
+    /// countdown while they show, where "Task done!" over technology had lain at an upright window's foot. Each is named
+    /// with where it stands.
     /// </summary>
     /// <param name="panels">The panels that count; all that show, but the display and the widgets over the world, where not given.</param>
     public static List<string> UnderToasts(IReadOnlyCollection<UIBase>? panels = null)
@@ -394,16 +395,22 @@ public static class Framing
         // Each toast as it was drawn, without the room that its layout keeps about its plate.
         var drawn = Canvas.DrawnPieces();
         var toasts = ToastsShown().ToList();
-        var plates = toasts
-            .Select(toast =>
-                drawn
-                    .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(toast))
-                    .Select(piece => piece.Area)
-                    .DefaultIfEmpty()
-                    .Aggregate(
-                        (one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max))
-                    )
+        Area PlateOf(Node toast) =>
+            drawn
+                .Where(piece => piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(toast))
+                .Select(piece => piece.Area)
+                .DefaultIfEmpty()
+                .Aggregate((one, other) => new Area(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        var plates = toasts.Select(PlateOf).Where(plate => !plate.IsEmpty).ToList();
+        // Only the tasks' toasts are held off the raid's countdown for now, and at rest, as one slides in under the
+        // countdown past it: the fire's news in English is wider than the lane that an upright technology leaves beside
+        // the countdown, and lies on its edge where it finds no clear place.
+        var tasks = toasts
+            .Where(toast =>
+                toast.GetComponent<UITaskCompleteClose>() is { } line
+                && MathF.Abs(toast.Position.X - line.RestingX) <= 0.01f
             )
+            .Select(PlateOf)
             .Where(plate => !plate.IsEmpty)
             .ToList();
         var under = new List<string>();
@@ -421,6 +428,7 @@ public static class Framing
             foreach (var plate in plates.Where(plate => plate.Overlaps(flame)))
                 under.Add($"a toast at {Round(plate)} on the lighthouse's flame at {Round(flame)}");
         under.AddRange(Under(drawn, plates, toasts, panels));
+        under.AddRange(Under(drawn, tasks, toasts, [], display: false, raid: true));
         return under;
     }
 
@@ -497,13 +505,15 @@ public static class Framing
     }
 
     /// <param name="displayWords">Whether every word of the display counts, where <paramref name="display"/> is false.</param>
+    /// <param name="raid">Whether the raid's banner and countdown count, whatever the panels given.</param>
     private static List<string> Under(
         IReadOnlyList<DrawnPiece> drawn,
         List<Area> plates,
         List<Node> own,
         IReadOnlyCollection<UIBase>? panels,
         bool display = true,
-        bool displayWords = false
+        bool displayWords = false,
+        bool raid = false
     )
     {
         var toasts = own;
@@ -529,7 +539,7 @@ public static class Framing
                         )
                         || displayWords && piece.Drawer is Text { Value.Length: > 0 }
                     : owner is not (WorldUIPanel or UITips or UITaskCompleteTips)
-                        && (panels?.Contains(owner) ?? true)
+                        && ((panels?.Contains(owner) ?? true) || raid && owner is MonsterInbreakPanel)
                         // A backdrop that dims the window, which a toast may lie on.
                         && piece.Area.Width * piece.Area.Height < 0.95f * screen;
             if (!counts)

@@ -1443,6 +1443,8 @@ public static class ClearSpot
             else
                 panels.Add(hud);
         }
+        if (dimmed && !hidden && IsAToast(notice))
+            DimmedCountdown(found);
         // Where a store's counter may appear while the notice stands.
         if (GlobalFunction.g_UIMain is { Node.IsActive: true } shown && panels.Contains(shown))
             foreach (var place in shown.KeptPlaces)
@@ -1681,6 +1683,22 @@ public static class ClearSpot
             found.Add(area);
         for (var i = 0; i < node.ChildCount; i++)
             CollectFigures(node.Child(i), largest, found, allWords);
+    }
+
+    /// <summary>
+    /// Adds the raid's countdown while a dialog dims the window: it is dimmed with the display, and read through the
+    /// dimming beside the dialog as the display's figures are. Upright over technology a task's toast in the lane at the
+    /// window's foot, where the countdown had gone off the dialog, lay on its time and bar, and on "Under attack!" once
+    /// the raiders had landed. Nothing while it has faded under its own banner, which the toasts keep off as a notice.
+    /// </summary>
+    private static void DimmedCountdown(List<Area> found)
+    {
+        if (
+            MonsterInbreakPanel.Loaded is { Node.IsActive: true, TimeBG_obj: { IsActive: true } countdown }
+            && countdown.GetComponent<CanvasGroup>() is not { Alpha: <= 0 }
+            && countdown.Rect.ScreenArea is { IsEmpty: false } area
+        )
+            found.Add(area);
     }
 
     /// <summary>

@@ -141,17 +141,18 @@ public sealed partial class TourScenario
     }
 
     /// <summary>
-    /// A tip and a task's toast over an open panel: the figure counts what they lie on, and each toast lost. One that
-    /// waits its turn, as where the lane holds only one of them, is looked at again once it shows, and counts as lost
-    /// only if it has not shown within a toast's time.
+    /// A tip and a task's toast over an open panel, or the task's alone where no tip is given: the figure counts what
+    /// they lie on, and each toast lost. One that waits its turn, as where the lane holds only one of them, is looked at
+    /// again once it shows, and counts as lost only if it has not shown within a toast's time.
     /// </summary>
-    private void TwoToasts(Player player, UIBase panel, TextRef tip, string what)
+    private void TwoToasts(Player player, UIBase panel, TextRef? tip, string what)
     {
-        GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(tip));
+        if (tip is { })
+            GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(tip.Value));
         UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
         Picture(player, $"{what} under toasts", settle: 1.2);
         var under = Framing.UnderToasts([panel]);
-        var (tipSeen, taskSeen) = (TipShows(), TaskShows());
+        var (tipSeen, taskSeen) = (tip is null || TipShows(), TaskShows());
         if (
             !(tipSeen && taskSeen)
             && player.TryWaitUntil(() => (tipSeen |= TipShows()) & (taskSeen |= TaskShows()), seconds: 9)
@@ -222,6 +223,17 @@ public sealed partial class TourScenario
         {
             player.Resize(width, height);
             _moment = $"{moment} {width}x{height}";
+            // A task claimed through technology's page as the raiders land: the task's toast and the landing's banner
+            // with the countdown under it, which had lain one on the other at the window's foot upright.
+            foreach (var (what, open) in MenuAndTechnology(player).Skip(1))
+            {
+                ClearTheToasts(player);
+                var panel = open();
+                player.Wait(0.6);
+                ShowTheBanner(Raids.Panel.begin_obj, "monsterTip_begin");
+                TwoToasts(player, panel, tip: null, $"{what} as the raiders land");
+                UIMgr.Ins.HideUI<UITips>();
+            }
             foreach (
                 var (where, open) in StoreAndWorkers(player)
                     .Append(("stocks", OpenTheStocks(player)))
@@ -252,26 +264,31 @@ public sealed partial class TourScenario
             }
         )
         {
-            // The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.
-            foreach (
-                var other in (Node[])
-                    [
-                        Raids.Panel.goAshore_obj,
-                        Raids.Panel.begin_obj,
-                        Raids.Panel.Win_obj,
-                        Raids.Panel.fail_obj,
-                        Raids.Panel.fail2_obj,
-                    ]
-            )
-                other.Show(other == banner);
-            Raids.Panel.Tips_obj.Show();
-            Raids.Panel.anim.Replay(clip);
+            ShowTheBanner(banner, clip);
             Picture(player, $"{what} over the {where}", settle: 0.8);
             var under = Framing.UnderBanner([panel]);
             player.Report($"bannerOver {_moment} {where} {what}", under.Count);
             if (under.Count > 0)
                 _misfits.Add($"{_moment} {what} over the {where}: the banner lies on {string.Join("; ", under)}");
         }
+    }
+
+    /// <summary>The banner as the raid's turn shows it, without the turn itself: a won fight pays its prize.</summary>
+    private static void ShowTheBanner(Node banner, string clip)
+    {
+        foreach (
+            var other in (Node[])
+                [
+                    Raids.Panel.goAshore_obj,
+                    Raids.Panel.begin_obj,
+                    Raids.Panel.Win_obj,
+                    Raids.Panel.fail_obj,
+                    Raids.Panel.fail2_obj,
+                ]
+        )
+            other.Show(other == banner);
+        Raids.Panel.Tips_obj.Show();
+        Raids.Panel.anim.Replay(clip);
     }
 
     /// <summary>
