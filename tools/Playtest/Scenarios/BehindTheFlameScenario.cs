@@ -33,10 +33,7 @@ public sealed class BehindTheFlameScenario : ColonyScenario
         UIMgr.Ins.HideAllUI_oftenShow();
         player.Wait(1);
         var camera = Camera.Main!;
-        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        var cottage = BuildingMgr
-            .Ins.m_AllBuilds.Where(building => building.g_BuildID == StaticValue.m_HomeBuildID)
-            .MinBy(building => building.Node.Position.DistanceTo(lighthouse.Node.Position + ahead * 6))!;
+        var cottage = Colony.CottageBehindTheLighthouse();
         var size = Screen.Size;
         Raids.ByDayThenNight(
             player,

@@ -34,12 +34,8 @@ public sealed class PlacingScenario : ColonyScenario
     /// </summary>
     private static void BehindTheLighthouse(Player player)
     {
-        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
         var camera = Camera.Main!;
-        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
-        var cottage = BuildingMgr
-            .Ins.m_AllBuilds.Where(building => building.g_BuildID == StaticValue.m_HomeBuildID)
-            .MinBy(building => building.Node.Position.DistanceTo(lighthouse.Node.Position + ahead * 6))!;
+        var cottage = Colony.CottageBehindTheLighthouse();
         var size = Screen.Size;
         player.InEachWindow(
             new[] { ((int)size.X, (int)size.Y), (1600, 900), (720, 1280), (540, 960) }.Distinct(),

@@ -114,6 +114,16 @@ public static class Colony
         lighthouse.DetectionFire();
     }
 
+    /// <summary>The cottage that stands nearest to a few metres behind the lighthouse, as the camera looks.</summary>
+    public static BuildingBase CottageBehindTheLighthouse()
+    {
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild;
+        var ahead = Vector3.Normalize(Camera.Main!.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        return BuildingMgr
+            .Ins.m_AllBuilds.Where(building => building.g_BuildID == StaticValue.m_HomeBuildID)
+            .MinBy(building => building.Node.Position.DistanceTo(lighthouse.Node.Position + ahead * 6))!;
+    }
+
     /// <summary>More prosperity than any upgrade asks for, until it is next counted.</summary>
     public static void Prosper() => GlobalFunction.g_UIMain!.prosperity.Value = 900_000;
 
