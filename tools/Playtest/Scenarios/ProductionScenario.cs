@@ -159,7 +159,7 @@ public sealed class ProductionScenario : ColonyScenario
 
         private int Busy =>
             kind is CoalBuildInfo kiln
-                ? (kiln.Batch.m_IsCreat ? Crew : 0)
+                ? (kiln.Batch.m_IsCreat ? kiln.g_BuildingBase.MonkeyGarr.Count : 0)
                 : kind.Plots!.Workers.Count(worker => worker.IsBusy);
 
         protected override void OnAfterFrame()
