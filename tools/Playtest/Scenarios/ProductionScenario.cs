@@ -157,6 +157,7 @@ public sealed class ProductionScenario : ColonyScenario
 
         public bool IsWellUnderWay => Busy > 0 && (kind.Plots is null || kind.circleProgramList[0].FillAmount > .5f);
 
+        // A kiln's batch is counted by the crew it has: one over its level's room goes free when the game is taken up.
         private int Busy =>
             kind is CoalBuildInfo kiln
                 ? (kiln.Batch.m_IsCreat ? kiln.g_BuildingBase.MonkeyGarr.Count : 0)
