@@ -24,10 +24,7 @@ public sealed class FightBarsTests : IDisposable
     [Fact]
     public void ABarThatLeavesTheFightTakesItsLeaderWithIt()
     {
-        Screen.Size = new(720, 1280);
-        var held = Together(4);
-        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        _game.StepHeld(45, held);
+        var (held, bars) = Melee(new(720, 1280), 4);
         Node LeaderOf(MonsterHpUI bar) => bar.Node.GetComponent<BarsApart>()!.LeaderLine.Node.Parent!;
         Assert.Contains(bars, bar => LeaderOf(bar).Parent != bar.Node);
 
@@ -54,10 +51,7 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(900, 1600, 4)]
     public void BarsOfFightersStandingTogetherStepApart(int width, int height, int raiders)
     {
-        Screen.Size = new(width, height);
-        var held = Together(raiders);
-        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        _game.StepHeld(45, held);
+        var (held, bars) = Melee(new(width, height), raiders);
 
         var camera = Camera.Main!;
         var before = new Dictionary<MonsterHpUI, Area>();
@@ -151,10 +145,7 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(1600, 900, 3)]
     public void BarsOfAMeleeByTheDisplaysButtonsStandClearOfThem(int width, int height, int raiders)
     {
-        Screen.Size = new(width, height);
-        var held = Together(raiders, new Vector2(0.78f, 0.5f));
-        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        _game.StepHeld(45, held);
+        var (held, bars) = Melee(new(width, height), raiders, new Vector2(0.78f, 0.5f));
         EveryFigureShowsClearOfTheDisplay(bars, () => _game.StepHeld(1, held));
     }
 
@@ -223,10 +214,7 @@ public sealed class FightBarsTests : IDisposable
     [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
     public void ACriticalNumbersRaysStandBehindItsWords(int width, int height)
     {
-        Screen.Size = new(width, height);
-        var held = Together(3);
-        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        _game.StepHeld(45, held);
+        var (held, bars) = Melee(new(width, height), 3);
 
         var earlier = Struck.Numbers();
         MonsterController.Ins.CreateWoundNum(held[1].Fighter.Node, AiStype.monster, 88, isCrit: true);
@@ -551,6 +539,22 @@ public sealed class FightBarsTests : IDisposable
     /// So many raiders landed and held a little apart at one place below the middle of the view, or under another
     /// point of the window, each struck.
     /// </summary>
+    /// <summary>
+    /// In a window of this size, raiders fighting together, each struck once and held there until their bars have settled.
+    /// </summary>
+    private ((Component Fighter, Vector3 At)[] Held, List<MonsterHpUI> Bars) Melee(
+        Vector2 window,
+        int count,
+        Vector2? at = null
+    )
+    {
+        Screen.Size = window;
+        var held = Together(count, at);
+        var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
+        _game.StepHeld(45, held);
+        return (held, bars);
+    }
+
     private (Component Fighter, Vector3 At)[] Together(int count, Vector2? at = null)
     {
         var middle = LandedBelowTheMiddle(count, at);

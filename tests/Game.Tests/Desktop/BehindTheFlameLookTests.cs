@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Beaconshore.Tests.Desktop;
 
@@ -16,12 +15,7 @@ public sealed class BehindTheFlameLookTests
     [LinuxFact]
     public void TheChosenBuildingIsSeenThroughTheFlameBeforeIt()
     {
-        using var display = VirtualDisplay.OfSize("1600x1600");
-        var outcome = RunningProgram.Ours(display.Name, "Playtest", ["behind-the-flame", "--window"]).Finish();
-        Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-        using var figures = JsonDocument.Parse(outcome.Output[^1]);
-        double hidden = figures.RootElement.GetProperty("flameOverTheChosen").GetDouble();
-        string where = figures.RootElement.GetProperty("flameOverTheChosenWhere").GetString()!;
+        var (hidden, where) = WindowedFigure.Of("behind-the-flame", "flameOverTheChosen");
         Assert.True(
             hidden <= MostHidden,
             string.Create(CultureInfo.InvariantCulture, $"the flame changes {hidden:0.000} of the cottage {where}")

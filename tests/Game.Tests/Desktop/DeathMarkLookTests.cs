@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Beaconshore.Tests.Desktop;
 
@@ -18,12 +17,7 @@ public sealed class DeathMarkLookTests
     [LinuxFact]
     public void TheDeathMarkStandsApartFromTheGroundThatItRisesOver()
     {
-        using var display = VirtualDisplay.OfSize("1600x1600");
-        var outcome = RunningProgram.Ours(display.Name, "Playtest", ["death-marks", "--window"]).Finish();
-        Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-        using var figures = JsonDocument.Parse(outcome.Output[^1]);
-        double apart = figures.RootElement.GetProperty("markApart").GetDouble();
-        string where = figures.RootElement.GetProperty("markApartWhere").GetString()!;
+        var (apart, where) = WindowedFigure.Of("death-marks", "markApart");
         Assert.True(
             apart >= LeastApart,
             string.Create(CultureInfo.InvariantCulture, $"only {apart:0.000} of the mark stands apart {where}")

@@ -328,37 +328,29 @@ public static class ClearSpot
         }
         return Shift(out clear, building);
 
-        Vector2 Shift(out bool clearOfAll, Area? spare) =>
-            ShiftOffPanelsAsTheyStand(wanted, own, kept, standing, placedOff, out clearOfAll, offPickUps, spare);
-    }
-
-    private static Vector2 ShiftOffPanelsAsTheyStand(
-        Area wanted,
-        Node own,
-        Vector2? kept,
-        Action<List<Area>> standing,
-        Action<List<Area>> placedOff,
-        out bool clear,
-        bool offPickUps,
-        Area? spare
-    )
-    {
-        // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as placed,
-        // not as shoved against the edge.
-        var gap = Gap * Canvas.PixelsPerUnit;
-        var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
-        var obstacles = Obstacles(own, besideNotices: true);
-        if (offPickUps)
-            PickUps.AddSeen(obstacles);
-        standing(obstacles);
-        clear = true;
-        if (kept is { } move && TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
-            return move;
-        placedOff(obstacles);
-        if (spare is { } covered && LeastOver(wanted, obstacles, covered, screen, gap, out var least) < float.MaxValue)
-            return least;
-        clear = TryShift(wanted, obstacles, screen, gap, out var shift);
-        return shift;
+        // As the panels stand, off the spare area where one is given, covering it as little as may be.
+        Vector2 Shift(out bool clear, Area? spare)
+        {
+            // Kept off the screen's edges by the gap too: a banner pushed aside by what lies under the middle reads as
+            // placed, not as shoved against the edge.
+            var gap = Gap * Canvas.PixelsPerUnit;
+            var screen = new Area(new Vector2(gap), Screen.Size - new Vector2(gap));
+            var obstacles = Obstacles(own, besideNotices: true);
+            if (offPickUps)
+                PickUps.AddSeen(obstacles);
+            standing(obstacles);
+            clear = true;
+            if (kept is { } move && TryShift(wanted.Moved(move), obstacles, screen, gap, out _, searching: false))
+                return move;
+            placedOff(obstacles);
+            if (
+                spare is { } covered
+                && LeastOver(wanted, obstacles, covered, screen, gap, out var least) < float.MaxValue
+            )
+                return least;
+            clear = TryShift(wanted, obstacles, screen, gap, out var shift);
+            return shift;
+        }
     }
 
     /// <summary>

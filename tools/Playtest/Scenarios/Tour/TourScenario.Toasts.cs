@@ -98,22 +98,8 @@ public sealed partial class TourScenario
                     new (string, Func<UIBase>)[]
                     {
                         ("lighthouse", () => player.OpenPanel<BuildingSheet>(BuildingMgr.Ins.m_LightHouseBuild)),
-                        (
-                            "tasks",
-                            () =>
-                            {
-                                player.Press(Hud.m_TaskPanelBtn, "tasks");
-                                return player.WaitFor<UITaskPanel>();
-                            }
-                        ),
-                        (
-                            "stocks",
-                            () =>
-                            {
-                                player.Press(Hud.m_GameDataBtn, "stocks");
-                                return player.WaitFor<UIGameData>();
-                            }
-                        ),
+                        ("tasks", Opener<UITaskPanel>(player, Hud.m_TaskPanelBtn, "tasks")),
+                        ("stocks", OpenTheStocks(player)),
                     }
                 )
                 .Concat(StoreAndWorkers(player))
@@ -304,46 +290,29 @@ public sealed partial class TourScenario
     /// </summary>
     private static (string What, Func<UIBase> Open)[] StoreAndWorkers(Player player) =>
         [
-            (
-                "store",
-                () =>
-                {
-                    player.Press(Hud.JewelBtn, "store");
-                    return player.WaitFor<StorePanel>();
-                }
-            ),
-            (
-                "workers",
-                () =>
-                {
-                    player.Press(Hud.m_PeopleMgrBtn, "workers");
-                    return player.WaitFor<UIPeopleMgr>();
-                }
-            ),
+            ("store", Opener<StorePanel>(player, Hud.JewelBtn, "store")),
+            ("workers", Opener<UIPeopleMgr>(player, Hud.m_PeopleMgrBtn, "workers")),
         ];
 
     /// <summary>
     /// The stocks, a dialog whose dimming hides the fight as the store's does: beside the tasks, which leave the play in
     /// sight, the fight's numbers that came as the banner showed are the fight's own business.
     /// </summary>
-    private static Func<UIBase> OpenTheStocks(Player player) =>
+    private static Func<UIBase> OpenTheStocks(Player player) => Opener<UIGameData>(player, Hud.m_GameDataBtn, "stocks");
+
+    /// <summary>Opens a panel as the player does, by pressing its button on the display, and waits for it.</summary>
+    private static Func<UIBase> Opener<T>(Player player, Component button, string what)
+        where T : UIBase =>
         () =>
         {
-            player.Press(Hud.m_GameDataBtn, "stocks");
-            return player.WaitFor<UIGameData>();
+            player.Press(button, what);
+            return player.WaitFor<T>();
         };
 
     /// <summary>The build menu and technology, the tall panels upright, each with how the tour opens it.</summary>
     private static (string What, Func<UIBase> Open)[] MenuAndTechnology(Player player) =>
         [
             ("build menu", () => player.OpenBuildMenu()),
-            (
-                "technology",
-                () =>
-                {
-                    player.Press(Hud.AddPop_btn, "technology");
-                    return player.WaitFor<UIUpAtt>();
-                }
-            ),
+            ("technology", Opener<UIUpAtt>(player, Hud.AddPop_btn, "technology")),
         ];
 }
