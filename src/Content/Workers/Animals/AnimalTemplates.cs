@@ -7,9 +7,6 @@ internal sealed class AnimalTemplates : IContentSet
 {
     private static readonly Paint Cream = 0xFBEBD0;
 
-    /// <summary>How far over the animal's mark the point stands that its hit-point bar follows, in metres.</summary>
-    private const float BarLift = .35f;
-
     /// <summary>Lying snow is as white as <see cref="Frost"/>, so a white coat is warmer or darker than that.</summary>
     private static readonly (string Name, Limb Body, Clip Gait, float Height)[] Kinds =
     [
@@ -47,7 +44,9 @@ internal sealed class AnimalTemplates : IContentSet
         var player = new ClipPlayer { Smoothing = .15f, AutoPlay = "idle" }.Add(AnimalClips.With(gait));
         var control = new AnimalAmControl();
         var anchor = new Node("ui_pos") { LocalPosition = Up(height) };
-        var barAnchor = new Node("bar_pos") { LocalPosition = Up(height + BarLift) };
+        // Its hit-point bar is held this far over the mark, in metres.
+        const float hpHeight = .35f;
+        var barAnchor = new Node("bar_pos") { LocalPosition = Up(height + hpHeight) };
         return new Node()
             .Add(new Node(Bones.Ground).Add(body.ToNode()), anchor, barAnchor)
             .With(
@@ -63,6 +62,7 @@ internal sealed class AnimalTemplates : IContentSet
                 new Animal
                 {
                     ui_pos = anchor,
+                    m_hpHeight = hpHeight,
                     barAnchor = barAnchor,
                     _AIAdvance = false,
                 },

@@ -18,6 +18,8 @@ public sealed class Animal : Component
     private const float BarScale = 0.65f;
     private const int DeathTextHeight = 10;
 
+    /// <summary>How far above <see cref="ui_pos"/> its bar is held.</summary>
+    public float m_hpHeight;
     public string modeName = "";
 
     /// <summary>A row id of the animal table.</summary>
@@ -127,6 +129,9 @@ public sealed class Animal : Component
 
     /// <summary>Forgets the attacker, and is free for any hunter again.</summary>
     internal void LetAttackerGo() => (_AIFSMControl, _AIAdvance) = (null, false);
+
+    // The bar is held over the animal at its height, by the point that it follows.
+    protected override void OnAfterFrame() => barAnchor.Position = ui_pos.Position + Vector3.Up * m_hpHeight;
 
     private bool DecidesToFlee()
     {
