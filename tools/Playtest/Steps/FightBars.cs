@@ -34,6 +34,24 @@ public static class FightBars
     /// </summary>
     public static int ByTheDisplay { get; private set; }
 
+    /// <summary>
+    /// Of the pictures of a bar, those in which it hung below the place over its fighter's head, its plate's top more
+    /// than its own height under that place, where it reads as the bar of whatever stands beneath.
+    /// </summary>
+    public static int Below { get; private set; }
+
+    /// <summary>
+    /// Of the pictures of a bar, those in which it stood more than <see cref="LongLeader"/> of its plate's heights from
+    /// the place over its fighter's head, at the end of a long leader.
+    /// </summary>
+    public static int FarOut { get; private set; }
+
+    /// <summary>How far the bar that stood farthest from the place over its fighter's head stood, in its plate's heights.</summary>
+    public static double Farthest { get; private set; }
+
+    /// <summary>A leader longer than so many of its bar's plate's heights reads as running to somebody else.</summary>
+    public const float LongLeader = 5;
+
     /// <summary>The longest that one bar's figure stayed unread for the crowd, in seconds.</summary>
     public static double LongestSeconds { get; private set; }
 
@@ -47,12 +65,14 @@ public static class FightBars
     public static void Clear()
     {
         (Bars, Crowded, RaysOnFigures, LongestSeconds, NumbersFar, UnderNumbers, ByTheDisplay) = (0, 0, 0, 0, 0, 0, 0);
+        (Below, FarOut, Farthest) = (0, 0, 0);
         Since.Clear();
     }
 
     /// <summary>
     /// Adds the figures to the scenario's: <c>bars</c>, <c>barsCrowded</c>, <c>barsCrowdedLongest</c>,
-    /// <c>raysOnFigures</c>, <c>barsUnderNumbers</c>, <c>barsByTheDisplay</c> and <c>numbersFar</c>.
+    /// <c>raysOnFigures</c>, <c>barsUnderNumbers</c>, <c>barsByTheDisplay</c>, <c>numbersFar</c>, <c>barsBelow</c>,
+    /// <c>barsFarOut</c> and <c>barsFarthest</c>.
     /// </summary>
     public static void Report(Player player)
     {
@@ -63,6 +83,9 @@ public static class FightBars
         player.Report("barsUnderNumbers", UnderNumbers);
         player.Report("barsByTheDisplay", ByTheDisplay);
         player.Report("numbersFar", NumbersFar);
+        player.Report("barsBelow", Below);
+        player.Report("barsFarOut", FarOut);
+        player.Report("barsFarthest", Math.Round(Farthest, 1));
     }
 
     /// <summary>Counts the picture just drawn, at so many seconds of play.</summary>
@@ -103,6 +126,7 @@ public static class FightBars
         foreach (var (bar, plate, letters) in Shown)
         {
             Bars++;
+            CountTheWayOut(bar, plate);
             if (OnTheDisplay(plate, letters))
                 ByTheDisplay++;
             var crowded = false;
@@ -140,6 +164,20 @@ public static class FightBars
     }
 
     private static readonly List<Area> Display = [];
+
+    /// <summary>Counts a bar that hangs below its place over its fighter's head, or stands far from it.</summary>
+    private static void CountTheWayOut(MonsterHpUI bar, Area plate)
+    {
+        if (bar.Followed is not { } point || Camera.Main is not { } camera || plate.Height <= 0)
+            return;
+        var home = camera.WorldToScreen(point).XY;
+        if (plate.Max.Y < home.Y - plate.Height)
+            Below++;
+        var far = Vector2.Distance(home, plate.Centre) / plate.Height;
+        if (far > LongLeader)
+            FarOut++;
+        Farthest = Math.Max(Farthest, far);
+    }
 
     private static bool OnTheDisplay(Area plate, Area letters)
     {
