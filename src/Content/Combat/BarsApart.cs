@@ -372,6 +372,15 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
             ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            // And a gap under the band of the clock and counters, which the display's own list holds ungrown: placed
+            // against its edge, a hare's "20/30" under the band of an upright window was drawn a hair into it, and its
+            // figure gave way there.
+            if (GlobalFunction.g_UIMain is { Node.IsActive: true })
+            {
+                var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit - gap;
+                if (new Area(new Vector2(0, band), Screen.Size) is var under && under.Overlaps(room))
+                    InTheWay.Add(under);
+            }
             if (_offTheCountdown)
                 AddTheCountdown(room, gap);
             WithinTheScreen.AddLines(room, InTheWay, gap);

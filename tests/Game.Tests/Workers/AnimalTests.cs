@@ -222,6 +222,11 @@ public sealed class AnimalTests : WorkerFixture
     [InlineData(1280, 720, 1f, 0f)]
     [InlineData(1600, 900, 0.5f, 0f)]
     [InlineData(1600, 900, 1.5f, 0.3f)]
+    [InlineData(540, 960, 0f, 0f)]
+    [InlineData(540, 960, 1f, 0f)]
+    [InlineData(720, 1280, 0f, 0f)]
+    [InlineData(720, 1280, 1f, 0.3f)]
+    [InlineData(900, 1600, 0.5f, 0f)]
     public void AHuntedAnimalsBarByTheFireButtonComesDownOffTheDisplay(int width, int height, float across, float up)
     {
         Game.InWindow(width, height);
