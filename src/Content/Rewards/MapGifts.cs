@@ -1,4 +1,3 @@
-using Beaconshore.Content.Scenes;
 using static Beaconshore.Content.Kits.ClipKit;
 using static Beaconshore.Content.Kits.Palette;
 
@@ -67,20 +66,12 @@ internal sealed class MapGifts : IContentSet
         // keep their size there: drawn out 1.31 for the hunting lodge's talk, "蘑菇+14" stood 13 pixels high.
         var texts = Widgets.InWorld(new Node("Texts"), TextScale, readable: true);
         texts.Require<WorldCanvas>().KeepsItsSizeThroughTheLens = true;
-        // The fighters' bars and the blows' numbers keep their size in a view wheeled nearer than the first: grown with
-        // the world, a melee's bars stood as wide as an upright window's middle, each over the others up to its top.
-        var fight = Widgets.InWorld(new Node("Animal bars"), TextScale, readable: true);
-        var fightCanvas = fight.Require<WorldCanvas>();
-        (fightCanvas.GrowsNoNearerThan, fightCanvas.GrowsNoNearerUprightThan) = (
-            GameScenes.FirstZoom,
-            GameScenes.UprightFirstZoom
-        );
         var manager = new MapCWMgr
         {
             parabol_Tran = new Node("Flying"),
             _FlutterText_Tran = texts,
             ai_tips_Tran = Widgets.InWorld(new Node("Tips"), TextScale, readable: true),
-            Animal_Hp_Tran = fight,
+            Animal_Hp_Tran = Widgets.InWorld(new Node("Animal bars"), TextScale, readable: true),
             AnimalTran = new Node("Animals"),
             uIPlayLevel = SurvivorTemplates.CampMarker(),
             guolan = Gift(TagType.guolan, isWinter ? BlueCaps : RedCaps),

@@ -28,17 +28,6 @@ public sealed class WorldCanvas : Component
     /// </summary>
     public bool KeepsItsSizeThroughTheLens { get; set; }
 
-    /// <summary>
-    /// The camera's distance (<see cref="CameraController.Zoom"/>) nearer than which the canvas keeps the size on screen
-    /// that it has there, rather than grow with the world as the view comes closer: the fighters' bars, drawn half as
-    /// large again in a view wheeled in, left a melee no room beside its fighters in an upright window. Zero lets it
-    /// grow at every distance.
-    /// </summary>
-    public float GrowsNoNearerThan { get; set; }
-
-    /// <summary>The distance that stands for <see cref="GrowsNoNearerThan"/> in a window higher than it is wide.</summary>
-    public float GrowsNoNearerUprightThan { get; set; }
-
     /// <summary>The node's scale at <see cref="LeastScreenHeight"/> and above, and the scale that fitting gave it.</summary>
     [NotCloned]
     private Vector3 _ownScale,
@@ -58,16 +47,17 @@ public sealed class WorldCanvas : Component
     /// <summary>Scales the canvas to the window's height. Called before each drawing and hit test.</summary>
     internal void FitWindow()
     {
-        var upright = Screen.Size.Y > Screen.Size.X;
-        var least = upright && LeastUprightScreenHeight > 0 ? LeastUprightScreenHeight : LeastScreenHeight;
-        var nearest = upright && GrowsNoNearerUprightThan > 0 ? GrowsNoNearerUprightThan : GrowsNoNearerThan;
-        if (least <= 0 && nearest <= 0)
+        var least =
+            Screen.Size.Y > Screen.Size.X && LeastUprightScreenHeight > 0
+                ? LeastUprightScreenHeight
+                : LeastScreenHeight;
+        if (least <= 0)
             return;
         var before = Node.LocalScale;
         // A scale that was set from outside is the canvas's own.
         if (before != _fitted)
             _ownScale = before;
-        var scale = _fitted = _ownScale * MathF.Max(1, least / Screen.Size.Y) * Nearer(nearest);
+        var scale = _fitted = _ownScale * MathF.Max(1, least / Screen.Size.Y);
         if (scale == before)
             return;
         Node.LocalScale = scale;
@@ -76,15 +66,6 @@ public sealed class WorldCanvas : Component
         for (var i = 0; i < Node.Children.Count; i++)
             Node.Children[i].LocalPosition *= kept;
     }
-
-    /// <summary>The share of its size that the canvas keeps in a view nearer than so far, as that view draws it.</summary>
-    private static float Nearer(float nearest) =>
-        nearest > 0
-        && Camera.Main?.Node.GetComponentInParent<CameraController>() is { Zoom: var zoom }
-        && zoom > 0
-        && zoom < nearest
-            ? zoom / nearest
-            : 1;
 
     /// <summary>Makes local offsets run along the screen. Widgets that are already placed stay where they are.</summary>
     private void FaceCamera()

@@ -35,22 +35,22 @@ public static class FightBars
     public static int ByTheDisplay { get; private set; }
 
     /// <summary>
-    /// Of the pictures of a bar, those in which it hung below the place over its fighter's head, its plate's top more
-    /// than its own height under that place, where it reads as the bar of whatever stands beneath.
+    /// Of the pictures of a bar, those in which it hung below its fighter, its plate's top under the fighter's feet on
+    /// screen, where it reads as the bar of whatever stands beneath.
     /// </summary>
     public static int Below { get; private set; }
 
     /// <summary>
-    /// Of the pictures of a bar, those in which it stood more than <see cref="LongLeader"/> of its plate's heights from
-    /// the place over its fighter's head, at the end of a long leader.
+    /// Of the pictures of a bar, those in which it stood more than <see cref="FarShare"/> of the window's shorter side
+    /// from the place over its fighter's head, at the end of a long leader.
     /// </summary>
     public static int FarOut { get; private set; }
 
-    /// <summary>How far the bar that stood farthest from the place over its fighter's head stood, in its plate's heights.</summary>
+    /// <summary>How far the bar that stood farthest from the place over its fighter's head stood, as a share of the window's shorter side.</summary>
     public static double Farthest { get; private set; }
 
-    /// <summary>A leader longer than so many of its bar's plate's heights reads as running to somebody else.</summary>
-    public const float LongLeader = 5;
+    /// <summary>A leader longer than this share of the window's shorter side reads as running to somebody else.</summary>
+    public const float FarShare = 0.2f;
 
     /// <summary>The longest that one bar's figure stayed unread for the crowd, in seconds.</summary>
     public static double LongestSeconds { get; private set; }
@@ -85,7 +85,7 @@ public static class FightBars
         player.Report("numbersFar", NumbersFar);
         player.Report("barsBelow", Below);
         player.Report("barsFarOut", FarOut);
-        player.Report("barsFarthest", Math.Round(Farthest, 1));
+        player.Report("barsFarthest", Math.Round(Farthest, 2));
     }
 
     /// <summary>Counts the picture just drawn, at so many seconds of play.</summary>
@@ -165,16 +165,16 @@ public static class FightBars
 
     private static readonly List<Area> Display = [];
 
-    /// <summary>Counts a bar that hangs below its place over its fighter's head, or stands far from it.</summary>
+    /// <summary>Counts a bar that hangs below its fighter, or stands far from the place over its head.</summary>
     private static void CountTheWayOut(MonsterHpUI bar, Area plate)
     {
-        if (bar.Followed is not { } point || Camera.Main is not { } camera || plate.Height <= 0)
+        if (bar.Followed is not { } point || Camera.Main is not { } camera)
             return;
         var home = camera.WorldToScreen(point).XY;
-        if (plate.Max.Y < home.Y - plate.Height)
+        if (bar.monster.IsAlive() && plate.Max.Y < camera.WorldToScreen(bar.monster!.Node.Position).Y)
             Below++;
-        var far = Vector2.Distance(home, plate.Centre) / plate.Height;
-        if (far > LongLeader)
+        var far = Vector2.Distance(home, plate.Centre) / MathF.Min(Screen.Size.X, Screen.Size.Y);
+        if (far > FarShare)
             FarOut++;
         Farthest = Math.Max(Farthest, far);
     }

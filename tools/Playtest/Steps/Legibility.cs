@@ -1363,12 +1363,8 @@ public static class Legibility
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
             // share that they show, down to their floor; the others keep their size.
-            // The fight's canvas stops growing at the first zoom, where the view comes nearer.
             var em = piece.InWorld
-                ? piece.PixelSize
-                    * (GrowsNoNearer(text.Node) ? MathF.Max(zoom, first) : zoom)
-                    * (KeepsItsSizeThroughTheLens(text.Node) ? 1 : lens)
-                    / first
+                ? piece.PixelSize * zoom * (KeepsItsSizeThroughTheLens(text.Node) ? 1 : lens) / first
                 : piece.PixelSize;
             if (
                 !piece.InWorld
@@ -1379,9 +1375,6 @@ public static class Legibility
                 yield return (text, $"{em * Typeface.CapHeight:0} px high \"{text.Value}\" at {text.Node}");
         }
     }
-
-    private static bool GrowsNoNearer(Node node) =>
-        node.GetComponentInParent<WorldCanvas>() is { GrowsNoNearerThan: > 0 };
 
     private static bool KeepsItsSizeThroughTheLens(Node node) =>
         node.GetComponentInParent<WorldCanvas>() is { KeepsItsSizeThroughTheLens: true };
