@@ -40,6 +40,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// </summary>
     private const float DownOffTheDisplay = 1.5f;
 
+    /// <summary>Pixels kept between a bar and the band of the clock and counters, more than the drawing's rounding.</summary>
+    private const float UnderTheBand = 1;
+
     /// <summary>The share of the room between two bars that a bar may lose before it moves off its place.</summary>
     private const float KeptRoom = 0.5f;
 
@@ -372,12 +375,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
             ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
-            // And a gap under the band of the clock and counters, which the display's own list holds ungrown: placed
+            // And a pixel under the band of the clock and counters, which the display's own list holds ungrown: placed
             // against its edge, a hare's "20/30" under the band of an upright window was drawn a hair into it, and its
             // figure gave way there.
             if (GlobalFunction.g_UIMain is { Node.IsActive: true })
             {
-                var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit - gap;
+                var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit - UnderTheBand;
                 if (new Area(new Vector2(0, band), Screen.Size) is var under && under.Overlaps(room))
                     InTheWay.Add(under);
             }

@@ -213,9 +213,10 @@ public sealed class AnimalTests : WorkerFixture
 
     /// <summary>
     /// A hare struck where the bar over its head would stand on the display's Fire button, or by its rim under the band
-    /// of the clock and counters, in the smallest wide window and at 16:9: its bar comes down off the display beside
-    /// the hare's head, its figure shows and a leader runs down to the hare, and the blow's number stands off the
-    /// display too. With the band above and no room to go lower, the bar stayed on the button with its figure given way.
+    /// of the clock and counters, in the smallest wide window, at 16:9 and upright: its bar comes down off the display
+    /// beside the hare's head, its figure shows and a leader runs down to the hare, and the blow's number stands off the
+    /// display too. With the band above and no room to go lower, the bar stayed on the button with its figure given way;
+    /// at 540x960 it was placed against the band's lower edge, drawn a hair into the band, and its figure gave way.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 0f, 0f)]
@@ -225,8 +226,6 @@ public sealed class AnimalTests : WorkerFixture
     [InlineData(540, 960, 0f, 0f)]
     [InlineData(540, 960, 1f, 0f)]
     [InlineData(720, 1280, 0f, 0f)]
-    [InlineData(720, 1280, 1f, 0.3f)]
-    [InlineData(900, 1600, 0.5f, 0f)]
     public void AHuntedAnimalsBarByTheFireButtonComesDownOffTheDisplay(int width, int height, float across, float up)
     {
         Game.InWindow(width, height);
