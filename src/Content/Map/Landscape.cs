@@ -112,8 +112,17 @@ internal sealed class Landscape
             _ => null,
         };
 
+    /// <summary>
+    /// Tufts, flowers and shrubs grow thicker in the yard about the lighthouse, out to this many metres, where the
+    /// turf between the trodden ways had read as a bare field.
+    /// </summary>
+    private const float ThickerWithin = 14;
+
     private bool HasUndergrowth((int X, int Z) cell) =>
-        Scatter.Chance(cell, 0) < .17f + .26f * Noise(cell.X * .45f, cell.Z * .45f)
+        Scatter.Chance(cell, 0)
+            < .17f
+                + .26f * Noise(cell.X * .45f, cell.Z * .45f)
+                + .22f * Math.Clamp((ThickerWithin - MapChart.CentreOf(cell).Length()) / 4, 0, 1)
         && MapChart.CentreOf(cell).Length() < FarthestRing
         && MapChart.Block(cell.X - 1, cell.Z - 1, 3, 3).All(near => _chart[near].Terrain == MapGridType.Ground)
         && !Trails.Cross(MapChart.CentreOf(cell));

@@ -69,4 +69,22 @@ public sealed class FirstViewLookTests
         double boat = figures.RootElement.GetProperty("tutorialBoatClear").GetDouble();
         Assert.True(boat >= .95, $"only {boat:0.000} of the beached boat shows as it lies without the mist");
     }
+
+    /// <summary>
+    /// Once the fire is lit, the lawn within 13 metres of the lighthouse is a yard that people use: tufts, flowers and
+    /// shrubs grow thicker there than on the open ground, and carts, benches, stores and woodpiles stand between the
+    /// places of the buildings to come. Of its squares of a fiftieth of the view's width 0.475 were bare grass, even
+    /// within, a plain field about the tower; 0.33 are.
+    /// </summary>
+    [LinuxFact]
+    public void TheLitYardAboutTheLighthouseIsNoBareField()
+    {
+        using var display = new VirtualDisplay();
+        string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
+        var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
+        Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
+        using var figures = JsonDocument.Parse(outcome.Output[^1]);
+        double bare = figures.RootElement.GetProperty("colonyYardBare").GetDouble();
+        Assert.True(bare <= .4, $"{bare:0.000} of the lit yard's lawn is bare grass");
+    }
 }

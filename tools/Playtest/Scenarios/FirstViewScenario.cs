@@ -13,8 +13,10 @@ namespace Beaconshore.Playtest.Scenarios;
 /// withered grass, <c>tutorialOffStraw</c> and <c>colonyOffStraw</c>: before the fire is first lit, the heath is all
 /// the ground there is; the share of side-by-side squares of the heath that differ in brightness, how tussocky it is,
 /// <c>tutorialHeathMottled</c> and <c>colonyHeathMottled</c>; the share of squares of the warm ground that are flat
-/// within, as blots of one colour are, <c>tutorialGroundFlat</c> and <c>colonyGroundFlat</c>; and the share of the beached boat that shows as it lies
-/// without the mist, <c>tutorialBoatClear</c> and <c>colonyBoatClear</c>.
+/// within, as blots of one colour are, <c>tutorialGroundFlat</c> and <c>colonyGroundFlat</c>; the share of the beached boat that shows as it lies
+/// without the mist, <c>tutorialBoatClear</c> and <c>colonyBoatClear</c>; with the fire lit, the share of the yard's
+/// lawn that is bare grass, <c>colonyYardBare</c>; and the triangles and draw calls of the world in each view,
+/// <c>tutorialTriangles</c>, <c>tutorialDraws</c>, <c>colonyTriangles</c> and <c>colonyDraws</c>.
 /// </summary>
 public sealed class FirstViewScenario : Scenario
 {
@@ -58,9 +60,64 @@ public sealed class FirstViewScenario : Scenario
         player.Report($"{name}OffStraw", OffStraw(picture));
         player.Report($"{name}HeathMottled", Mottled(picture));
         player.Report($"{name}GroundFlat", Flat(picture));
+        if (!guided)
+            player.Report($"{name}YardBare", YardBare(player, picture));
+        if (player.Window is { } window)
+        {
+            player.Report($"{name}Triangles", window.WorldTriangles);
+            player.Report($"{name}Draws", window.WorldDraws);
+        }
         var boat = BoatBox(player, picture);
         if (!boat.IsEmpty)
             player.Report($"{name}BoatClear", Clear(picture, unveiled, boat));
+    }
+
+    /// <summary>How far from the lighthouse the yard reaches, in metres: the castaways' things stand within it.</summary>
+    private const float YardReach = 13;
+
+    /// <summary>
+    /// The share of the lawn's squares, of a fiftieth of the picture's width, within <see cref="YardReach"/> of the
+    /// lighthouse, that are bare: of the lawn's green, and even within, with a spread of brightness under 8 of 255, so
+    /// that nothing stands or lies there but the grass. Once the fire is lit the yard is a lawn, and it read as a bare
+    /// field where nothing about the lighthouse told of the people who live there.
+    /// </summary>
+    private static double YardBare(Player player, SKBitmap picture)
+    {
+        // The camera draws the ground without perspective, so the ground maps onto the picture by two steps.
+        var origin = player.PixelOf(Places.Lighthouse);
+        var east = player.PixelOf(Places.Lighthouse + Vector3.UnitX) - origin;
+        var north = player.PixelOf(Places.Lighthouse + Vector3.UnitZ) - origin;
+        float across = east.X * north.Y - east.Y * north.X;
+        int side = Math.Max(4, picture.Width / 50);
+        return ShareOfSquares(
+            picture,
+            side,
+            (left, top, sums) =>
+            {
+                var at = new Vector2(left + side / 2f, picture.Height - top - side / 2f) - origin;
+                var ground = new Vector2(at.X * north.Y - at.Y * north.X, east.X * at.Y - east.Y * at.X) / across;
+                int n = side * side;
+                var (red, green, blue) = (sums.Red / n, sums.Green / n, sums.Blue / n);
+                if (ground.Length() > YardReach || green <= red || green <= blue + 25 || green >= red * 1.6)
+                    return null;
+                return Spread(picture, left, top, side) < 8;
+            }
+        );
+    }
+
+    /// <summary>The standard deviation of the brightness of a square of the picture.</summary>
+    private static double Spread(SKBitmap picture, int left, int top, int side)
+    {
+        double sum = 0,
+            squares = 0;
+        for (int y = top; y < top + side; y++)
+        for (int x = left; x < left + side; x++)
+        {
+            double light = Light(picture.GetPixel(x, y));
+            (sum, squares) = (sum + light, squares + light * light);
+        }
+        int n = side * side;
+        return Math.Sqrt(Math.Max(0, squares / n - sum / n * (sum / n)));
     }
 
     /// <summary>Where the beached boat lies in the picture: the box round its footprint and some two metres above it.</summary>

@@ -111,11 +111,20 @@ internal sealed class WorksSheets : IContentSet
     private static UICreatAndMats Site(UICreatAndMats panel)
     {
         var slots = panel.m_CreatAndMatItems = new CreatAndMatItem[MostSiteMaterials];
+        // The work's caption is a heading, as the upgrade's is over a sheet's foot, with the word that nobody builds at
+        // its end: on a line of its own between the loads and the bar, that word left a blank band there while anyone
+        // built, which was nearly always.
         var progress = Column(
-            Caption(Texts.Construction.Delivering).Ref(out panel.m_FullMatStr),
+            Row(
+                    Upper(Caption(Texts.Construction.Delivering).Ref(out panel.m_FullMatStr)),
+                    Upper(Caption(Texts.Construction.Building).Ref(out panel.m_FullEnduranceStr).Hidden()),
+                    Divider(),
+                    NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)
+                )
+                .Padding(4, 0)
+                .Height(ProgressCaption),
             WorkMeter(out panel.m_FullMatBar, Theme.Gold),
-            Caption(Texts.Construction.Building).Ref(out panel.m_FullEnduranceStr),
-            WorkMeter(out panel.m_FullEnduranceBar)
+            WorkMeter(out panel.m_FullEnduranceBar).Hidden()
         );
         var masthead = panel.Masthead();
         var print = Icon(out var printed, 0)
@@ -141,14 +150,25 @@ internal sealed class WorksSheets : IContentSet
                 .Height(MaterialTray)
                 .Padding(new Insets(16, 0, 20, 0))
                 .Framed(Frames.Card, 28),
-            Row(NobodyBuilds().Ref(out panel.m_NotPeopleBuildTip)).Height(34),
+            // The row keeps the height of the button that finishes the work for diamonds, which comes with the work,
+            // and the caption stands at its top, close under the loads.
             Row(
                     progress.Gap(6),
                     FinishButton(out panel.m_FishNowBtn, out panel.m_FinishMatIcon, out panel.m_FinishMatNum)
                 )
+                .Aligned(Align.Top)
                 .Height(96),
             Tools(Cheat(out panel.m_DebugBtn, Glyphs.Skip))
         );
+    }
+
+    /// <summary>The height of the work's caption over its bar on a site's sheet.</summary>
+    private const float ProgressCaption = 36;
+
+    private static Node Upper(Node caption)
+    {
+        caption.Require<Text>().UpperCase = true;
+        return caption;
     }
 
     private static Node MaterialSlot(out CreatAndMatItem slot)
