@@ -3,7 +3,8 @@ namespace Beaconshore.Ui.Hud;
 /// <summary>Starts a search for survivors, or finishes the running one: free a few times a day, then for diamonds.</summary>
 public sealed class UISearchPop : UIBase
 {
-    private const float SecondsToFirstSurvivor = 3;
+    /// <summary>The first survivor of a search is on the way this long after the scouts go out.</summary>
+    public const float SecondsToFirstSurvivor = 3;
 
     public Button close_Btn = null!;
     public Button close2_Btn = null!;
