@@ -10,6 +10,10 @@ public sealed class EvenLinesTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>What the hammer over a site that nobody builds says, in the toast of an upright window.</summary>
+    private const string NobodyBuildsHere =
+        "无人施工。空闲工人先建较早的工地；若无空闲工人，请在建筑面板撤下一名工人。";
+
     /// <summary>
     /// The words take as few lines as in the room, of about one length, and cut none of the words that they keep whole
     /// there: the tasks' toast, narrowed between the display's buttons of an upright window, read "任务完成！快" over
@@ -19,6 +23,8 @@ public sealed class EvenLinesTests : IDisposable
     [InlineData("任务完成！快去领取奖励。", 200, "任务完成！|快去领取奖励。")]
     [InlineData("一二三四五六七八", 140, "一二三四|五六七八")]
     [InlineData("一二三四五六", 200, "一二三四五六")]
+    [InlineData(NobodyBuildsHere, 262, "无人施工。空闲工人先建|较早的工地；若无空闲工人，|请在建筑面板撤下一名工人。")]
+    [InlineData(NobodyBuildsHere, 340, "无人施工。空闲工人先建|较早的工地；若无空闲工人，|请在建筑面板撤下一名工人。")]
     public void WrappedWordsComeOutEvenWithoutCuttingAWordThatTheRoomKeepsWhole(string value, float room, string lines)
     {
         var text = new Text

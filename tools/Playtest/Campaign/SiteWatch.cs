@@ -4,7 +4,7 @@ namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>
 /// Watches the sites and upgrades of the first hour: how many hands were free when each was ordered, and how long it
-/// then stood by day with nobody building it, as its "No builder!" shows. The town sleeps at night, and no player
+/// then stood by day with nobody building it, as its line that nobody builds shows. The town sleeps at night, and no player
 /// can mend a site's wait then, so nights do not count; a stretch ends when a builder comes.
 /// </summary>
 internal sealed class SiteWatch(Player player, Chronicle chronicle)
