@@ -49,8 +49,6 @@ internal sealed class ClearOfTheHud : Component
     /// </summary>
     private (Vector2 Shift, Vector2 Screen, Node? Banner, bool Low)? _kept;
 
-    private static readonly Action<List<Area>> Nothing = _ => { };
-
     /// <summary>
     /// The fight's bars and numbers, but not while a dialog dims the window, which hides the fight under its dimming: at
     /// 540 x 960 a raider's bar at the foot of the world behind the store kept the banner from lying low there, and it
@@ -84,6 +82,7 @@ internal sealed class ClearOfTheHud : Component
                 && countdown.Rect.ScreenArea is { IsEmpty: false } area
             )
                 found.Add(area);
+            NoticesOffThePanels.Deaths(found);
         };
         _panelAndButtons = found =>
         {
@@ -102,7 +101,14 @@ internal sealed class ClearOfTheHud : Component
         ClearSpot.Enter(Node);
     }
 
-    protected override void OnDisable() => ClearSpot.Leave(Node);
+    protected override void OnDisable()
+    {
+        LiesLow = false;
+        ClearSpot.Leave(Node);
+    }
+
+    /// <summary>Whether the banner that shows lies low and wide at the window's foot.</summary>
+    public bool LiesLow { get; private set; }
 
     protected override void OnFrame()
     {
@@ -135,6 +141,7 @@ internal sealed class ClearOfTheHud : Component
         if (lies)
             (size, place) = (LowSize, LowPlace);
         _kept = (moved, Screen.Size, banner, lies);
+        LiesLow = lies && banner is not null;
         LieLow(lies);
         ShowTheRays(banner, !lies && !BesideAPanel());
         if (banner is not null)
@@ -164,9 +171,20 @@ internal sealed class ClearOfTheHud : Component
     private (Vector2 Move, bool Clear) LowSearch(Vector2? kept) =>
         Search(LowSize, LowPlace, kept, DimmedWords, offPickUps: false) is (var off, true)
             ? (off, true)
-            : Search(LowSize, LowPlace, kept, Nothing, offPickUps: false);
+            : Search(LowSize, LowPlace, kept, Deaths, offPickUps: false);
 
-    private static readonly Action<List<Area>> DimmedWords = ClearSpot.DimmedDisplayWords;
+    /// <summary>The display's words under a dialog's dimming, and the notices of deaths, which are drawn over it.</summary>
+    private static readonly Action<List<Area>> DimmedWords = found =>
+    {
+        ClearSpot.DimmedDisplayWords(found);
+        NoticesOffThePanels.Deaths(found);
+    };
+
+    /// <summary>
+    /// The notices of deaths, which a banner laid low keeps off even where it lies on the display's dimmed words: a loss
+    /// is read over the dimming.
+    /// </summary>
+    private static readonly Action<List<Area>> Deaths = NoticesOffThePanels.Deaths;
 
     /// <summary>The foot of the window, from its middle, for the banner laid low.</summary>
     private static Vector2 LowPlace => new(0, -Canvas.Size.Y / 2 + LowGap + LowSize.Y / 2);
