@@ -6,27 +6,33 @@ namespace Beaconshore.Tests.Framework;
 
 /// <summary>
 /// A raid's banner and the notices of deaths, which are both drawn over a dialog's dimming, beside the tall dialogs that
-/// a player opens: neither lies on the other. The banner kept off the notices' words only, and stood against their
-/// plates and over them as it swelled in; the notices kept off the banner as its clip swelled it, and two of them beside
-/// a wide technology lay under "Under attack!", and one beside an upright store lay under the banner's strip.
+/// a player opens: neither lies on the other, nor the banner on the display's words. The banner kept off the notices'
+/// words only, and stood against their plates and over them as it swelled in; the notices kept off the banner as its
+/// clip swelled it. Beside a wide technology two of them lay under "Under attack!"; beside an upright store one lay under
+/// the banner's strip; and under an upright technology, where the strip under the window holds two or three notices and
+/// the wide banner only one over the other, "A survivor was killed" lay under the landing's banner.
 /// </summary>
 public sealed class DeathsBesideTheBannerTests
 {
     [Theory]
-    [InlineData("store", 900, 1600, 1, true)]
-    [InlineData("store", 720, 1280, 1, false)]
-    [InlineData("store", 540, 960, 1, true)]
-    [InlineData("technology", 1600, 900, 2, false)]
-    [InlineData("technology", 1280, 720, 2, true)]
+    [InlineData("technology", 900, 1600, "en", 2, true)]
+    [InlineData("technology", 720, 1280, "zh", 2, false)]
+    [InlineData("technology", 540, 960, "en", 3, true)]
+    [InlineData("technology", 1600, 900, "en", 2, false)]
+    [InlineData("technology", 1280, 720, "zh", 2, true)]
+    [InlineData("store", 900, 1600, "en", 1, true)]
+    [InlineData("store", 720, 1280, "en", 2, false)]
+    [InlineData("store", 540, 960, "en", 3, true)]
     public void TheBannerAndTheNoticesOfDeathsLieOffEachOther(
         string which,
         int width,
         int height,
+        string language,
         int deaths,
         bool deathsFirst
     )
     {
-        using var game = NoticeScene.RichColony(width, height, "en", chapter: 2, countdown: true);
+        using var game = NoticeScene.RichColony(width, height, language, chapter: 2, countdown: true);
         PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
         UIBase panel = which == "store" ? UIMgr.Ins.ShowUI<StorePanel>()! : UIMgr.Ins.ShowUI<UIUpAtt>()!;
         game.RunDrawn(1.2);
