@@ -14,7 +14,9 @@ namespace Beaconshore.Content.Combat;
 /// give way first; and where that is not enough either, the banner lies low and wide, searched from the window's foot:
 /// over a tall dialog it stands over the dimmed buttons of the display, clear of their captions where the dialog leaves
 /// room, or else over them and the dialog's lower rim, clear of the dialog's title, rows and buttons, and over the
-/// countdown, which fades under it.
+/// countdown, which fades under it. The notices of deaths, drawn over the dimming too, stand at the window's foot under
+/// it, and where the strip under the dialog holds them and the wide banner only one over the other, the banner lies low
+/// beside them, narrow.
 /// </summary>
 internal sealed class ClearOfTheHud : Component
 {
@@ -49,8 +51,6 @@ internal sealed class ClearOfTheHud : Component
     /// </summary>
     private (Vector2 Shift, Vector2 Screen, Node? Banner, bool Low)? _kept;
 
-    private static readonly Action<List<Area>> Nothing = _ => { };
-
     /// <summary>
     /// The fight's bars and numbers, but not while a dialog dims the window, which hides the fight under its dimming: at
     /// 540 x 960 a raider's bar at the foot of the world behind the store kept the banner from lying low there, and it
@@ -84,6 +84,7 @@ internal sealed class ClearOfTheHud : Component
                 && countdown.Rect.ScreenArea is { IsEmpty: false } area
             )
                 found.Add(area);
+            NoticesOffThePanels.Deaths(found);
         };
         _panelAndButtons = found =>
         {
@@ -102,7 +103,14 @@ internal sealed class ClearOfTheHud : Component
         ClearSpot.Enter(Node);
     }
 
-    protected override void OnDisable() => ClearSpot.Leave(Node);
+    protected override void OnDisable()
+    {
+        LiesLow = false;
+        ClearSpot.Leave(Node);
+    }
+
+    /// <summary>Whether the banner that shows lies low and wide at the window's foot.</summary>
+    public bool LiesLow { get; private set; }
 
     protected override void OnFrame()
     {
@@ -133,9 +141,11 @@ internal sealed class ClearOfTheHud : Component
                 (moved, lies) = (low, true);
         }
         if (lies)
-            (size, place) = (LowSize, LowPlace);
+            (size, place) = (_lowSize, LowPlaceOf(_lowSize));
         _kept = (moved, Screen.Size, banner, lies);
+        LiesLow = lies && banner is not null;
         LieLow(lies);
+        ShowThePictures(!lies || _lowSize != BesideSize);
         ShowTheRays(banner, !lies && !BesideAPanel());
         if (banner is not null)
             KeepToOneLine(banner, lies);
@@ -161,15 +171,63 @@ internal sealed class ClearOfTheHud : Component
     /// window's foot lets. Over the store at 540 x 960 "Under attack!" lay on the captions of the display's buttons,
     /// which showed faintly through its glass and at its edges.
     /// </summary>
-    private (Vector2 Move, bool Clear) LowSearch(Vector2? kept) =>
-        Search(LowSize, LowPlace, kept, DimmedWords, offPickUps: false) is (var off, true)
-            ? (off, true)
-            : Search(LowSize, LowPlace, kept, Nothing, offPickUps: false);
+    private (Vector2 Move, bool Clear) LowSearch(Vector2? kept)
+    {
+        foreach (var (size, standing) in _lowForms)
+            if (
+                Search(size, LowPlaceOf(size), size == _lowSize ? kept : null, standing, offPickUps: false) is
+                (var off, true)
+            )
+            {
+                _lowSize = size;
+                return (off, true);
+            }
+        var keptWide = _lowSize == LowSize ? kept : null;
+        _lowSize = LowSize;
+        return Search(LowSize, LowPlace, keptWide, Deaths, offPickUps: false);
+    }
 
-    private static readonly Action<List<Area>> DimmedWords = ClearSpot.DimmedDisplayWords;
+    /// <summary>
+    /// The banner laid low beside the notices of deaths at the foot of an upright window, where the strip under a tall
+    /// dialog holds them and the banner only side by side: beside technology two deaths and the wide strip of "Under
+    /// attack!" did not fit one over the other, and the banner lay on the upper notice's words.
+    /// </summary>
+    private static readonly Vector2 BesideSize = new(290, 124);
+
+    /// <summary>The size of the banner laid low, as it was last found: wide, or beside the notices of deaths.</summary>
+    private Vector2 _lowSize = LowSize;
+
+    /// <summary>The foot of the window, from its middle, for the banner laid low at a size.</summary>
+    private static Vector2 LowPlaceOf(Vector2 size) => new(0, -Canvas.Size.Y / 2 + LowGap + size.Y / 2);
+
+    /// <summary>The display's words under a dialog's dimming, and the notices of deaths, which are drawn over it.</summary>
+    private static readonly Action<List<Area>> DimmedWords = found =>
+    {
+        ClearSpot.DimmedDisplayWords(found);
+        NoticesOffThePanels.Deaths(found);
+    };
+
+    /// <summary>
+    /// The notices of deaths, which a banner laid low keeps off even where it lies on the display's dimmed words: a loss
+    /// is read over the dimming.
+    /// </summary>
+    private static readonly Action<List<Area>> Deaths = NoticesOffThePanels.Deaths;
+
+    /// <summary>
+    /// The forms of the banner laid low, in the order tried, each with what it keeps off: wide and then beside the
+    /// notices off the display's dimmed words, and else off the notices alone. Declared after what they keep off, whose
+    /// static fields are set first.
+    /// </summary>
+    private static readonly (Vector2 Size, Action<List<Area>> Standing)[] _lowForms =
+    [
+        (LowSize, DimmedWords),
+        (BesideSize, DimmedWords),
+        (LowSize, Deaths),
+        (BesideSize, Deaths),
+    ];
 
     /// <summary>The foot of the window, from its middle, for the banner laid low.</summary>
-    private static Vector2 LowPlace => new(0, -Canvas.Size.Y / 2 + LowGap + LowSize.Y / 2);
+    private static Vector2 LowPlace => LowPlaceOf(LowSize);
 
     /// <summary>
     /// The move, in canvas units, that takes the banner at this size and home off what it keeps clear of, and whether
@@ -224,6 +282,18 @@ internal sealed class ClearOfTheHud : Component
                 words.FontSize = low ? MathF.Max(LeastLowText, size - LowerBy) : size;
             }
         }
+    }
+
+    /// <summary>
+    /// Each banner's picture beside its words, which the banner laid low beside the notices of deaths leaves out: so
+    /// narrow, it left the words a column in which "Beat them all in time." broke into three lines and ran out of the
+    /// strip over the display's captions.
+    /// </summary>
+    private void ShowThePictures(bool show)
+    {
+        for (var i = 0; i < Node.ChildCount; i++)
+            if (Node.Child(i) is { ChildCount: > 2 } strip && strip.Child(1).ActiveSelf != show)
+                strip.Child(1).Show(show);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Beaconshore.Content.Combat;
+
 namespace Beaconshore.Content.Ui.Hud;
 
 /// <summary>
@@ -30,7 +32,7 @@ internal sealed class NoticesOffThePanels : Component
             return;
         var (shift, moved) = (Vector2.Zero, _deaths);
         if (SheetPlace.Open is null && _deaths.Count > 0 && DhTips.APanelIsOpen() && Home(_deaths) is { } home)
-            shift = ClearSpot.ShiftOffPanels(home, Node) / Canvas.PixelsPerUnit;
+            shift = OffThePanels(home) / Canvas.PixelsPerUnit;
         // A banner of its moment, as the one that sends out a search, stands in the middle of an upright window, where the
         // notices of the survivors that the search finds come up: they all move off it together while it shows, as they
         // move off a panel, rather than grow in under its ribbon.
@@ -42,6 +44,77 @@ internal sealed class NoticesOffThePanels : Component
             (shift, moved) = (ClearSpot.ShiftOffPanels(all, Node) / Canvas.PixelsPerUnit, _shown);
         foreach (var notice in _shown)
             notice.Node.Rect.LayoutShift = moved.Contains(notice) ? shift : Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The move, in screen pixels, that takes the notices of deaths off the open panels, the display's figures and the
+    /// other notices. The raid's banner counts at its own size in its place, not as its clip swells it past that as it
+    /// comes in. Where the banner leaves them no clear place, as beside an upright technology where two deaths and
+    /// "Under attack!" share the strip under the window, they take the place that they would take without it, and the
+    /// banner, which keeps off them, makes way: each had kept off the other's last place, and the two had ended one on
+    /// the other, "A survivor was killed" under the banner's strip.
+    /// </summary>
+    private Vector2 OffThePanels(Area home)
+    {
+        var lowBanner = MonsterInbreakPanel.Loaded?.Tips_obj.GetComponent<ClearOfTheHud>() is { LiesLow: true };
+        var beside = Vector2.Zero;
+        if (!lowBanner && ClearSpot.ShiftOffPanels(home, Node, NotTheBanner, TheBanner, out var clear) is var off)
+        {
+            if (clear)
+                return off;
+            beside = off;
+        }
+        // At the window's foot they leave the banner the most room above them, on the display's dimmed captions, and
+        // the banner lies above them, off those captions. Searched from their own place, two of them took the room
+        // under an upright technology and left the banner only the captions, or no room at all.
+        var down = new Vector2(0, -home.Min.Y);
+        if (
+            ClearSpot.ShiftOffPanels(home.Moved(down), Node, NotTheBanner, Nothing, out var atTheFoot) is var foot
+            && atTheFoot
+        )
+            return down + foot;
+        var without = ClearSpot.ShiftOffPanels(home, Node, NotTheBanner, Nothing, out var clearWithout);
+        return clearWithout || lowBanner ? without : beside;
+    }
+
+    private static readonly Action<List<Area>> Nothing = _ => { };
+
+    private static readonly Func<Node, bool> NotTheBanner = notice =>
+        MonsterInbreakPanel.Loaded is not { Tips_obj: var banner } || notice != banner;
+
+    /// <summary>The raid's banner that shows, at its own size where it stands.</summary>
+    private static readonly Action<List<Area>> TheBanner = found =>
+    {
+        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
+            return;
+        var scale = banner.LocalScale;
+        banner.LocalScale = Vector3.One;
+        var area = banner.Rect.ScreenArea;
+        banner.LocalScale = scale;
+        if (!area.IsEmpty)
+            found.Add(area);
+    };
+
+    /// <summary>
+    /// Adds the notices of deaths that show, each at its full size where it stands: the raid's banner keeps off them,
+    /// plate and all, as they keep off it. Over a dialog's dimming the display counts only its words there, and the
+    /// banner had stood against the notice's plate, and over it as it swelled in.
+    /// </summary>
+    public static void Deaths(List<Area> found)
+    {
+        if (GlobalFunction.g_UIMain is not { Node.IsActive: true, Death_Obj: { IsActive: true } column })
+            return;
+        for (var i = 0; i < column.ChildCount; i++)
+            if (column.Child(i).GetComponent<DhTips>() is { Node.ActiveSelf: true, TellsOfADeath: true } notice)
+            {
+                var node = notice.Node;
+                var scale = node.LocalScale;
+                node.LocalScale = Vector3.One;
+                var area = node.Rect.ScreenArea;
+                node.LocalScale = scale;
+                if (!area.IsEmpty)
+                    found.Add(area);
+            }
     }
 
     /// <summary>Made once: the notices are asked about at every frame.</summary>

@@ -291,6 +291,25 @@ public static class ClearSpot
     }
 
     /// <summary>
+    /// As <see cref="ShiftOffPanels(Area, Node, bool)"/>, off only the other notices that <paramref name="counts"/> and
+    /// off what <paramref name="standing"/> adds as well, answering whether the move leaves the area clear.
+    /// </summary>
+    public static Vector2 ShiftOffPanels(
+        Area wanted,
+        Node own,
+        Func<Node, bool> counts,
+        Action<List<Area>> standing,
+        out bool clear
+    )
+    {
+        var screen = new Area(Vector2.Zero, Screen.Size);
+        var obstacles = Obstacles(own, besideNotices: true, counts);
+        standing(obstacles);
+        clear = TryShift(wanted, obstacles, screen, Gap * Canvas.PixelsPerUnit, out var shift);
+        return shift;
+    }
+
+    /// <summary>
     /// As <see cref="ShiftOffPanels(Area, Node, bool)"/> for a notice that should not jump about while it shows, as a
     /// raid's banner: the move that it was <paramref name="kept"/> at stands while it leaves the notice clear of what
     /// stands still, and the pick-ups. Only where it does not, or where there is none yet, is the place searched anew,
