@@ -72,12 +72,25 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
             return Display;
         _displayFrame = Time.Frame;
         Display.Clear();
-        if (GlobalFunction.g_UIMain is not { Node.IsActive: true })
+        if (GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
             return Display;
         var gap = Gap * Canvas.PixelsPerUnit;
         var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
         Display.Add(new Area(new Vector2(0, band - gap), Screen.Size));
+        // The times of the blessing and the boosts, pills down the left that the drawing does not step a mark off, for
+        // they are not buttons: a cook's soup ring at the canteen lay on the blessing's "01:28".
+        AddTime(hud.regularAdv2_obj, gap);
+        AddTime(hud.ad_Time1_obj, gap);
+        AddTime(hud.ad_Time2_obj, gap);
+        AddTime(hud.ad_Time3_obj, gap);
+        AddTime(hud.ad_Time4_obj, gap);
         return Display;
+    }
+
+    private static void AddTime(Node time, float gap)
+    {
+        if (time.IsActive && time.Rect.ScreenArea is { IsEmpty: false } area)
+            Display.Add(area.Grown(gap));
     }
 
     private static bool Overlaps(List<Area> areas, Area area)

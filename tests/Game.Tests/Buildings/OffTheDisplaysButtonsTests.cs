@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Playtest;
 using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Buildings;
@@ -63,5 +64,61 @@ public sealed class OffTheDisplaysButtonsTests : BuildingFixture
                     $"placed on the button at {button}: the widget's piece at {piece} within {room} of {taken}"
                 );
         }
+    }
+
+    /// <summary>
+    /// A worker's meal ring and need bubble whose place falls on the blessing's time beside its button, or on a boost's
+    /// time under the Fire button, in a wide window and an upright one: once placed, neither is drawn on the time. The
+    /// drawing steps what floats over the world off the display's buttons, and the times are not buttons: a soup ring
+    /// over a cook at the canteen lay on the blessing's "01:28".
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(900, 1600)]
+    public void AWorkersMarksKeepOffTheBoostsTimes(int width, int height)
+    {
+        Game.InWindow(width, height);
+        AdvControl.Ins.OnClickBtnCom(1, AdvType.regular);
+        AdvControl.Ins.OnClickBtnCom(OfferIds.Speed, AdvType.loop);
+        Game.Run(0.5);
+        var hud = GlobalFunction.g_UIMain!;
+        var times = new[] { hud.regularAdv2_obj, hud.ad_Time3_obj }.Where(time => time.IsActive).ToList();
+        Assert.NotEmpty(times);
+        var camera = Camera.Main!;
+        var worker = Colony.Workers[0];
+        var tips = worker.Node.GetComponent<AITipsControl>()!;
+        var over = new Node("Over the time");
+        worker.Node.Add(over);
+        tips.SetBarShow(RestType.anoxia, 0.5f, 600, offset: over);
+        tips._NeetTips(RestType.anoxia, show: true, variant: 0);
+        var faults = new List<string>();
+        foreach (var time in times)
+        {
+            var area = time.Rect.ScreenArea;
+            foreach (var widget in (AIUI[])[tips.ai_ui_bar!, tips.ai_ui_tips!])
+            {
+                // The widget's place on the time's middle, as near as its own rise above its point leaves it.
+                var point = widget == tips.ai_ui_bar ? over : tips.ui_pos;
+                Assert.True(camera.ScreenToGround(area.Centre, out var ground));
+                point.Position = ground;
+                Game.Run(0.2);
+                var rise = Seen.Whole(widget.Node).Centre - camera.WorldToScreen(point.Position).XY;
+                Assert.True(camera.ScreenToGround(area.Centre - rise, out ground));
+                point.Position = ground;
+                for (var frame = 0; frame < 30; frame++)
+                    Game.Host.Step(() => { });
+                var onIt = Canvas
+                    .DrawnPieces()
+                    .Where(piece =>
+                        piece.Drawer.Node.IsUnder(widget.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty
+                    )
+                    .Where(piece => !piece.Area.Intersect(area).IsEmpty)
+                    .Select(piece => piece.Area)
+                    .ToList();
+                if (onIt is not [])
+                    faults.Add($"{widget.Node.Name} on the time at {area}: {string.Join(", ", onIt)}");
+            }
+        }
+        Assert.True(faults is [], string.Join("; ", faults));
     }
 }

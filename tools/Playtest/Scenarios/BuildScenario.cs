@@ -224,9 +224,35 @@ public sealed class BuildScenario : ColonyScenario
         StartUpgrade(player, Buildings.m_LightHouseBuild);
         player.Wait(1.5);
         player.Look("lighthouse scaffold");
+        UnderTheCounters(player);
         player.WaitUntil(() => Buildings.m_LightHouseBuild.g_BuildLevel == 2, seconds: 180);
         player.Wait(2);
         player.Check(RevealedCells() > revealed, "a lighthouse level reveals land");
+    }
+
+    /// <summary>
+    /// Drags the view until the rising tower's work bar would stand over its flame in the band of the counters: the bar
+    /// then comes down onto the tower under the flame, and lies neither on the flame nor in the band.
+    /// </summary>
+    private static void UnderTheCounters(Player player)
+    {
+        var lighthouse = Buildings.m_LightHouseBuild;
+        var bar = Scene
+            .FindComponents<WorkBar>()
+            .Single(widget => widget.Node.IsActive && widget.Target?.IsUnder(lighthouse.Node) == true);
+        var camera = Camera.Main!;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var point = camera.WorldToScreen(bar.Target!.Position).XY;
+        var from = new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.35f);
+        player.Drag(from, from + new Vector2(0, band + 30 - point.Y), seconds: 0.6, rest: 0.5);
+        player.Wait(1);
+        player.Look("lighthouse scaffold under the counters");
+        var drawn = bar.Node.Child(0).Rect.ScreenArea;
+        player.Check(
+            Buildings.m_LightHouseBuildInfo.FlameOnScreen() is not { } flame || drawn.Intersect(flame).IsEmpty,
+            "the rising tower's bar keeps off its flame"
+        );
+        player.Check(drawn.Max.Y <= band, "and out of the counters' band");
     }
 
     private static void Reopen(Player player)

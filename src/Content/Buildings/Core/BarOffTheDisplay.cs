@@ -150,7 +150,7 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     private const float GlidePerFrame = 1 / 12f;
 
     /// <summary>How far, in its heights, a bar glides at most; one sent farther, as out over the window's top, goes at once.</summary>
-    private const float FarthestGlide = 3;
+    private const float FarthestGlide = 4;
 
     /// <summary>Where the bar's point was on the screen in its last frame, before its slide.</summary>
     private Vector2 _pointWas;
@@ -357,6 +357,19 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         InTheWay.Clear();
         ClearSpot.InTheWay(around, InTheWay, displayRoom: DisplayRoom * Canvas.PixelsPerUnit);
         var (near, gap, own) = (ClearSpot.Reach(around), StacksOverItsBuilding.Gap * perUnit, _widget?.Target);
+        // The lighthouse's own bars keep off its flame, the colony's mark, as its bubbles do: over the tip of the flame
+        // a bar stands in the band of the counters while the tower stands just under it, and slid down out of the band
+        // it lay across the flame's top ("13%" while the tower was raised). They keep off the air beside the flame too,
+        // a bar's width either side, so that one that cannot stand over the flame comes down onto the tower under it,
+        // where it reads as the tower's: slid aside it stood over the roofs behind the tower, or over a neighbour's,
+        // where it went out of the window.
+        if (_widget is { } widget && WholeAndApart.TheFlameUnder(widget) is { } flame)
+        {
+            var beside = new Vector2(around.Width, 0);
+            var wide = new Area(flame.Min - beside, flame.Max + beside).Grown(DisplayRoom * Canvas.PixelsPerUnit);
+            if (wide.Overlaps(near))
+                InTheWay.Add(wide);
+        }
         foreach (var (point, move, other) in Placed)
             if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))
                 InTheWay.Add(other.Grown(gap));

@@ -444,8 +444,10 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         );
     }
 
-    /// <summary>Where the lighthouse's flame burns on screen, for a bubble over the lighthouse; none for another's.</summary>
-    private static Area? TheFlameUnder(SlidingBubble widget) =>
+    /// <summary>
+    /// Where the lighthouse's flame burns on screen, for a bubble or bar over the lighthouse; none for another's.
+    /// </summary>
+    internal static Area? TheFlameUnder(WorldUIBase widget) =>
         BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
         && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
         && building == lighthouse.m_BuildingBase

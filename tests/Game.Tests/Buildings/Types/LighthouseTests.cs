@@ -344,4 +344,69 @@ public sealed class LighthouseTests
                         .Max(corner => camera.WorldToScreen(renderer.Node.LocalToWorld(corner.Position)).Y)
                 );
     }
+
+    /// <summary>
+    /// While the tower is raised, its work bar keeps off its flame wherever the view puts the tower under the band of the
+    /// clock and the counters, at each look and in both chapters, wide and upright. Over the flame's tip the bar would
+    /// stand in the band, and slid down out of it onto the flame it lay across the flame's top ("13%", "94%"); it now
+    /// keeps off it, and stays over the tower, where it reads as the tower's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 900, 1600)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(2, 900, 1600)]
+    [InlineData(2, 720, 1280)]
+    public void TheWorkBarOfARisingTowerKeepsOffItsFlameUnderTheCounters(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        game.InWindow(width, height);
+        var lighthouse = Fire.g_BuildingBase;
+        var camera = Camera.Main!;
+        var view = MainCamera.Ins.Guide_Camera;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var (measures, faults) = (new List<string>(), new List<string>());
+        foreach (var level in (int[])[2, 5, 7])
+        {
+            Colony.Upgrade(lighthouse, level);
+            Fire.AddMat(Fire.m_MaxStorage);
+            Fire.StartFire();
+            view.LookAtPoint = lighthouse.Node.Position;
+            game.Run(0.5);
+            lighthouse.UpLevelBuild();
+            game.Run(1.5);
+            var bar = Scene
+                .FindComponents<WorkBar>()
+                .Single(widget => widget.Node.IsActive && widget.Target?.IsUnder(lighthouse.Node) == true);
+            // The bar's point, from just under the band to its middle.
+            for (var step = 0; step <= 4; step++)
+            {
+                var point = camera.WorldToScreen(bar.Target!.Position).XY;
+                var wanted = new Vector2(Screen.Size.X / 2, band - 20 + step * (Screen.Size.Y - band) / 6);
+                Assert.True(camera.ScreenToGround(point, out var from));
+                Assert.True(camera.ScreenToGround(wanted, out var to));
+                view.LookAtPoint += from - to;
+                game.Run(0.5);
+                var drawn = Seen.Whole(bar.Node);
+                var shown = drawn.Max.Y <= Screen.Size.Y && drawn.Min.Y >= 0;
+                var flame = Fire.FlameOnScreen();
+                var tower = SheetPlace.TapBox(
+                    lighthouse,
+                    Area.Around(camera.WorldToScreen(lighthouse.Node.Position).XY, default)
+                );
+                var onTheFlame = shown && flame is { } fire && !drawn.Intersect(fire).IsEmpty;
+                var aside = shown && (drawn.Centre.X < tower.Min.X || drawn.Centre.X > tower.Max.X);
+                var measure =
+                    $"level {level}, point {wanted.Y - band:0} over the band's foot: bar {drawn}, flame {flame}"
+                    + (shown ? "" : ", not shown")
+                    + (onTheFlame ? ", on the flame" : "")
+                    + (aside ? ", beside the tower" : "");
+                measures.Add(measure);
+                if (onTheFlame || aside || !shown)
+                    faults.Add(measure);
+            }
+            lighthouse.QuickCreatComplete();
+            game.Run(0.5);
+        }
+        Assert.True(faults is [], string.Join("; ", faults) + " || " + string.Join("; ", measures));
+    }
 }
