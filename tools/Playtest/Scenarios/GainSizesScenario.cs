@@ -12,6 +12,12 @@ public sealed class GainSizesScenario : ColonyScenario
 {
     private const float LeastCapitals = 16;
 
+    /// <summary>Narrower than this share of its width, a line has only begun to unfold.</summary>
+    private const float NarrowShare = 0.5f;
+
+    /// <summary>The most opacity of a line that has only begun to unfold.</summary>
+    private const float FaintWhileNarrow = 0.25f;
+
     /// <summary>Longer than a gain's line lives.</summary>
     private const int LifeFrames = 90;
 
@@ -43,6 +49,7 @@ public sealed class GainSizesScenario : ColonyScenario
                 .Single(text => text.Node.IsActive && text.Over == place)
                 .msgLabel;
             var (smallest, largest, frames) = (float.MaxValue, 0f, 0);
+            var drawn = new List<(float Width, float Alpha)>();
             for (var frame = 0; frame < LifeFrames; frame++)
             {
                 player.WatchFrames(1);
@@ -52,6 +59,7 @@ public sealed class GainSizesScenario : ColonyScenario
                     if (piece.Drawer == line && piece.Alpha > 0.01f)
                     {
                         var capitals = piece.PixelSize * Typeface.CapHeight;
+                        drawn.Add((piece.Area.Width, piece.Alpha));
                         (smallest, largest, frames) = (
                             MathF.Min(smallest, capitals),
                             MathF.Max(largest, capitals),
@@ -63,6 +71,16 @@ public sealed class GainSizesScenario : ColonyScenario
             player.Check(
                 smallest >= LeastCapitals - 0.5f && largest - smallest < 0.5f,
                 $"the gain {name} in {window} keeps capitals of at least {LeastCapitals} px through its life: {smallest:0.0} to {largest:0.0}"
+            );
+            // Narrowed as it unfolds, it is too faint to be read as a line of its own.
+            var whole = drawn.Max(picture => picture.Width);
+            var ghost = drawn
+                .Where(picture => picture.Width < NarrowShare * whole)
+                .DefaultIfEmpty((Width: whole, Alpha: 0f))
+                .MaxBy(picture => picture.Alpha);
+            player.Check(
+                ghost.Alpha <= FaintWhileNarrow,
+                $"the gain {name} in {window} is faint while it is narrowed: {ghost.Width / whole:P0} of its width at {ghost.Alpha:0.00}"
             );
             player.Report($"capitals {window} {name}", $"{smallest:0.0} to {largest:0.0} px over {frames} frames");
             place.Destroy();
