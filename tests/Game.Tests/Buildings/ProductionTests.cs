@@ -22,6 +22,29 @@ public sealed class ProductionTests : Workers.WorkerFixture
         return mill;
     }
 
+    /// <summary>
+    /// A sawyer at a plot that has never been paid for waits for the next change of the wood or the planks, however much
+    /// wood lies in the stores: beside a full camp, whose gatherers bring nothing more, nothing changes it, and the
+    /// sawyer stands a minute and longer, until the player spends some wood.
+    /// </summary>
+    [Fact]
+    public void AFreshSawyerBesideAFullCampWaitsForTheNextChangeOfTheWood()
+    {
+        var camp = StockWood(400);
+        var mill = WaitingSawmill();
+        var sawyer = (SawnPlotWorker)mill.FirstPlot();
+        for (var second = 0; second < 60; second++)
+        {
+            RefreshWorkers();
+            Game.Run(1);
+            Assert.False(sawyer.m_onMyWay || sawyer.IsBusy, $"the sawyer fetched after {second} s");
+        }
+        Assert.Equal(400, camp.g_CurrSaveNum);
+
+        Assert.True(GlobalFunction.UseProp(StaticValue.WoodPropID, 1));
+        Await(() => sawyer.IsBusy);
+    }
+
     [Fact]
     public void ASawyerWhoseWoodIsOnFireComesBackAndFetchesOnceItIsOut()
     {

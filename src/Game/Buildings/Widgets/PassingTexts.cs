@@ -18,6 +18,9 @@ public abstract class PassingText : Component
     /// <summary>What unfolds sideways as the text comes: the whole widget, from the point that it follows.</summary>
     protected virtual Node Unfolds => Node;
 
+    /// <summary>How the text's opacity grows as it comes, over the time in which it unfolds.</summary>
+    private protected virtual Ease FadingIn => Coming;
+
     public void StopAnimate()
     {
         StopAllRoutines();
@@ -159,6 +162,9 @@ public abstract class PassingText : Component
     /// </summary>
     private static readonly Ease Coming = new(t => t >= 1 ? 1 : 1 - MathF.Pow(2, -20 * t));
 
+    /// <summary>The square of <see cref="Coming"/>, which keeps a line that has only begun to unfold faint.</summary>
+    private protected static readonly Ease ComingFaint = new(t => t >= 1 ? 1 : MathF.Pow(1 - MathF.Pow(2, -20 * t), 2));
+
     private static readonly Ease Going = new(t => t <= 0 ? 0 : MathF.Pow(2, 20 * (t - 1)));
 
     // A gain's line holds still for no time at all: it is whole and near its full opacity soon after it comes, and
@@ -166,7 +172,7 @@ public abstract class PassingText : Component
     // as a squeezed grey ghost of themselves.
     private IEnumerator<Wait> Animate(float holdSeconds, float rise)
     {
-        Fade(from: 0, to: 1, Coming);
+        Fade(from: 0, to: 1, FadingIn);
         Unfolds.LocalScale = Vector3.One.WithX(0);
         Unfolds.TweenScale(1, FADE_TIME).Eased(Coming);
         yield return Wait.Seconds(FADE_TIME + holdSeconds);
@@ -195,6 +201,13 @@ public sealed class FlutterText : PassingText
 {
     private const float UP_HEIGHT = 80;
     private const float DeathHeight = 45;
+
+    /// <summary>
+    /// A line's opacity trails its unfolding: in its first picture it stands at under half its width, and at the
+    /// opacity of the unfolding it read as a faint gain drawn small beside the whole ones, as a player took a
+    /// "Mushrooms+1" by the shore for one; at the square of it, it is barely there until nearly whole.
+    /// </summary>
+    private protected override Ease FadingIn => ComingFaint;
 
     /// <summary>Holds the icon and the words. It is lifted to make way for a later text, whatever the rise does.</summary>
     public Node? Line;
