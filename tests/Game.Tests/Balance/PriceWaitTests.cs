@@ -91,7 +91,9 @@ public sealed class PriceWaitTests
     /// and 4.5 minutes on this seed, at 339 of 360 and 495 of 620 prosperity (and of the boat's fourth for 5.3 on
     /// seed 3, at 475 of 500), and nothing on the screen says which buildings bring the rest. In the first stage the
     /// boat's second level held its 180 wood for 1.0 minutes on this seed (2.5 on others) at 142 of 170, until the
-    /// lighthouse's second level, which asked 150 wood and 140 prosperity, was paid and brought the rest.
+    /// lighthouse's second level, which asked 150 wood and 140 prosperity, was paid and brought the rest. On seeds drawn
+    /// at random it still held them 1.1 minutes at 162, the lighthouse's third level's 2.1 at 306 of 320 and the boat's
+    /// fifth's 1.1 at 1,078 of 1,100: they ask 160, 300 and 1,070.
     /// </summary>
     [Fact]
     public void ASlowNewcomerWhoRaisesTheBoatAheadNeverWaitsAMinuteOnProsperityAlone()
