@@ -44,6 +44,27 @@ public sealed class PriceWaitTests
     }
 
     /// <summary>
+    /// The follower that researches as the campaign does spends its planks and iron ore on technology as well, and so
+    /// came to the lighthouse's fifth and sixth levels short of them once the rest of the stage was done: on 802693 it
+    /// waited 1.8 minutes for 192 of the fifth level's 220 planks, with the cottages' row paying 150, and on 832836
+    /// 3.1 minutes for 146 of the sixth level's 400 iron ore, which one mine at level 4 digs at about 50 a minute. The
+    /// fifth level now asks 190 planks and the cottages' row pays 250, and the sixth asks 250 iron ore.
+    /// </summary>
+    [Theory]
+    [InlineData(802693, "1-8")]
+    [InlineData(832836, "1-10")]
+    public void TheResearchingFollowerNeverWaitsAMinuteForTheLighthousesMiddleLevels(int seed, string until)
+    {
+        var result = Runner.Run(new TaskFollowerScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+        var longest = Convert.ToDouble(result.Figures.GetValueOrDefault("longestPriceWaitMinutes", 0.0));
+        Assert.True(
+            longest < PriceWatch.NoticedMinutes,
+            $"waited {longest} min for a price: {result.Figures.GetValueOrDefault("longestPriceWaitWhere")}"
+        );
+    }
+
+    /// <summary>
     /// The campaign's town invests between the tasks and spends its stone on its own levels as it comes in, and the
     /// cheaper levels that the last stages ask for beside the boat's and the lighthouse's last take it first, so those
     /// two waited for all of their stone once the rest was done: on this seed 4.0 minutes at minute 102 for the boat's
@@ -70,7 +91,9 @@ public sealed class PriceWaitTests
     /// and 4.5 minutes on this seed, at 339 of 360 and 495 of 620 prosperity (and of the boat's fourth for 5.3 on
     /// seed 3, at 475 of 500), and nothing on the screen says which buildings bring the rest. In the first stage the
     /// boat's second level held its 180 wood for 1.0 minutes on this seed (2.5 on others) at 142 of 170, until the
-    /// lighthouse's second level, which asked 150 wood and 140 prosperity, was paid and brought the rest.
+    /// lighthouse's second level, which asked 150 wood and 140 prosperity, was paid and brought the rest. On seeds drawn
+    /// at random it still held them 1.1 minutes at 162, the lighthouse's third level's 2.1 at 306 of 320 and the boat's
+    /// fifth's 1.1 at 1,078 of 1,100: they ask 160, 300 and 1,070.
     /// </summary>
     [Fact]
     public void ASlowNewcomerWhoRaisesTheBoatAheadNeverWaitsAMinuteOnProsperityAlone()
