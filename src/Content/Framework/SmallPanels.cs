@@ -13,8 +13,7 @@ internal sealed class SmallPanels : IContentSet
     /// <summary>
     /// When the toast goes, its clock starting at a second: it stays seven, time to find it and read the longest of
     /// them in either language at 250 words a minute, Chinese by the character at one and a half to a word. Of the
-    /// tips, "Nobody builds here yet. ..." takes 5.3 s in its 22 words and "无人施工。..." 5.1 s in its 32
-    /// characters; in two and a half seconds, the store's tip of sixteen words went before its second line was read.
+    /// tips, the site's hammer's "无人施工。..." takes 5.1 s in its 32 characters; in two and a half seconds, the store's tip of sixteen words went before its second line was read.
     /// </summary>
     public const float ToastCloseTime = 8;
 

@@ -37,7 +37,7 @@ public sealed class GeneralPanelTests : HudFixture
     /// <summary>
     /// A toast stays while a reader finds it and reads the longest of the tips, at 250 words a minute, Chinese by the
     /// character at one and a half to a word, and then goes by itself: in two and a half seconds the store's tip of
-    /// sixteen words went before its second line was read, and "Nobody builds here yet. ..." has 22.
+    /// sixteen words went before its second line was read, and the site's hammer's "无人施工。..." has 32 characters.
     /// </summary>
     [Theory]
     [InlineData(PhoneLanguage.FallbackID)]
