@@ -76,6 +76,13 @@ public sealed class Canvas : Widget
         set => Host.Get<CanvasSystem>().WorldAlphaAt = value;
     }
 
+    /// <summary>
+    /// Where a widget is drawn and taken by the pointer just now, in pixels from the bottom left: a widget over the world
+    /// may be drawn off the place that its layout gives it, out of the way of the screen's controls. Null while the
+    /// drawing keeps it unseen.
+    /// </summary>
+    public static Area? ShownArea(Node widget) => Host.Get<CanvasSystem>().ShownArea(widget);
+
     /// <summary>What each widget paints just now, in the order of painting: later pieces cover earlier ones.</summary>
     public static IReadOnlyList<DrawnPiece> DrawnPieces() => Host.Get<CanvasSystem>().Census();
 

@@ -141,6 +141,25 @@ public sealed class CanvasSystem
                 found.Add(area);
     }
 
+    /// <summary>
+    /// Where a widget is drawn and found by the pointer just now: where its layout puts it, but that one on a world
+    /// widget layer, or inside one there, is moved with its widget off the screen's controls; null while its widget is
+    /// kept from the picture.
+    /// </summary>
+    internal Area? ShownArea(Node widget)
+    {
+        Prepare();
+        var area = widget.Rect.ScreenArea;
+        for (var node = widget; node.Parent is { } parent; node = parent)
+        {
+            if (parent.GetComponent<WorldWidgetLayer>() is not { Enabled: true })
+                continue;
+            var laid = CanvasSpace.ToScreen(node);
+            return KeepClear(node, laid) is { } placed ? area.Moved(placed.Translation - laid.Translation) : null;
+        }
+        return area;
+    }
+
     internal void Add(Canvas canvas) =>
         _screenCanvases.Insert(_screenCanvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
 

@@ -22,10 +22,17 @@ public sealed class WorldWidgetTests : CanvasFixture
 
         var drawn = Canvas.DrawnPieces().Where(piece => piece.Drawer.Node == widget).ToList();
 
+        // The pointer finds it where it is drawn: a player's hand is sent there.
         if (float.IsNaN(dx))
+        {
             Assert.True(drawn.Count == 0, why);
+            Assert.Null(Canvas.ShownArea(widget));
+        }
         else
+        {
             AssertNear(Middle + new Vector2(x + dx, y + dy), Assert.Single(drawn).Area.Centre);
+            Assert.Equal(drawn[0].Area, Canvas.ShownArea(widget));
+        }
     }
 
     /// <summary>

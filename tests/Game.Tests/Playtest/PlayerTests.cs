@@ -25,6 +25,37 @@ public sealed class PlayerTests
         Assert.Contains(reason, result.Failure);
     }
 
+    /// <summary>
+    /// A button over the world whose place lies partly under a button of the screen, as a ghost's tick under the raid's
+    /// countdown, is drawn and taken a step off it, and is pressed there: judged where its layout put it, it read as
+    /// covered, and the cross of a tower's ghost could never be pressed. One deep under it is not drawn at all.
+    /// </summary>
+    [Theory]
+    [InlineData(165, null)]
+    [InlineData(300, "is not drawn")]
+    public void APressOverTheWorldGoesWhereTheButtonIsDrawn(float height, string? reason)
+    {
+        var pressed = 0;
+        var result = Play(player =>
+        {
+            var canvas = Node.Create("Canvas").With(new Canvas());
+            var layer = new Node("Layer").With(new WorldWidgetLayer()).Enter(canvas);
+            var tick = Box("Tick", new Vector2(200, 50), new Image(), new Button()).Enter(layer);
+            tick.LocalPosition = new(300, height, 0);
+            tick.Require<Button>().Clicked.Add(() => pressed++);
+            var banner = Box("Banner", new Vector2(100, 300), new Image(), new Button()).Enter(canvas);
+            banner.LocalPosition = new(300, 300, 0);
+            player.Press(tick.Require<Button>());
+        });
+        if (reason is null)
+        {
+            Assert.Null(result.Failure);
+            Assert.Equal(1, pressed);
+        }
+        else
+            Assert.Contains(reason, result.Failure);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

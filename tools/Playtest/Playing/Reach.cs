@@ -35,7 +35,9 @@ internal readonly record struct Reach(Vector2 Pixel, string? Obstacle)
             return Blocked($"it is invisible, because {faded} is faded out");
 
         widget.Rect.LayoutNow();
-        var area = widget.Rect.ScreenArea;
+        // A widget over the world is pressed where it is drawn, which may be off its place, out of a control's way.
+        if (Canvas.ShownArea(widget) is not { } area)
+            return Blocked("it is not drawn, being kept off the screen's controls");
         if (area.IsEmpty)
             return Blocked("it has no size");
         if (!WholeScreen.Contains(area.Centre))
