@@ -85,15 +85,20 @@ internal sealed class NoticesOffThePanels : Component
     /// <summary>The raid's banner that shows, at its own size where it stands.</summary>
     private static readonly Action<List<Area>> TheBanner = found =>
     {
-        if (MonsterInbreakPanel.Loaded is not { Tips_obj: { IsActive: true } banner })
-            return;
-        var scale = banner.LocalScale;
-        banner.LocalScale = Vector3.One;
-        var area = banner.Rect.ScreenArea;
-        banner.LocalScale = scale;
+        if (MonsterInbreakPanel.Loaded is { Tips_obj: { IsActive: true } banner })
+            AddAtFullSize(banner, found);
+    };
+
+    /// <summary>Adds where a node stands at its own size, whatever scale its clip gives it in this frame.</summary>
+    private static void AddAtFullSize(Node node, List<Area> found)
+    {
+        var scale = node.LocalScale;
+        node.LocalScale = Vector3.One;
+        var area = node.Rect.ScreenArea;
+        node.LocalScale = scale;
         if (!area.IsEmpty)
             found.Add(area);
-    };
+    }
 
     /// <summary>
     /// Adds the notices of deaths that show, each at its full size where it stands: the raid's banner keeps off them,
@@ -106,15 +111,7 @@ internal sealed class NoticesOffThePanels : Component
             return;
         for (var i = 0; i < column.ChildCount; i++)
             if (column.Child(i).GetComponent<DhTips>() is { Node.ActiveSelf: true, TellsOfADeath: true } notice)
-            {
-                var node = notice.Node;
-                var scale = node.LocalScale;
-                node.LocalScale = Vector3.One;
-                var area = node.Rect.ScreenArea;
-                node.LocalScale = scale;
-                if (!area.IsEmpty)
-                    found.Add(area);
-            }
+                AddAtFullSize(notice.Node, found);
     }
 
     /// <summary>Made once: the notices are asked about at every frame.</summary>
