@@ -28,14 +28,20 @@ namespace Beaconshore.Tests.Desktop;
 /// </summary>
 public sealed class FirstViewLookTests
 {
-    [LinuxFact]
-    public void TheMistBesideTheColonyRollsInBanksWithTheLandClearBetweenThemOverATussockyHeathAndKeepsOffTheBoat()
+    /// <summary>The figures of one window's run of the first view, which every test here reads.</summary>
+    private static readonly Lazy<string> Figures = new(() =>
     {
         using var display = new VirtualDisplay();
         string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
         var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
         Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-        using var figures = JsonDocument.Parse(outcome.Output[^1]);
+        return outcome.Output[^1];
+    });
+
+    [LinuxFact]
+    public void TheMistBesideTheColonyRollsInBanksWithTheLandClearBetweenThemOverATussockyHeathAndKeepsOffTheBoat()
+    {
+        using var figures = JsonDocument.Parse(Figures.Value);
         foreach (var view in (string[])["tutorial", "colony"])
         {
             double whole = figures.RootElement.GetProperty($"{view}MistWhite").GetDouble();
@@ -79,11 +85,7 @@ public sealed class FirstViewLookTests
     [LinuxFact]
     public void TheLitYardAboutTheLighthouseIsNoBareField()
     {
-        using var display = new VirtualDisplay();
-        string[] arguments = ["first-view", "--window", "--size", VirtualDisplay.Size];
-        var outcome = RunningProgram.Ours(display.Name, "Playtest", arguments).Finish();
-        Assert.True(outcome.ExitCode == 0, string.Join("\n", outcome.Output.Concat(outcome.Errors)));
-        using var figures = JsonDocument.Parse(outcome.Output[^1]);
+        using var figures = JsonDocument.Parse(Figures.Value);
         double bare = figures.RootElement.GetProperty("colonyYardBare").GetDouble();
         Assert.True(bare <= .4, $"{bare:0.000} of the lit yard's lawn is bare grass");
     }
