@@ -376,6 +376,11 @@ public sealed class ListMovesScenario : ColonyScenario
             return;
         }
         var spot = seen[place].Spot;
+        // The cottages may be short of planks, which a press on their button would only tell in a toast.
+        var pressed = 0;
+        void Count() => pressed++;
+        var cottages = menu.EntryOf(StaticValue.m_HomeBuildID)!.GetBuildBtn();
+        cottages.Clicked.Add(Count);
         player.MoveTo(spot);
         var start = Time.Real;
         foreach (var at in (double[])[0.1, 0.2, 0.3, 0.45, 0.6, 0.75, 0.95, 1.5, 2.2])
@@ -386,7 +391,7 @@ public sealed class ListMovesScenario : ColonyScenario
             {
                 player.Click(spot);
                 player.Check(
-                    menu.IsShowing && !BuildingMgr.Ins.g_IsSelectPattern,
+                    menu.IsShowing && !BuildingMgr.Ins.g_IsSelectPattern && pressed == 0,
                     $"a click at the place of the entry seen there, {at:0.00} s after the boat's upgrade, places nothing"
                 );
             }
@@ -397,6 +402,7 @@ public sealed class ListMovesScenario : ColonyScenario
                     .SequenceEqual(menu.Entries),
             "the entries stand in their new order, top to bottom"
         );
+        cottages.Clicked.Remove(Count);
     }
 
     /// <summary>
