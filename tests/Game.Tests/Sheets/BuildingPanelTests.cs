@@ -1249,6 +1249,57 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The boat's next upgrade, started from the open menu, sorts the entries anew: the cottages that its last level
+    /// freed where they stood go up among the kinds that can be built. The hand goes straight from the boat's button to
+    /// the place where it saw another kind and clicks there on a quick beat: the cottage that comes to that place
+    /// places nothing until the player has seen it there, and then answers a hand that moves onto it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AnEntryThatTheBoatsUpgradeSortsUnderTheHandPlacesNothingBeforeItIsSeenThere(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        while (BuildingMgr.Ins.GetBuildNum(Cottage) < CatcheTable.GetUnlockBuild(boat.g_BuildLevel)[Cottage])
+            Colony.Raise(Cottage);
+        Colony.Raise(StaticValue.m_WoodBuildID);
+        Colony.Enrich();
+        var menu = UIMgr.Ins.ShowUI<UIBuCreat>()!;
+        _game.Run(seconds: 0.6);
+        boat.UpLevelBuild();
+        boat.QuickCreatComplete();
+        Charge(boat, main: 1, minor: 1);
+        _game.Run(seconds: 0.1);
+        var seen = menu
+            .Entries.Select(entry => (entry.GetBuildData().ID, entry.GetBuildBtn().Node.Rect.ScreenArea))
+            .ToList();
+
+        var input = Host.Get<InputQueue>();
+        input.Click(menu.m_LightHouseBuildItem.m_UpLvBtn.Node.Rect.ScreenArea.Centre);
+        _game.Run(seconds: 0.05);
+        Assert.False(boat.m_IsFillEndurance);
+        var place = menu.Entries.Select(entry => entry.GetBuildData().ID).ToList().IndexOf(Cottage);
+        Assert.True(seen[place].ID != Cottage, "the upgrade moved the cottages' entry");
+        var spot = seen[place].ScreenArea.Centre;
+        Assert.True(menu.m_scrollRect.Node.Rect.ScreenArea.Contains(spot));
+
+        input.MoveTo(spot);
+        for (var at = 0.0; at < GlidingList.MostSeconds + ArrivalGuard.Seconds - 0.1; at += 0.15)
+        {
+            input.Click(spot);
+            _game.Run(seconds: 0.15);
+            Assert.True(menu.IsShowing && !BuildingMgr.Ins.g_IsSelectPattern, $"a click {at:0.00} s on placed nothing");
+        }
+
+        var cottage = menu.EntryOf(Cottage)!.GetBuildBtn().Node.Rect.ScreenArea.Centre;
+        input.MoveTo(cottage + new Vector2(0, ArrivalGuard.AimPixels + 1));
+        _game.Run(seconds: 0.05);
+        input.Click(cottage);
+        _game.Run(seconds: 0.1);
+        Assert.Equal(Cottage, BuildingMgr.Ins.m_CurrOperation?.g_BuildID);
+    }
+
     [Fact]
     public void TheWorkshopLosesItsHighlightWithItsPanel()
     {

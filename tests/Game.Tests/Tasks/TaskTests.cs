@@ -1014,4 +1014,62 @@ public sealed class TaskTests : IDisposable
         _game.Run(0.1);
         Assert.NotNull(UIMgr.Ins.GetUIByShowingUIDic<UIGameData>());
     }
+
+    /// <summary>
+    /// The hand leaves the list once a claimed row has faded and comes back to its spot while the rows close up, so that
+    /// the next task's Go comes to rest under it: it clicks on a beat of 1.3 s, as a player who claims row after row
+    /// does. The Go takes no click until the hand has rested a moment on it, seen; then it takes the next.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(720, 1280, 2)]
+    public void AGoThatComesToRestUnderAHandThatCameBackWaitsToBeSeen(int width, int height, int claimedRow)
+    {
+        Screen.Size = new(width, height);
+        foreach (var (index, task) in Stage.taskInfoList.Index())
+        {
+            FarFromDone(task);
+            task.waitComplet = index == claimedRow;
+        }
+        var panel = UIMgr.Ins.ShowUI<UITaskPanel>()!;
+        _game.Run(seconds: 0.6);
+        var input = Host.Get<InputQueue>();
+        var spot = panel.Rows[claimedRow].CompleteBtn.Node.Rect.ScreenArea.Centre;
+        input.MoveTo(spot);
+        _game.Run(0.2);
+        input.Click(spot);
+        _game.Run(UITaskPanel.FadeSeconds + 0.05);
+        input.MoveTo(panel.TitleName_Text.Node.Rect.ScreenArea.Centre);
+        _game.Run(0.1);
+        input.MoveTo(spot);
+
+        UITaskPanelItem? Arrived() =>
+            panel.Rows.SingleOrDefault(row =>
+                row.Node.ActiveSelf
+                && !row.m_taskInfo!.collect
+                && row.NotCompleteBtn.Node.Rect.ScreenArea.Contains(spot)
+            );
+        var (came, elapsed) = (double.NaN, UITaskPanel.FadeSeconds + 0.15);
+        foreach (var beat in (double[])[1.3, 2.6])
+        {
+            for (; elapsed < beat; elapsed += 1.0 / 60)
+            {
+                _game.Run(1.0 / 60);
+                if (
+                    double.IsNaN(came)
+                    && Arrived() is { } row
+                    && (row.Node.GetComponent<CanvasGroup>()?.Alpha ?? 1) >= 1
+                )
+                    came = elapsed;
+            }
+            input.Click(spot);
+            _game.Run(0.05);
+            elapsed += 0.05;
+            var opened = UIMgr.Ins.GetUIByShowingUIDic<UIGameData>() is not null;
+            Assert.False(double.IsNaN(came), "a task's Go came to rest under the hand");
+            Assert.Equal(elapsed - came > ArrivalGuard.Seconds, opened);
+        }
+    }
 }

@@ -339,7 +339,70 @@ public sealed class ListMovesScenario : ColonyScenario
                 && !menu.EntryOf(cottage)!.m_MaxTipObj.ActiveSelf,
             "the boat's new level frees the cottages in the entry where it stands"
         );
+        StartTheBoatsNextUpgrade(player, menu);
         player.Press(menu.m_CloseBtn);
+    }
+
+    /// <summary>
+    /// The boat's next upgrade, started from its row, sorts the entries anew and the freed cottages go up among the
+    /// kinds that can be built. The hand goes at once to where it saw the entry whose place the cottages take, and
+    /// clicks there on a quick beat, pictured as the entries glide: nothing may be placed until the cottages have been
+    /// seen there.
+    /// </summary>
+    private static void StartTheBoatsNextUpgrade(Player player, UIBuCreat menu)
+    {
+        var boat = BuildingMgr.Ins.m_BoatBuild;
+        if (boat.g_isMaxLevel)
+            return;
+        // The next level costs a mushroom, which the colony has, whatever stores it lacks.
+        Colony.Enrich();
+        boat.g_NextDataLvInfo!.HonorNum = 0;
+        boat.m_MainMats.Clear();
+        boat.m_CreatBuildMinorMats.Clear();
+        boat.m_MainMats[StaticValue.MushroomPropID] = 1;
+        // The build button stands at the same height in every entry; where an entry shows none, its place is there.
+        var first = player.Aim(menu.Entries[0].GetBuildBtn());
+        var top = menu.Entries[0].Node.Rect.ScreenArea.Centre.Y;
+        var seen = menu
+            .Entries.Select(entry =>
+                (entry.GetBuildData().ID, Spot: first with { Y = first.Y + entry.Node.Rect.ScreenArea.Centre.Y - top })
+            )
+            .ToList();
+        player.Press(menu.m_LightHouseBuildItem.m_UpLvBtn);
+        var place = menu.Entries.Select(entry => entry.GetBuildData().ID).ToList().IndexOf(StaticValue.m_HomeBuildID);
+        if (place < 0 || seen[place].ID == StaticValue.m_HomeBuildID)
+        {
+            player.Check(false, "the boat's upgrade takes the cottages up the build menu");
+            return;
+        }
+        var spot = seen[place].Spot;
+        // The cottages may be short of planks, which a press on their button would only tell in a toast.
+        var pressed = 0;
+        void Count() => pressed++;
+        var cottages = menu.EntryOf(StaticValue.m_HomeBuildID)!.GetBuildBtn();
+        cottages.Clicked.Add(Count);
+        player.MoveTo(spot);
+        var start = Time.Real;
+        foreach (var at in (double[])[0.1, 0.2, 0.3, 0.45, 0.6, 0.75, 0.95, 1.5, 2.2])
+        {
+            player.Wait(at - (Time.Real - start));
+            player.Look($"build menu {at:0.00} s after the boat's upgrade");
+            if (at < GlidingList.MostSeconds + ArrivalGuard.Seconds)
+            {
+                player.Click(spot);
+                player.Check(
+                    menu.IsShowing && !BuildingMgr.Ins.g_IsSelectPattern && pressed == 0,
+                    $"a click at the place of the entry seen there, {at:0.00} s after the boat's upgrade, places nothing"
+                );
+            }
+        }
+        player.Check(
+            !menu.Node.GetComponentInChildren<GlidingList>()!.IsGliding
+                && menu.Entries.OrderByDescending(entry => entry.Node.Rect.ScreenArea.Centre.Y)
+                    .SequenceEqual(menu.Entries),
+            "the entries stand in their new order, top to bottom"
+        );
+        cottages.Clicked.Remove(Count);
     }
 
     /// <summary>

@@ -19,16 +19,31 @@ public sealed class UIBuCreat : SheetPanel
 
     private readonly PooledRows<BuildCreatItem> m_BuildItems = new(m_ItemName);
 
+    /// <summary>The column of entries, which lets them glide to their places when the list is sorted anew while open.</summary>
+    private GlidingList Glides => m_ItemParent.GetOrAddComponent<GlidingList>();
+
     public IReadOnlyList<BuildCreatItem> Entries => m_BuildItems.Rows;
 
     public BuildCreatItem? EntryOf(int buildId) => Entries.FirstOrDefault(entry => entry.GetBuildData().ID == buildId);
 
+    /// <summary>
+    /// Fills the list in its groups. Filled again while it is open, as when the boat's upgrade starts, the entries
+    /// glide from where the player saw them to their new places (<see cref="GlidingList"/>): a kind that its group
+    /// takes up the list comes in where the others have made room, and takes no click on its way, nor under a hand that
+    /// rests where another kind stood, until it has been seen there. Filled at once, a cottage freed by the boat's last
+    /// level took the place of the first entry under the hand that went to it, and the click placed a cottage.
+    /// </summary>
     public override void ShowPanel()
     {
+        var isOpen = Entries.Count > 0;
+        if (isOpen)
+            Glides.Capture(row => row.GetComponent<BuildCreatItem>()?.GetBuildData().ID ?? (object)row);
         RecycleEntries();
         foreach (var kind in CatcheTable.g_BuildOrder.OrderBy(Group))
             m_BuildItems.Add(m_ItemParent).SetData(kind);
         m_LightHouseBuildItem.OnShow();
+        if (isOpen)
+            Glides.Glide();
 
         static int Group(DBuildingInfo_PropertyBase kind) =>
             new BuildOffer(kind).State switch
@@ -40,8 +55,9 @@ public sealed class UIBuCreat : SheetPanel
     }
 
     /// <summary>
-    /// The boat's new level shows in its row and in each entry where it stands. The entries keep their order while the
-    /// menu is open, so that no entry comes under the pointer in place of another; the next opening sorts them anew.
+    /// The boat's new level shows in its row and in each entry where it stands. The entries keep their order, so that no
+    /// entry comes under the pointer in place of another; the next filling sorts them anew, at the next opening or,
+    /// gliding, as the boat's next upgrade starts.
     /// </summary>
     public void ShowUnlocks()
     {
@@ -86,6 +102,7 @@ public sealed class UIBuCreat : SheetPanel
     protected override void OnHide()
     {
         m_ItemParent.KillTweens();
+        Glides.Settle();
         m_LightHouseBuildItem.OnHide();
         RecycleEntries();
     }
