@@ -1,0 +1,26 @@
+using Beaconshore.Playtest;
+using Beaconshore.Playtest.Campaign;
+
+namespace Beaconshore.Tests.Balance;
+
+/// <summary>
+/// Nobody may starve in the first hour. The larder is lowest in the fifth stage, when the boat's third level has taken
+/// its 200 mushrooms and the fourth stage's cottages have brought the town to 25, and mushrooms come in lumps: each
+/// hunter's bag, paid only when the lodge calls it home.
+/// </summary>
+public sealed class FirstHourHungerTests
+{
+    /// <summary>
+    /// The campaign reopened the game at the third stage's start 5 s after the lodge had called its three hunters
+    /// home, and a lodge forgets its hunters when the game starts again, so two of the three bags were lost: the
+    /// fourth stage's town of 25 held 26 mushrooms, a wood cutter starved at minute 21.3 and nothing could be done for
+    /// 91 s at minute 24.2. In one sitting the same seed held 494 at the fourth stage's start.
+    /// </summary>
+    [Fact]
+    public void TheCampaignsRestartsLoseNoHuntersBag()
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = 911889, Until = "1-5" });
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(0, Convert.ToInt32(result.Figures["firstHourDeaths"]));
+    }
+}
