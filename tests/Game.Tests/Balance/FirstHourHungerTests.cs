@@ -10,6 +10,9 @@ namespace Beaconshore.Tests.Balance;
 /// </summary>
 public sealed class FirstHourHungerTests
 {
+    /// <summary>The least the larder may hold a head: a meal at home takes 30 to 36 mushrooms.</summary>
+    private const double LeastMushroomsAPerson = 4;
+
     /// <summary>
     /// The campaign reopened the game at the third stage's start 5 s after the lodge had called its three hunters
     /// home, and a lodge forgets its hunters when the game starts again, so two of the three bags were lost: the
@@ -22,5 +25,22 @@ public sealed class FirstHourHungerTests
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = 911889, Until = "1-5" });
         Assert.True(result.Passed, result.Failure);
         Assert.Equal(0, Convert.ToInt32(result.Figures["firstHourDeaths"]));
+    }
+
+    /// <summary>
+    /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and 408376's
+    /// 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it paid 190
+    /// gold.
+    /// </summary>
+    [Fact]
+    public void TheFifthStagesTownNeverEmptiesTheLarder()
+    {
+        var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = 327297, Until = "1-5" });
+        Assert.True(result.Passed, result.Failure);
+        var least = Convert.ToDouble(result.Figures["leastMushroomsAPerson"]);
+        Assert.True(
+            least >= LeastMushroomsAPerson,
+            $"{least} mushrooms a head: {result.Figures["leastMushroomsWhere"]}"
+        );
     }
 }
