@@ -14,10 +14,10 @@ public sealed class FirstHourHungerTests
     private const double LeastMushroomsAPerson = 4;
 
     /// <summary>
-    /// The campaign reopened the game at the third stage's start 5 s after the lodge had called its three hunters
-    /// home, and a lodge forgets its hunters when the game starts again, so two of the three bags were lost: the
-    /// fourth stage's town of 25 held 26 mushrooms, a wood cutter starved at minute 21.3 and nothing could be done for
-    /// 91 s at minute 24.2. In one sitting the same seed held 494 at the fourth stage's start.
+    /// The campaign reopened the game as the fourth stage opened, 5 s after the lodge had called its three hunters
+    /// home, and a lodge forgets its hunters when the game starts again, so two of the three bags were lost: the town
+    /// of 25 held 26 mushrooms as the fifth stage opened, a wood cutter starved at minute 21.3 and nothing could be
+    /// done for 91 s at minute 24.2. In one sitting the same seed held 494 as the fifth stage opened.
     /// </summary>
     [Fact]
     public void TheCampaignsRestartsLoseNoHuntersBag()
