@@ -28,9 +28,9 @@ public sealed class FirstHourHungerTests
     }
 
     /// <summary>
-    /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and 408376's
-    /// 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it paid 190
-    /// gold.
+    /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and
+    /// 408376's 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it
+    /// paid 190 gold.
     /// </summary>
     [Fact]
     public void TheFifthStagesTownNeverEmptiesTheLarder()

@@ -172,7 +172,8 @@ internal sealed class Campaigner
 
     /// <summary>
     /// A lodge has called home a hunter that engaged its prey, and pays its bag when it comes in. On one seed a restart
-    /// 5 s after the call lost two of the three bags, 220 mushrooms, and the town of 25 held 26 as the next stage opened.
+    /// 5 s after the call lost two of the three bags, 220 mushrooms, and the town of 25 held 26 as the next stage
+    /// opened.
     /// </summary>
     private static bool AreHuntersCalledHome =>
         Town.Finished(m_HuntingBuildID)
