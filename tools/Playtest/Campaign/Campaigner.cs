@@ -1,3 +1,5 @@
+using static Beaconshore.State.StaticValue;
+
 namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>A sensible player: it goes round its concerns, the most pressing first, and does one thing at a time.</summary>
@@ -148,9 +150,10 @@ internal sealed class Campaigner
             if (!RestartsAtStages)
                 _checkpoint = null;
         }
-        if (_checkpoint is { } name && !IsRaidUnderWay)
+        if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome)
         {
-            // A restart drops a raid that has come, which would put the next raid two days off.
+            // A restart drops a raid that has come, which would put the next raid two days off, and the bags of the
+            // hunters whom a lodge has called home, which it forgets when the game starts again.
             _checkpoint = null;
             Restart(name);
         }
@@ -166,6 +169,19 @@ internal sealed class Campaigner
             throw new ScenarioFailure($"Stage {_stage} has stalled. {Chronicle.Summary}; {Pursuits()}");
         }
     }
+
+    /// <summary>
+    /// A lodge has called home a hunter that engaged its prey, and pays its bag when it comes in. On one seed a restart
+    /// 5 s after the call lost two of the three bags, 220 mushrooms, and the town of 25 held 26 as the next stage
+    /// opened.
+    /// </summary>
+    private static bool AreHuntersCalledHome =>
+        Town.Finished(m_HuntingBuildID)
+            .Select(lodge => lodge.m_BuildInfoBase)
+            .OfType<GoHuntingInfo>()
+            .Any(lodge =>
+                lodge.hunterAi.Keys.Any(hunter => hunter is { isHuntingGoHomeTime: true, isHuntingHome: true })
+            );
 
     private static bool IsRaidUnderWay =>
         Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;

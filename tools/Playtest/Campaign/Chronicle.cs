@@ -67,6 +67,7 @@ internal sealed class Chronicle
     private (int Chapter, int Day)? _night;
     private float _lowestThisNight = float.MaxValue;
     private float _lowestAtNight = float.MaxValue;
+    private double _leastMushroomsAPerson = double.MaxValue;
 
     /// <summary>The nights of the first hour in which a tended fire sank.</summary>
     public int ColdNights => _coldNights.Count;
@@ -112,6 +113,7 @@ internal sealed class Chronicle
         }
         _hasBegun = true;
         NoteFullStores();
+        NoteMushrooms();
         NoteColdNight();
         player.Report("fire_outs", ColdNights);
         NoteFuelAtNight();
@@ -153,6 +155,26 @@ internal sealed class Chronicle
                 Math.Round(minutes, 1)
             );
         }
+    }
+
+    /// <summary>
+    /// Follows the mushrooms in store against the people who eat them over the first hour once the lessons are done: a
+    /// meal at home takes 30 to 36, so a larder that falls to one or two a head sends the next to come home away
+    /// hungry (`leastMushroomsAPerson`, and when and how many in `leastMushroomsWhere`).
+    /// </summary>
+    private void NoteMushrooms()
+    {
+        if (Town.Chapter != 1 || Minute > FirstHourMinutes || PlayerDataMgr.Ins.IsOnGuide() || Town.Population == 0)
+            return;
+        var (stock, people) = (Town.Stock(MushroomPropID), Town.Population);
+        if ((double)stock / people >= _leastMushroomsAPerson)
+            return;
+        _leastMushroomsAPerson = (double)stock / people;
+        player.Report("leastMushroomsAPerson", Math.Round(_leastMushroomsAPerson, 2));
+        player.Report(
+            "leastMushroomsWhere",
+            $"minute {Minute:0.0}, stage {Town.Chapter}-{Town.Stage}, {stock} for {people}"
+        );
     }
 
     /// <summary>

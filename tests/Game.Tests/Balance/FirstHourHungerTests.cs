@@ -1,0 +1,46 @@
+using Beaconshore.Playtest;
+using Beaconshore.Playtest.Campaign;
+
+namespace Beaconshore.Tests.Balance;
+
+/// <summary>
+/// Nobody may starve in the first hour. The larder is lowest in the fifth stage, when the boat's third level has taken
+/// its 200 mushrooms and the fourth stage's cottages have brought the town to 25, and mushrooms come in lumps: each
+/// hunter's bag, paid only when the lodge calls it home.
+/// </summary>
+public sealed class FirstHourHungerTests
+{
+    /// <summary>The least the larder may hold a head: a meal at home takes 30 to 36 mushrooms.</summary>
+    private const double LeastMushroomsAPerson = 4;
+
+    /// <summary>
+    /// The campaign reopened the game as the fourth stage opened, 5 s after the lodge had called its three hunters
+    /// home, and a lodge forgets its hunters when the game starts again, so two of the three bags were lost: the town
+    /// of 25 held 26 mushrooms as the fifth stage opened, a wood cutter starved at minute 21.3 and nothing could be
+    /// done for 91 s at minute 24.2. In one sitting the same seed held 494 as the fifth stage opened.
+    /// </summary>
+    [Fact]
+    public void TheCampaignsRestartsLoseNoHuntersBag()
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = 911889, Until = "1-5" });
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(0, Convert.ToInt32(result.Figures["firstHourDeaths"]));
+    }
+
+    /// <summary>
+    /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and
+    /// 408376's 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it
+    /// paid 190 gold.
+    /// </summary>
+    [Fact]
+    public void TheFifthStagesTownNeverEmptiesTheLarder()
+    {
+        var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = 327297, Until = "1-5" });
+        Assert.True(result.Passed, result.Failure);
+        var least = Convert.ToDouble(result.Figures["leastMushroomsAPerson"]);
+        Assert.True(
+            least >= LeastMushroomsAPerson,
+            $"{least} mushrooms a head: {result.Figures["leastMushroomsWhere"]}"
+        );
+    }
+}
