@@ -31,8 +31,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
 
     private const float Up = 4;
 
-    /// <summary>How far under its place a bar may go, in its own heights: below, it would lie on its fighter.</summary>
-    private const float Down = 0.2f;
+    /// <summary>
+    /// How far under its place a bar may go, in its own heights: below, it would lie on its fighter. A bar stepped aside
+    /// in a tight melee may stand as low as half its height, where its leader passes under the head beside its own.
+    /// </summary>
+    private const float Down = 0.5f;
 
     /// <summary>
     /// How far under its place a bar that lies there on the display may go, in its own heights: under the band of the
@@ -45,6 +48,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
 
     /// <summary>The share of the room between two bars that a bar may lose before it moves off its place.</summary>
     private const float KeptRoom = 0.5f;
+
+    /// <summary>
+    /// How far, in the bar's plate's heights, the leader of a bar that keeps its place keeps from the other fighters'
+    /// heads, a little less than a new place's (<see cref="HeadsApart"/>).
+    /// </summary>
+    private const float KeptApart = 0.7f;
 
     /// <summary>Seconds that a nearer place must stay clear before a bar goes back to it.</summary>
     private const float BackAfter = 0.5f;
@@ -139,6 +148,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // picture had left a bar that glides by, a figure showed on it.
             foreach (var shown in Showing)
             {
+                shown.FitTheView();
                 shown._home = shown.Bar.Followed ?? shown._home;
                 shown.SetAt(shown._slide);
                 shown._head = shown.HeadOnScreen();
@@ -156,6 +166,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         {
             if (Host.Current.DrawsThisFrame && _placed.IsEmpty)
             {
+                FitTheView();
                 SetAt(_slide);
                 _head = HeadOnScreen();
                 Place(Showing.IndexOf(this));
@@ -166,6 +177,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         else
             SetAt(_slide);
     }
+
+    /// <summary>Sizes the bar for the view before it is laid out, as its figure will then size it.</summary>
+    private void FitTheView() => Node.GetComponent<SteadyFigure>()?.Fit();
 
     /// <summary>The frame in which the bar last glided.</summary>
     private long _steppedFrame = long.MinValue / 2;
@@ -313,10 +327,22 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         // Over a head just under the display's top buttons it lies on them with the band above: it may come down beside
         // the head, where a hare's "20/30" by the Fire button had stayed on the button with its figure given way.
         var down = OnTheDisplay(home, gap) ? DownOffTheDisplay : Down;
-        var usualRoom = new Area(
+        // Where the display hides the head itself, as a hare's behind the Fire button, the bar keeps off the part that
+        // hides it by its own height more, so that its leader shows running in under that part, and it may go as much
+        // further: upright it had stood against the button's side, by the flame on its face, its leader all under the
+        // button, and "20/30" read as the fire's figure.
+        var hidden = down == DownOffTheDisplay && HiddenBy(new Area(head - Vector2.One, head + Vector2.One));
+        _offWhatHides = hidden ? gap + home.Height : 0;
+        var regularRoom = new Area(
             new Vector2(home.Min.X - Across * home.Width, home.Min.Y - down * home.Height),
             new Vector2(home.Max.X + Across * home.Width, home.Max.Y + Up * home.Height)
         ).Intersect(screen);
+        var usualRoom = hidden
+            ? new Area(
+                new Vector2(home.Min.X - Across * home.Width - home.Height, home.Min.Y - down * home.Height),
+                new Vector2(home.Max.X + Across * home.Width + home.Height, home.Max.Y + Up * home.Height)
+            ).Intersect(screen)
+            : regularRoom;
         // Led from down its fighter, from under another bar, it may also go as far across as the window: upright, a
         // raider's wide figure over the heads of the fighters behind it left no place within the usual room whose
         // leader came out beside it, and their leaders ran up across its figure, or out of it.
@@ -375,6 +401,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
             ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            if (_offWhatHides > 0)
+                foreach (var part in Hiding)
+                    InTheWay.Add(part.Grown(_offWhatHides));
             // And a pixel under the band of the clock and counters, which the display's own list holds ungrown: placed
             // against its edge, a hare's "20/30" under the band of an upright window was drawn a hair into it, and its
             // figure gave way there.
@@ -404,6 +433,15 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         if (!_offTheCountdown && SteppedOntoOthers(home.Moved(next), gap))
         {
             (_offTheCountdown, higher, lower, _nearerSince) = (true, startsHigher, false, since);
+            Gather();
+            next = Find();
+        }
+        // Where that leaves no place clear within its usual reach, as by a wide window's Fire button just under the band,
+        // it stands as near the display as any bar.
+        if (hidden && (higher || lower || !IsClear(home.Moved(next), 0)))
+        {
+            (_offWhatHides, usualRoom) = (0, regularRoom);
+            (higher, lower, _nearerSince) = (startsHigher, false, since);
             Gather();
             next = Find();
         }
@@ -497,7 +535,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 !fresh
                 && room.Intersect(home.Moved(kept)) == home.Moved(kept)
                 && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
-                && WayClear(kept, KeptRoom * high);
+                && WayClear(kept, KeptApart * high);
             found = TryNearest(home, room, _wayApart, _wayClear, out var nearest);
             if (!found)
                 nearest = Vector2.Zero;
@@ -518,6 +556,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                     )
                         ? kept + aside
                         : nearest;
+                // Unless that leaves its leader by another fighter's head, where the nearest from its fighter does not.
+                if (found && !WayClear(next, _apart) && WayClear(nearest, _apart))
+                    next = nearest;
             }
             else if (found && nearest.Length() < kept.Length() - WorthTheMove * home.Height)
             {
@@ -693,9 +734,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var step = MathF.Max(_plateHigh, 1);
         var farthest = MathF.Max(room.Width, room.Height);
         for (var reach = (1 + LeadFrom) * _plateHigh + 1; reach <= farthest; reach += step)
-        for (var turn = 0; turn <= FanSteps; turn++)
+        for (var turn = 0; turn <= FanSteps + FanBelow; turn++)
         {
-            // From straight up outward to either side by turns.
+            // From straight up outward to either side by turns, and on a little below the level, where the room reaches:
+            // in a tight melee upright, a bar beside the first one's, level with the heads, ran its leader past the head
+            // next to its own, and one a little lower passes under it.
             var degrees = 90 + (turn % 2 == 0 ? 1 : -1) * (turn + 1) / 2 * (180f / FanSteps);
             var way = new Vector2(
                 MathF.Cos(float.DegreesToRadians(degrees)),
@@ -726,6 +769,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
 
     /// <summary>The turns of the fan from one side to the other, a twelfth of half a turn apart.</summary>
     private const int FanSteps = 12;
+
+    /// <summary>The turns of the fan below the level, two on either side: down to 30 degrees under it.</summary>
+    private const int FanBelow = 4;
 
     /// <summary>
     /// How far, in the bar's plate's heights, its leader keeps from the other fighters' heads beyond as far from its own:
@@ -966,6 +1012,25 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             if (kept.Overlaps(room))
                 InTheWay.Add(kept);
         }
+    }
+
+    /// <summary>
+    /// The pixels that the bar whose place is searched keeps from the part of the display that hides its fighter's head,
+    /// as a hare's behind the Fire button: the room kept between bars and its own height more, so that its leader shows
+    /// running in under the button; none where no part hides it.
+    /// </summary>
+    private float _offWhatHides;
+
+    /// <summary>The parts of the display that hide the head of the fighter whose bar's place is searched.</summary>
+    private static readonly List<Area> Hiding = [];
+
+    /// <summary>Gathers the parts of the display that lie on an area, and answers whether there are any.</summary>
+    private static bool HiddenBy(Area area)
+    {
+        Hiding.Clear();
+        ClearSpot.DisplayInTheWay(area, Hiding, displayRoom: 0);
+        Hiding.RemoveAll(part => !part.Overlaps(area));
+        return Hiding.Count > 0;
     }
 
     /// <summary>Whether the raid's countdown is in the way of the bar whose place is searched.</summary>

@@ -132,6 +132,41 @@ public sealed class FightBarsTests : IDisposable
     }
 
     /// <summary>
+    /// A raider's bar in a view wheeled nearer than the one with which the chapter opens in the window's shape, three
+    /// notches in as in `snow-raid`, keeps the size on screen that it has there, plate and figure, while the raider
+    /// grows with the world; and no view drawn further back shrinks it beyond the world's own share. Grown with the
+    /// world, a melee's bars stood each a third of an upright window wide, stacked over their fighters up to the
+    /// display's band or hung below them at the end of leaders longer than a fifth of the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 0.7f)]
+    [InlineData(540, 960, 0.7f)]
+    [InlineData(720, 1280, 0.7f)]
+    [InlineData(900, 1600, 0.7f)]
+    [InlineData(900, 1600, 0.85f)]
+    [InlineData(720, 1280, 1.15f)]
+    public void ABarKeepsItsFirstZoomsSizeInAViewWheeledNearer(int width, int height, float share)
+    {
+        Screen.Size = new(width, height);
+        var view = Camera.Main!.Node.GetComponentInParent<CameraController>()!;
+        var first = GameScenes.FirstZoomIn(Screen.Size);
+        view.Zoom = first;
+        var (held, bars) = Melee(Screen.Size, 1);
+        var bar = bars[0];
+        (Area Plate, Area Figure) Drawn() => (Seen.Whole(bar.Node), Seen.PieceOf(bar.text)!.Value.Area);
+        var (plate, figure) = Drawn();
+
+        view.Zoom = share * first;
+        _game.StepHeld(2, held);
+
+        var (nearerPlate, nearerFigure) = Drawn();
+        // Drawn further back, it shrinks with the world.
+        var kept = MathF.Min(1, 1 / share);
+        Assert.InRange(nearerFigure.Height, kept * figure.Height - 0.5f, kept * figure.Height + 0.5f);
+        Assert.InRange(nearerPlate.Width, kept * plate.Width - 0.5f, kept * plate.Width + 0.5f);
+    }
+
+    /// <summary>
     /// Raiders in a melee by the column of the display's buttons at the window's right, each struck: once the blows'
     /// numbers have gone, every bar stands whole with its figure shown, plate and figure clear of the display's
     /// buttons, captions and pills, wide and upright. Upright, the bars that stepped out of a melee by the column stood

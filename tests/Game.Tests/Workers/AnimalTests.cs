@@ -1,4 +1,5 @@
 using Beaconshore.Content.Combat;
+using Beaconshore.Content.Scenes;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
 
@@ -216,7 +217,10 @@ public sealed class AnimalTests : WorkerFixture
     /// of the clock and counters, in the smallest wide window, at 16:9 and upright: its bar comes down off the display
     /// beside the hare's head, its figure shows and a leader runs down to the hare, and the blow's number stands off the
     /// display too. With the band above and no room to go lower, the bar stayed on the button with its figure given way;
-    /// at 540x960 it was placed against the band's lower edge, drawn a hair into the band, and its figure gave way.
+    /// at 540x960 it was placed against the band's lower edge, drawn a hair into the band, and its figure gave way. Where
+    /// the button hides the hare's head upright, at the zoom with which the chapter opens there, the bar stands off the
+    /// button by more than a figure's letters, so that its leader shows running in under it: the bar stood against the button's side by the flame on its face, and
+    /// "20/30" read as the fire's figure.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 0f, 0f)]
@@ -226,15 +230,38 @@ public sealed class AnimalTests : WorkerFixture
     [InlineData(540, 960, 0f, 0f)]
     [InlineData(540, 960, 1f, 0f)]
     [InlineData(720, 1280, 0f, 0f)]
-    public void AHuntedAnimalsBarByTheFireButtonComesDownOffTheDisplay(int width, int height, float across, float up)
+    [InlineData(900, 1600, 0f, 0f)]
+    [InlineData(720, 1280, 0f, 0f, true)]
+    [InlineData(720, 1280, -0.3f, -0.2f, true)]
+    [InlineData(900, 1600, 0f, 0f, true)]
+    [InlineData(900, 1600, 0.3f, 0.2f, true)]
+    public void AHuntedAnimalsBarByTheFireButtonComesDownOffTheDisplay(
+        int width,
+        int height,
+        float across,
+        float up,
+        bool headUnderIt = false
+    )
     {
         Game.InWindow(width, height);
         var hare = Release(Wilds.Hare);
         hare.animalMove.Enabled = false;
         var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node.Rect.ScreenArea;
-        Assert.True(Camera.Main!.ScreenToGround(fire.Centre + new Vector2(across, up) * fire.Size, out var under));
+        var camera = Camera.Main!;
+        var spot = fire.Centre + new Vector2(across, up) * fire.Size;
+        Assert.True(camera.ScreenToGround(spot, out var under));
         hare.Node.Position = under;
         Game.RunDrawn(0.1);
+        // Or with the point over its head there, at the zoom with which the chapter opens in the window's shape.
+        if (headUnderIt)
+        {
+            camera.Node.GetComponentInParent<CameraController>()!.Zoom = GameScenes.FirstZoomIn(Screen.Size);
+            Game.RunDrawn(0.1);
+            var lift = camera.WorldToScreen(hare.barAnchor.Position).XY - camera.WorldToScreen(hare.Node.Position).XY;
+            Assert.True(camera.ScreenToGround(spot - lift, out under));
+            hare.Node.Position = under;
+            Game.RunDrawn(0.1);
+        }
         var hunter = Dummy.Beside(hare);
         var before = Struck.Numbers();
         hare.IsInjured(hunter, 10);
@@ -253,6 +280,15 @@ public sealed class AnimalTests : WorkerFixture
                 Seen.PieceOf(bar.Node.GetComponent<BarsApart>()!.LeaderLine) is not null,
                 $"frame {frame}: \"{bar.text.Value}\" stands off the hare with no leader"
             );
+            if (headUnderIt)
+            {
+                Assert.True(fire.Contains(camera.WorldToScreen(bar.Followed!.Value).XY), "the button hides the head");
+                var (whole, room) = (Seen.Whole(bar.Node), Legibility.SmallestWorldLetters);
+                Assert.True(
+                    whole.Intersect(fire.Grown(room)).IsEmpty,
+                    $"frame {frame}: \"{bar.text.Value}\" at {whole} against the Fire button at {fire}"
+                );
+            }
             var display = new List<Area>();
             ClearSpot.DisplayInTheWay(new Area(Vector2.Zero, Screen.Size), display);
             var words = number.hitText.Node.Rect.ScreenArea;

@@ -1363,8 +1363,12 @@ public static class Legibility
                 continue;
             // Widgets on a world canvas shrink as the camera backs away; the bars over the buildings shrink too, by the
             // share that they show, down to their floor; the others keep their size.
+            // A fighter's bar keeps the first zoom's size in a view wheeled nearer.
             var em = piece.InWorld
-                ? piece.PixelSize * zoom * (KeepsItsSizeThroughTheLens(text.Node) ? 1 : lens) / first
+                ? piece.PixelSize
+                    * (IsBarsFigure(text) ? MathF.Max(zoom, first) : zoom)
+                    * (KeepsItsSizeThroughTheLens(text.Node) ? 1 : lens)
+                    / first
                 : piece.PixelSize;
             if (
                 !piece.InWorld
