@@ -95,4 +95,33 @@ public sealed partial class FigureTextTests : IDisposable
         Assert.NotEmpty(lines);
         Assert.All(lines, line => Assert.DoesNotMatch(NegativeZero(), line));
     }
+
+    /// <summary>
+    /// The bonuses that tell of a cut, the lighthouse's fuel and the meals of cottages and longhouses, fit their card in
+    /// its narrowest shapes, with a hero held and with one not yet held.
+    /// </summary>
+    [Theory]
+    [InlineData(PhoneLanguage.FallbackID)]
+    [InlineData(PhoneLanguage.ChineseID)]
+    public void TheBonusesThatTellOfACutFitTheirCard(int language)
+    {
+        TestGame.Speak(language);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(1600, 900), (720, 1280)])
+        {
+            _game.InWindow(width, height);
+            foreach (var hero in (CardNpcType[])[CardNpcType.Believer, CardNpcType.Priest, CardNpcType.Architect])
+            {
+                foreach (var held in (bool[])[false, true])
+                {
+                    if (held && GMData.GetCard((int)hero) is null)
+                        GMData.AddCard((int)hero);
+                    UIMgr.Ins.ShowUI<UIRoleCardDes>(new UIRoleCardDesData((int)hero));
+                    _game.Run(0.6);
+                    Assert.Empty(Canvas.OverflowingTexts().Select(text => $"{hero} {width}x{height}: {text.Value}"));
+                    UIMgr.Ins.HideUI<UIRoleCardDes>();
+                    _game.Run(0.3);
+                }
+            }
+        }
+    }
 }
