@@ -28,11 +28,28 @@ public static class Numbers
 
     /// <summary>At most seven significant digits and no exponent, so that 0.15f x 100 reads "15".</summary>
     public static string ToText(this float value) =>
-        float.IsFinite(value) && MathF.Abs(value) < 1e28f
-            ? ((decimal)value).ToString("0.############", CultureInfo.InvariantCulture)
-            : value.ToString("G7", CultureInfo.InvariantCulture);
+        WithoutNegativeZero(
+            float.IsFinite(value) && MathF.Abs(value) < 1e28f
+                ? ((decimal)value).ToString("0.############", CultureInfo.InvariantCulture)
+                : value.ToString("G7", CultureInfo.InvariantCulture)
+        );
 
-    /// <summary>By a pattern such as "0", "0.#" or "+#;-#;0", which round halves away from zero.</summary>
+    /// <summary>
+    /// By a pattern such as "0", "0.#" or "+#;-#;0", which round halves away from zero. A small loss that rounds to
+    /// nothing reads "0", not "-0".
+    /// </summary>
     public static string ToText(this float value, string pattern) =>
-        value.ToString(pattern, CultureInfo.InvariantCulture);
+        WithoutNegativeZero(value.ToString(pattern, CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// A figure as the player reads it: the minus of one whose digits are all zeros, as "-0", "-0.0" or "-0%", is
+    /// dropped, since a zero has no sign. Every other text is left as it is.
+    /// </summary>
+    public static string WithoutNegativeZero(string figure) =>
+        figure.Length > 1
+        && figure[0] == '-'
+        && char.IsAsciiDigit(figure[1])
+        && figure.AsSpan(1).IndexOfAnyInRange('1', '9') < 0
+            ? figure[1..]
+            : figure;
 }

@@ -458,11 +458,14 @@ public sealed class GeneralPanelTests : HudFixture
     }
 
     [Theory]
-    [InlineData(0f, "0", "-0")]
+    [InlineData(0f, "0", "0")]
     [InlineData(2.5f, "2.5", "-2.5")]
     [InlineData(1273.8f, "1273.8", "-1273.8")]
-    public void UseIsWrittenWithItsMinusEvenWhenNothingIsUsedAndInBareDigits(float rate, string made, string used) =>
-        Assert.Equal((made, used), (ResCreatItemBase.Made(rate), ResCreatItemBase.Used(rate)));
+    public void UseIsWrittenWithItsMinusButNothingUsedIsAPlainZeroAndInBareDigits(
+        float rate,
+        string made,
+        string used
+    ) => Assert.Equal((made, used), (ResCreatItemBase.Made(rate), ResCreatItemBase.Used(rate)));
 
     [Theory]
     [InlineData(0, SupplyRating.Good)]

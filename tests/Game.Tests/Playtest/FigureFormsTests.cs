@@ -37,6 +37,14 @@ public sealed class FigureFormsTests : IDisposable
     [InlineData("Claim free x1.42", false)]
     [InlineData("免费领取x1.42", false)]
     [InlineData("Version 1.0.12", false)]
+    [InlineData("-0", true)]
+    [InlineData("<color=#D3422A>-0</color>", true)]
+    [InlineData("Lighthouse fuel -0%", true)]
+    [InlineData("Treatment -0.0s", true)]
+    [InlineData("-0.5", false)]
+    [InlineData("-12.2", false)]
+    [InlineData("0", false)]
+    [InlineData("12-0", false)]
     public void AFigureInAnotherFormIsNamedAndTheGamesOwnPasses(string words, bool named)
     {
         _game.Run(0.5);

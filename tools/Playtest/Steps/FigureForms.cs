@@ -6,7 +6,7 @@ namespace Beaconshore.Playtest.Steps;
 /// Figures written in the one form that the whole game writes them in: a count of thousands with its comma ("2,697"),
 /// but where the game's own form of a text writes its counts in bare digits (<see cref="BareCounts"/>), and a time as
 /// "4 h", "5 min" or "30s", and a fraction with one place at most, "12.5", but a factor, "x1.42", and the texts whose
-/// own form writes it as it stands (<see cref="ExactFigures"/>). A level keeps the form of the place that writes it,
+/// own form writes it as it stands (<see cref="ExactFigures"/>); and a zero never with a minus, "-0", anywhere. A level keeps the form of the place that writes it,
 /// "Lv.", "LV." or "lv.", and is not checked.
 /// </summary>
 public static partial class FigureForms
@@ -36,6 +36,10 @@ public static partial class FigureForms
     [GeneratedRegex(@"(?<![\d.xX×])\d+\.\d{2,}(?![\d.])")]
     private static partial Regex MoreThanOnePlace();
 
+    /// <summary>A minus before a figure whose digits are all zeros, "-0", "-0.0", "-0%" or "-0s", but not "-0.5".</summary>
+    [GeneratedRegex(@"(?<![\d.])-0(?:\.0+)?(?![.\d])")]
+    private static partial Regex NegativeZero();
+
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();
 
@@ -50,6 +54,9 @@ public static partial class FigureForms
         (InChinese ? TimeInAnotherFormInChinese() : TimeInAnotherForm()).IsMatch(words);
 
     private static bool InChinese => PlayerDataMgr.Ins.data.playerGameLanguageID == PhoneLanguage.ChineseID;
+
+    /// <summary>Whether words write a zero with a minus, which no figure of the game has.</summary>
+    public static bool WriteANegativeZero(string words) => NegativeZero().IsMatch(words);
 
     /// <summary>Whether words write a fraction with more than one place.</summary>
     public static bool HaveMoreThanOnePlace(string words) => MoreThanOnePlace().IsMatch(words);
@@ -133,6 +140,8 @@ public static partial class FigureForms
                 faults.Add($"\"{words}\" writes a count of thousands without its comma at {text.Node}");
             if (!exact.Contains(text) && HaveMoreThanOnePlace(words))
                 faults.Add($"\"{words}\" writes a fraction with more than one place at {text.Node}");
+            if (WriteANegativeZero(words))
+                faults.Add($"\"{words}\" writes a zero with a minus at {text.Node}");
             if (WriteATimeOtherwise(words))
                 faults.Add(
                     $"\"{words}\" writes a time in another form than \"4 h\", \"5 min\" or \"30s\", or \"4小时\", \"5分钟\" or \"30秒\" in Chinese, at {text.Node}"

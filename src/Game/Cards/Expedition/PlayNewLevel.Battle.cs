@@ -143,7 +143,7 @@ public sealed partial class PlayNewLevel
         }
 
         curHp -= damage;
-        MapCWMgr.Ins.ComInjuredMoveY(BOSSInjured_Text, $"-{damage.GetLongString()}");
+        MapCWMgr.Ins.ComInjuredMoveY(BOSSInjured_Text, Numbers.WithoutNegativeZero($"-{damage.GetLongString()}"));
         SetBossCapability(curHp);
         PlayEffect(EF_BossInjured_obj);
         return true;

@@ -56,6 +56,9 @@ public sealed class WoundedText : Component
     /// </summary>
     private const float PopsFrom = 0.8f;
 
+    /// <summary>The figure of a blow, with its minus: "-26"; a blow that takes nothing reads "0", not "-0".</summary>
+    public static string Figure(int damage) => damage == 0 ? "0" : $"-{damage}";
+
     /// <summary>For a fighter.</summary>
     /// <param name="kind">Of the wounded one: 0 is a raider, and any other a defender.</param>
     public void SetText(int kind, int damage, bool isCrit)
@@ -63,14 +66,14 @@ public sealed class WoundedText : Component
         var colour = kind == 0 ? Color.White : Color.Red;
         // Written in one go: blows come many a second in a raid, and the figure's own string would be made only to be
         // copied behind the minus.
-        Show($"-{damage}", isCrit ? critColor : colour, isCrit);
+        Show(Figure(damage), isCrit ? critColor : colour, isCrit);
         Pop(PopsFrom, FighterRise, seconds: 0.2f);
     }
 
     /// <summary>For an animal.</summary>
     public void SetText(string damage)
     {
-        Show($"-{damage}", Color.White, isCrit: false);
+        Show(Numbers.WithoutNegativeZero($"-{damage}"), Color.White, isCrit: false);
         Pop(PopsFrom, AnimalRise, seconds: 0.3f);
     }
 

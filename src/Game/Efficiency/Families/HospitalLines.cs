@@ -33,7 +33,7 @@ public sealed class HospitalMainEffItem : BuildEffItemBase<HospitalMainEfficienc
     protected override RewardParts Fills => RewardParts.Text;
 
     protected override string BonusText(HospitalMainEfficiency line) =>
-        $"-{Rounded(line.g_NextReduceRecoverTime - line.g_CurrReduceRecoverTime)}";
+        Numbers.WithoutNegativeZero($"-{Rounded(line.g_NextReduceRecoverTime - line.g_CurrReduceRecoverTime)}");
 }
 
 public sealed class HospitalMinorEffItem : BuildEffItemBase<HospitalMinorEfficiency>
@@ -41,7 +41,9 @@ public sealed class HospitalMinorEffItem : BuildEffItemBase<HospitalMinorEfficie
     protected override RewardParts Fills => RewardParts.Text;
 
     protected override string BonusText(HospitalMinorEfficiency line) =>
-        $"-{Rounded(line.g_NextReduceMakeTime - line.g_CurrReduceMakeTime)}{PanelText.SecondsUnit}";
+        Numbers.WithoutNegativeZero(
+            $"-{Rounded(line.g_NextReduceMakeTime - line.g_CurrReduceMakeTime)}{PanelText.SecondsUnit}"
+        );
 }
 
 public sealed class HospitalDesWindow : BuildDesWindowBase<HospitalMainEfficiency, HospitalMinorEfficiency>;

@@ -93,7 +93,28 @@ public static class LanguageMgr
             return "";
         }
 
-        return args.Length == 0 ? rows[row - 1] : string.Format(CultureInfo.InvariantCulture, rows[row - 1], args);
+        return args.Length == 0 ? rows[row - 1] : string.Format(Figures.Instance, rows[row - 1], args);
+    }
+
+    /// <summary>
+    /// Writes the arguments of a text as the invariant culture does, each by its own format, but a fraction that comes
+    /// to nothing without the sign of a negative zero: "-0" or "-0.0" reads "0" or "0.0".
+    /// </summary>
+    private sealed class Figures : IFormatProvider, ICustomFormatter
+    {
+        public static readonly Figures Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? argument, IFormatProvider? formatProvider) =>
+            argument switch
+            {
+                float or double => Numbers.WithoutNegativeZero(
+                    ((IFormattable)argument).ToString(format, CultureInfo.InvariantCulture)
+                ),
+                IFormattable formattable => formattable.ToString(format, CultureInfo.InvariantCulture),
+                _ => argument?.ToString() ?? "",
+            };
     }
 
     public static string GetTranstion(int table, int row, params object?[] args) => GetNewTranstion(table, row, args);
@@ -143,7 +164,8 @@ public static class LanguageMgr
             TextRef text => GetNewTranstion(text),
             int[] pair => GetNewTranstion(pair),
             float number => number.ToText(),
-            int or double or BigInteger => ((IFormattable)argument).ToString(null, CultureInfo.InvariantCulture),
+            double number => Numbers.WithoutNegativeZero(number.ToString(CultureInfo.InvariantCulture)),
+            int or BigInteger => ((IFormattable)argument).ToString(null, CultureInfo.InvariantCulture),
             _ => argument,
         };
 }

@@ -92,6 +92,14 @@ public sealed partial class TourScenario
         Open(player, codex.m_UnlockItems.Concat(codex.m_lockItems).First().m_MyselfBtn, "card");
         Open(player, player.WaitFor<UIRoleCardDes>().m_UpStarBtn, "stars");
         CloseAll(player);
+        // A hero not yet held writes his bonus with a figure of nothing, "0%", in words of its own for each hero.
+        player.Press(Hud.Btn01_btn);
+        foreach (var tile in player.WaitFor<UIRoleCard>().m_lockItems.ToList())
+        {
+            Open(player, tile.m_MyselfBtn, $"hero not held {tile.g_RoleID}");
+            player.Press(player.WaitFor<UIRoleCardDes>().close_Btn);
+        }
+        CloseAll(player);
         Show<UICard>(player, "card window");
         Open(player, Hud.GetBattleBtn(), "expedition");
         CloseAll(player);

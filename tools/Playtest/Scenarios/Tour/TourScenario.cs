@@ -23,7 +23,8 @@ public sealed partial class TourScenario : Scenario
     /// For a developer at work on the sheets: with this set to "buildings", the tour visits only the build menu and the
     /// buildings' sheets, in every chapter, language and shape, and checks only their pictures; with it set to "raid",
     /// only the raid, from its warning to its end; with it set to "toasts", only the toasts over the panels that they may
-    /// come over, in the smallest upright window too.
+    /// come over, in the smallest upright window too; with it set to "panels", only the display and the panels that it
+    /// opens, the buildings' sheets among them, in every chapter, language and shape.
     /// </summary>
     private const string OnlyVariable = "BEACONSHORE_TOUR_ONLY";
 
@@ -32,6 +33,8 @@ public sealed partial class TourScenario : Scenario
     private static bool RaidOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "raid";
 
     private static bool DeathsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "deaths";
+
+    private static bool PanelsOnly => Environment.GetEnvironmentVariable(OnlyVariable) == "panels";
 
     private static UIMain Hud => GlobalFunction.g_UIMain!;
 
@@ -73,12 +76,14 @@ public sealed partial class TourScenario : Scenario
                         continue;
                     }
                     VisitPanels(player);
+                    if (PanelsOnly)
+                        continue;
                     if (code == ChapterSteps.Languages[0].Code && width == Shapes[0].Width)
                         VisitTheWorld(player);
                 }
                 if (ToastsOnly)
                     ToastsBesideARaid(player, $"{chapter} {code}");
-                if (BuildingsOnly || ToastsOnly)
+                if (BuildingsOnly || ToastsOnly || PanelsOnly)
                     continue;
                 if (!DeathsOnly)
                     WatchARaid(player);
@@ -91,7 +96,7 @@ public sealed partial class TourScenario : Scenario
             }
         }
 
-        if (BuildingsOnly || RaidOnly || ToastsOnly || DeathsOnly)
+        if (BuildingsOnly || RaidOnly || ToastsOnly || DeathsOnly || PanelsOnly)
         {
             CheckEveryPicture(player);
             return;

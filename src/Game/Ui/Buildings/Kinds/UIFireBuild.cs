@@ -97,7 +97,7 @@ public sealed class UIFireBuild : KindPanel<LightHouseBuild>
     private void ShowFuel()
     {
         _shownFuel = m_BuildBaseInfo.g_FullMatNumForFire;
-        storageNum.Value = FormattableString.Invariant($"{_shownFuel:0.#}/{m_BuildBaseInfo.m_MaxStorage}");
+        storageNum.Value = $"{_shownFuel.ToText("0.#")}/{m_BuildBaseInfo.m_MaxStorage}";
     }
 
     private void ShowArea()

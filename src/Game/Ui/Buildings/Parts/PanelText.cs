@@ -5,9 +5,11 @@ namespace Beaconshore.Ui.Buildings;
 /// <summary>How the building panels write their figures and names.</summary>
 public static class PanelText
 {
-    /// <summary>Rounded half to even, in the shortest form: 12, 12.5.</summary>
+    /// <summary>Rounded half to even, in the shortest form: 12, 12.5; a loss that rounds to nothing is a plain 0.</summary>
     public static string Rounded(float value, int decimals = 1) =>
-        Math.Round((double)value, decimals, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        Numbers.WithoutNegativeZero(
+            Math.Round((double)value, decimals, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)
+        );
 
     public static string Seconds(float value, int decimals = 1) => Rounded(value, decimals) + SecondsUnit;
 
@@ -15,7 +17,8 @@ public static class PanelText
     public static string SecondsUnit => LanguageMgr.GetNewTranstion(Texts.Sheets.Seconds);
 
     /// <summary>Seven significant digits, which hides the noise of single precision.</summary>
-    public static string Plain(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    public static string Plain(float value) =>
+        Numbers.WithoutNegativeZero(value.ToString("G7", CultureInfo.InvariantCulture));
 
     /// <summary>A whole number with its sign; halves round away from zero.</summary>
     public static string Change(double value) =>

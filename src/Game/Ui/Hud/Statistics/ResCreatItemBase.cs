@@ -72,8 +72,8 @@ public sealed class ResCreatItemBase : Component
     /// <summary>What is made, in tenths, in bare digits: "1273.8".</summary>
     public static string Made(float rate) => rate.ToText();
 
-    /// <summary>What is used, always with its minus, so that nothing used reads "-0".</summary>
-    public static string Used(float rate) => $"-{rate.ToText()}";
+    /// <summary>What is used, with its minus: "-12.2". Nothing used is a plain 0, as nothing made is, and never "-0".</summary>
+    public static string Used(float rate) => Numbers.WithoutNegativeZero($"-{rate.ToText()}");
 
     private static float Tenths(float rate) => (float)Math.Round((double)rate, 1);
 
