@@ -91,6 +91,21 @@ public sealed partial class MapCWMgr
     /// chests of a new colony and nearly all of a grown one's lay beyond its sides or foot, or under the buttons at its
     /// left.
     /// </summary>
+    /// <summary>
+    /// About where a chest's bubble stands over it, in metres from the chest's foot, as the camera sees it at the first
+    /// zoom: from the point that its tail follows up to its top, and as wide as its face.
+    /// </summary>
+    private static readonly Vector3[] Bubble =
+    [
+        .. from x in (float[])[-BubbleHalfWidth, BubbleHalfWidth]
+        from y in (float[])[AdvBox.ButtonHeight, AdvBox.ButtonHeight + BubbleHeight]
+        from z in (float[])[-BubbleHalfWidth, BubbleHalfWidth]
+        select new Vector3(x, y, z),
+    ];
+
+    private const float BubbleHalfWidth = 1.3f,
+        BubbleHeight = 3;
+
     public MapGrid? GetBOXCreatePos(bool inTheOpen = false)
     {
         grlds_pos.Clear();
@@ -117,6 +132,13 @@ public sealed partial class MapCWMgr
             var seen = grlds_pos.FindAll(cell =>
                 GlobalFunction.StandsInTheOpen(shape.Select(corner => cell.m_GridPointPos + corner))
             );
+            // And, where there is such a cell, its bubble over it too: under a button of the display, the bubble
+            // could only stand far from its chest, and waits unseen instead.
+            var withTheBubble = seen.FindAll(cell =>
+                GlobalFunction.StandsInTheOpen(Bubble.Select(corner => cell.m_GridPointPos + corner))
+            );
+            if (withTheBubble.Count > 0)
+                return Rng.Game.Pick(withTheBubble);
             if (seen.Count > 0)
                 return Rng.Game.Pick(seen);
         }
