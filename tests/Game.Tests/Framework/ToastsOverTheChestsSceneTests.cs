@@ -1,4 +1,5 @@
 using Beaconshore.Tasks;
+using Beaconshore.Ui.Hud;
 
 namespace Beaconshore.Tests.Framework;
 
@@ -9,34 +10,43 @@ public sealed class ToastsOverTheChestsSceneTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static int LinesSeen() =>
-        Scene.FindComponents<UITaskCompleteClose>().Count(line => line.isPop && line.Node.IsActive);
+    private static int LinesSeen() => Seen.Toasts().Count;
 
     /// <summary>
-    /// A task is done as the chest opens, or just before, so that its toast shows as the scene comes: in neither case is
-    /// it drawn over the scene, and once the scene ends it shows its whole time over the colony that it speaks of.
-    /// "任务完成！快去领取奖励。" had lain over the opening chest, read as a part of what it gave.
+    /// A task is done as the chest opens, or just before, so that its toast shows as the scene comes, and so a tip such
+    /// as "Every bed is taken": in neither case is the toast drawn over the scene, and once the scene ends it shows over
+    /// the colony that it speaks of, for the rest of its time at least. "任务完成！快去领取奖励。" had lain over the opening
+    /// chest, read as a part of what it gave.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, PhoneLanguage.FallbackID, false)]
-    [InlineData(900, 1600, PhoneLanguage.ChineseID, false)]
-    [InlineData(1280, 720, PhoneLanguage.ChineseID, true)]
-    [InlineData(900, 1600, PhoneLanguage.FallbackID, true)]
-    public void ATasksToastWaitsForTheChestsSceneToEnd(int width, int height, int language, bool toastFirst)
+    [InlineData(1280, 720, PhoneLanguage.FallbackID, false, false)]
+    [InlineData(900, 1600, PhoneLanguage.ChineseID, false, false)]
+    [InlineData(1280, 720, PhoneLanguage.ChineseID, true, false)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID, true, false)]
+    [InlineData(1280, 720, PhoneLanguage.ChineseID, false, true)]
+    [InlineData(900, 1600, PhoneLanguage.FallbackID, true, true)]
+    public void AToastWaitsForTheChestsSceneToEnd(int width, int height, int language, bool toastFirst, bool tip)
     {
         TestGame.Speak(language);
         _game.InWindow(width, height);
         var words = () => LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone);
+        void Toast()
+        {
+            if (tip)
+                HudControls.Toast(Texts.Tips.NoFreeBeds);
+            else
+                UITaskCompleteTips.Toast(words, complete: true);
+        }
         if (toastFirst)
         {
-            UITaskCompleteTips.Toast(words, complete: true);
+            Toast();
             _game.RunDrawn(0.2);
             Assert.Equal(1, LinesSeen());
         }
         UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Normal));
         _game.RunDrawn(0.3);
         if (!toastFirst)
-            UITaskCompleteTips.Toast(words, complete: true);
+            Toast();
         var seenOverTheScene = 0;
         for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++)
         {
