@@ -9,8 +9,9 @@ public sealed class GiftByTheButtonsTests
     /// <summary>
     /// The lucky chest comes at the cleared ground's edge, 24 times in each shape of window with the Explore button
     /// shown, and each time its bubble stands by its chest, where it reads as the chest's: not pushed far off its place
-    /// by a button of the display. Where the chest came under the right column upright, as on the beach under Explore,
-    /// its bubble stood some 150 pixels aside from it, and read as nobody's.
+    /// by a button of the display or out of the room that the display's columns grow into. Where the chest came under a
+    /// column, as on the beach under Explore or under the boosts' times, its bubble stood some 150 to 250 pixels off,
+    /// and read as nobody's.
     /// </summary>
     [Theory]
     [InlineData(1, 900, 1600)]

@@ -106,6 +106,9 @@ public sealed partial class MapCWMgr
     private const float BubbleHalfWidth = 1.3f,
         BubbleHeight = 3;
 
+    /// <summary>The room that the display's columns grow into, found anew for each chest.</summary>
+    private static readonly List<Area> Growing = [];
+
     public MapGrid? GetBOXCreatePos(bool inTheOpen = false)
     {
         grlds_pos.Clear();
@@ -132,10 +135,15 @@ public sealed partial class MapCWMgr
             var seen = grlds_pos.FindAll(cell =>
                 GlobalFunction.StandsInTheOpen(shape.Select(corner => cell.m_GridPointPos + corner))
             );
-            // And, where there is such a cell, its bubble over it too: under a button of the display, the bubble
-            // could only stand far from its chest, and waits unseen instead.
+            // And, where there is such a cell, its bubble over it too, off the display's buttons and out of the room
+            // that the display's columns grow into, which a gift's bubble keeps out of: from a chest there, the bubble
+            // stood some 150 pixels off on the beach, under the Explore button or beside the boosts' times.
+            Growing.Clear();
+            ClearSpot.WhereTheColumnsGrow(Growing);
             var withTheBubble = seen.FindAll(cell =>
-                GlobalFunction.StandsInTheOpen(Bubble.Select(corner => cell.m_GridPointPos + corner))
+                Bubble.Select(corner => cell.m_GridPointPos + corner).ToList() is var bubble
+                && GlobalFunction.StandsInTheOpen(bubble)
+                && (Camera.Main is not { } camera || !Growing.Any(camera.ScreenBounds(bubble).Overlaps))
             );
             if (withTheBubble.Count > 0)
                 return Rng.Game.Pick(withTheBubble);
