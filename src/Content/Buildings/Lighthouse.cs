@@ -74,6 +74,13 @@ internal static class Lighthouse
                     .Select(level => Model.LookAt(level))
                     .Select(look => (Crowns[look], Hearths[look], Flames[look])),
             ],
+            Bowls =
+            [
+                .. Enumerable
+                    .Range(1, Model.Levels)
+                    .Select(level => Model.LookAt(level))
+                    .Select(look => (Towers[look].ShaftTop + LanternOverTheDeck, BowlRadius)),
+            ],
             m_PointLight = light.Require<Light>(),
             m_CanMovePos = BuildingModel.Place("Forecourt", Places.CentreAgent),
         };
@@ -110,7 +117,7 @@ internal static class Lighthouse
         var (hearth, flame) = (Hearths[look], Flames[look]);
         var tower = Towers[look];
         var (body, middle) = (flame * .6f, (tower.FootTop + tower.ShaftTop) / 2);
-        var deckTop = tower.ShaftTop + .5f;
+        var deckTop = tower.ShaftTop + LanternOverTheDeck;
         return
         [
             Round(0, tower.FootTop, tower.Foot),
@@ -118,11 +125,15 @@ internal static class Lighthouse
             Round(tower.FootTop, middle, tower.Bottom),
             Round(middle, tower.ShaftTop, (tower.Bottom + tower.Top) / 2),
             Round(tower.ShaftTop - .1f, deckTop, tower.Deck),
-            Round(deckTop, hearth, 1),
+            Round(deckTop, hearth, BowlRadius),
             Round(hearth, hearth + body, flame * .35f),
             Round(hearth + body, hearth + flame, flame * .18f),
         ];
     }
+
+    /// <summary>How far over the shaft's top the lantern and brazier that hold the fire begin, and their radius.</summary>
+    private const float LanternOverTheDeck = .5f,
+        BowlRadius = 1;
 
     private static (Vector3, Vector3) Round(float bottom, float top, float radius) =>
         (Up((bottom + top) / 2), V(radius * 2, top - bottom, radius * 2));

@@ -34,10 +34,11 @@ internal static class GuideHands
     public static Node Tapping(out GuidePointer pointer, out Button button)
     {
         button = new Button { ShowsState = false };
+        var spot = Spotlight(out var light);
         var hand = Pointer(
             out pointer,
             Tap,
-            Spotlight(),
+            spot,
             Icon(GuideOverlay.Picture("ring"), 150).Pin(Align.Centre).Named("Ripple").With(new CanvasGroup()),
             // It lies over what it points at, a ghost's confirm button among them, which must still be seen.
             Plate(null)
@@ -48,7 +49,7 @@ internal static class GuideHands
                 .With(button)
                 .With(new PointsAtWorldWidgets())
         );
-        pointer.Press = button.Node;
+        (pointer.Press, pointer.Spot) = (button.Node, light);
         return hand;
     }
 
@@ -67,20 +68,25 @@ internal static class GuideHands
             .Hidden();
     }
 
-    /// <summary>Dims all but the hand's surroundings: a soft hole, sliced so that it meets the four plates round it.</summary>
-    private static Node Spotlight()
+    /// <summary>
+    /// Dims all but the hand's surroundings, or a dialog that is to be read: a soft hole, sliced so that it meets the
+    /// four plates round it.
+    /// </summary>
+    private static Node Spotlight(out GuideSpotlight light)
     {
         const float offset = (SpotSize + BeyondAnyWindow) / 2;
-        return Box(
-                0,
-                0,
-                Plate(GuideOverlay.Picture("spot"), SpotSize / 2).Tint(Dim).Sized(SpotSize).Pin(Align.Centre),
-                Shade(2 * BeyondAnyWindow, BeyondAnyWindow, 0, offset),
-                Shade(2 * BeyondAnyWindow, BeyondAnyWindow, 0, -offset),
-                Shade(BeyondAnyWindow, SpotSize, offset, 0),
-                Shade(BeyondAnyWindow, SpotSize, -offset, 0)
-            )
+        light = new GuideSpotlight { Size = SpotSize, Beyond = BeyondAnyWindow };
+        light.Hole = Plate(GuideOverlay.Picture("spot"), SpotSize / 2).Tint(Dim).Sized(SpotSize).Pin(Align.Centre);
+        light.Shades =
+        [
+            Shade(2 * BeyondAnyWindow, BeyondAnyWindow, 0, offset),
+            Shade(2 * BeyondAnyWindow, BeyondAnyWindow, 0, -offset),
+            Shade(BeyondAnyWindow, SpotSize, offset, 0),
+            Shade(BeyondAnyWindow, SpotSize, -offset, 0),
+        ];
+        return Box(0, 0, [light.Hole, .. light.Shades])
             .Pin(Align.Centre)
+            .With(light)
             .With(new CanvasGroup())
             .With(new FadeIn());
 

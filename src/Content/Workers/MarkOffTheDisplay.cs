@@ -20,7 +20,21 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
     /// </summary>
     private const float Gap = 10;
 
-    /// <summary>The band, as it stood at this frame, grown down by the gap; none while the display is hidden.</summary>
+    /// <summary>
+    /// How far off a boost's time a mark may step and still read as its worker's: its own largest size and a half, and
+    /// never less than so many canvas units, about a worker's height and a half at the first zoom.
+    /// </summary>
+    public const float NearItsWorker = 1.5f,
+        LeastReach = 100;
+
+    /// <summary>In screen pixels, how far a mark that stands so may step off a boost's time.</summary>
+    public static float Reach(Area mark) =>
+        MathF.Max(NearItsWorker * MathF.Max(mark.Width, mark.Height), LeastReach * Canvas.PixelsPerUnit);
+
+    /// <summary>
+    /// The band, as it stood at this frame, grown down by the gap, and then the boosts' times; none while the display is
+    /// hidden.
+    /// </summary>
     private static readonly List<Area> Display = [];
 
     private static long _displayFrame = long.MinValue / 2;
@@ -51,16 +65,15 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
             Settle(Vector2.Zero, shown: true);
             return;
         }
-        // Down onto its worker's head, and no farther than its own height: farther off, it reads as another's.
-        if (
-            ClearSpot.TryShift(home, display, screen, 0, out var clear)
-            && clear.X == 0
-            && clear.Y <= 0
-            && -clear.Y <= home.Height
-        )
-        {
+        // Down onto its worker's head, and no farther than its own height: farther off, it reads as another's. Off a
+        // boost's time, which stands in the view beside the worker rather than over it, it takes the nearest clear place
+        // within a worker's reach, in whichever way: a cook's soup ring that could not step down far enough off the pill
+        // had gone until its cook walked away, and a need's bubble between the band and two times had no room nearer.
+        var free = ClearSpot.TryShift(home, display, screen, 0, out var clear);
+        if (free && clear.X == 0 && clear.Y <= 0 && -clear.Y <= home.Height)
             Settle(clear / perUnit, shown: true);
-        }
+        else if (free && !home.Overlaps(display[0]) && clear.Length() <= Reach(home))
+            Settle(clear / perUnit, shown: true);
         else
             Settle(Vector2.Zero, shown: false);
     }

@@ -22,4 +22,23 @@ public static class RewardWindows
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether a chest is opening: its scene fills the window with its own backdrop, chest, cards and Skip button, and
+    /// none of the colony shows. What speaks of the colony, a raid's banner or a task's toast, waits unseen until it
+    /// ends, and then plays whole over the colony: beside a revealed card it read as a part of the chest.
+    /// </summary>
+    public static bool AChestIsOpening
+    {
+        get
+        {
+            if (UIMgr.Existing?.ShowingPanels is not { } showing)
+                return false;
+            // By index: this is asked at every frame.
+            for (var i = 0; i < showing.Count; i++)
+                if (showing[i] is UIBoxReward { Node.IsActive: true })
+                    return true;
+            return false;
+        }
+    }
 }

@@ -14,7 +14,8 @@ internal sealed record HandGuide(
     bool isWordPos = false,
     float waitTimeShow = 0.5f,
     bool FromSide = false,
-    bool FromCorner = false
+    bool FromCorner = false,
+    Func<Node?>? Read = null
 )
 {
     /// <summary>The hand covers the button, so it calls the button's own listeners.</summary>
@@ -44,6 +45,9 @@ internal sealed record HandGuide(
 
     /// <summary>For a button at the edge of a sheet or a list, whose rows the hand would otherwise cover.</summary>
     public HandGuide Beside() => this with { FromSide = true };
+
+    /// <summary>For a button in a dialog that the player must read before pressing it: the dimming leaves it all bright.</summary>
+    public HandGuide Reading(Func<Node?> dialog) => this with { Read = dialog };
 }
 
 /// <summary>
@@ -219,7 +223,14 @@ internal sealed class GuideProcess(
         {
             if (!hand.isWordPos)
                 CloseSheetsOver(target);
-            layer.SetHandPos(target, hand.isWordPos, hand.Click + then, hand.FromSide, hand.FromCorner);
+            layer.SetHandPos(
+                target,
+                hand.isWordPos,
+                hand.Click + then,
+                hand.FromSide,
+                hand.FromCorner,
+                hand.Read?.Invoke()
+            );
         }
         else
         {

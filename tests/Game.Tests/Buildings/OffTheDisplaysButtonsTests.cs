@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Content.Workers;
 using Beaconshore.Playtest;
 using Beaconshore.Ui.Hud;
 
@@ -68,9 +69,10 @@ public sealed class OffTheDisplaysButtonsTests : BuildingFixture
 
     /// <summary>
     /// A worker's meal ring and need bubble whose place falls on the blessing's time beside its button, or on a boost's
-    /// time under the Fire button, in a wide window and an upright one: once placed, neither is drawn on the time. The
-    /// drawing steps what floats over the world off the display's buttons, and the times are not buttons: a soup ring
-    /// over a cook at the canteen lay on the blessing's "01:28".
+    /// time under the Fire button, in a wide window and an upright one: once placed, neither is drawn on the time, and
+    /// each is drawn near its place, where its worker's mark reads as its. The drawing steps what floats over the world
+    /// off the display's buttons, and the times are not buttons: a soup ring over a cook at the canteen lay on the
+    /// blessing's "01:28", and then, kept off it, was not shown at all while its place lay on the time.
     /// </summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -97,26 +99,37 @@ public sealed class OffTheDisplaysButtonsTests : BuildingFixture
             var area = time.Rect.ScreenArea;
             foreach (var widget in (AIUI[])[tips.ai_ui_bar!, tips.ai_ui_tips!])
             {
-                // The widget's place on the time's middle, as near as its own rise above its point leaves it.
+                // The widget's place on the time's middle, as near as its own rise above its point, measured in the
+                // open middle of the view, leaves it.
                 var point = widget == tips.ai_ui_bar ? over : tips.ui_pos;
-                Assert.True(camera.ScreenToGround(area.Centre, out var ground));
+                Assert.True(camera.ScreenToGround(Screen.Size / 2, out var ground));
                 point.Position = ground;
                 Game.Run(0.2);
-                var rise = Seen.Whole(widget.Node).Centre - camera.WorldToScreen(point.Position).XY;
+                var first = Seen.Whole(widget.Node);
+                var rise = first.Centre - camera.WorldToScreen(point.Position).XY;
                 Assert.True(camera.ScreenToGround(area.Centre - rise, out ground));
                 point.Position = ground;
                 for (var frame = 0; frame < 30; frame++)
                     Game.Host.Step(() => { });
-                var onIt = Canvas
+                var drawn = Canvas
                     .DrawnPieces()
                     .Where(piece =>
                         piece.Drawer.Node.IsUnder(widget.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty
                     )
+                    .ToList();
+                var onIt = drawn
                     .Where(piece => !piece.Area.Intersect(area).IsEmpty)
                     .Select(piece => piece.Area)
                     .ToList();
                 if (onIt is not [])
                     faults.Add($"{widget.Node.Name} on the time at {area}: {string.Join(", ", onIt)}");
+                // It finds a clear place by its worker rather than vanish: one that stood on the time had gone.
+                var home = camera.WorldToScreen(point.Position).XY + rise;
+                var near = MarkOffTheDisplay.Reach(first) + 1;
+                if (drawn is [])
+                    faults.Add($"{widget.Node.Name} placed on the time at {area} is not shown");
+                else if (Vector2.Distance(Seen.Whole(widget.Node).Centre, home) is var off && off > near)
+                    faults.Add($"{widget.Node.Name} placed on the time at {area} stands {off:0} px from its place");
             }
         }
         Assert.True(faults is [], string.Join("; ", faults));

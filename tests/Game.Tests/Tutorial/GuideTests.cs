@@ -265,6 +265,61 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
+    /// At the chest's last step the hand waits on the wooden chest's "Free", and the dialog round it, whose name, words and
+    /// goods the player reads before opening it, is not drawn under the lesson's dimming, wide and upright, in either
+    /// language: only a spot round the hand was bright, and the rest of the dialog grey. The dimming still lies over the
+    /// store and the colony beyond the dialog, and the overlay still takes every tap there.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(900, 1600, "zh")]
+    [InlineData(1600, 900, "zh")]
+    [InlineData(540, 960, "en")]
+    public void TheChestsDialogIsNotDimmedWhileTheHandWaitsOnItsButton(int width, int height, string language)
+    {
+        SpeakIn(language);
+        SkipChain();
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        UIBoxTips? box = null;
+        PlayUntil(() =>
+            (box = UIMgr.Ins.GetUIByShowingUIDic<UIBoxTips>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } pointed } }
+            && pointed == shown.m_OpenBtn.Node
+        );
+        _game.Run(seconds: 1);
+
+        var dialog = box!.m_BoxDes.Rect.ScreenArea;
+        var shades = Canvas
+            .DrawnPieces()
+            .Where(piece =>
+                piece.Drawer.Node.IsUnder(Layer!.Hand.Node)
+                && piece.Drawer is Image { Color: { A: > 0.3f, R: < 0.2f, G: < 0.2f } }
+                && piece.Alpha > 0.3f
+            )
+            .ToList();
+        Assert.NotEmpty(shades);
+        var faults = new List<string>();
+        foreach (var shade in shades)
+        {
+            var image = (Image)shade.Drawer;
+            // The soft hole is clear inside its rim; a plain shade is dim all over.
+            var placed = shade.Whole.IsEmpty ? shade.Area : shade.Whole;
+            var dim = image.Sprite is null ? shade.Area : placed.Grown(-image.Corner * Canvas.PixelsPerUnit);
+            var clear = image.Sprite is not null && dim.Contains(dialog.Min) && dim.Contains(dialog.Max);
+            if (image.Sprite is null ? !dim.Intersect(dialog.Grown(-1)).IsEmpty : !clear)
+                faults.Add($"{shade.Drawer.Node.Name} at {shade.Area} over the dialog at {dialog}");
+        }
+        Assert.True(faults is [], string.Join("; ", faults));
+        // Beyond the dialog the store and the colony stay dimmed, and a tap there is the overlay's.
+        var beside = new Vector2(dialog.Min.X / 2, dialog.Centre.Y);
+        Assert.Contains(shades, shade => shade.Area.Contains(beside));
+        Assert.True(Canvas.TopmostAt(beside)?.IsUnder(GuideMgr.Overlay!.Node) == true, "a tap beside is the game's");
+    }
+
+    /// <summary>
     /// The expedition's lesson points at the first level on the map and leaves the strength under it, and every other
     /// level's name and strength, readable, wide and upright: reaching up from below, the glove stood on its "80".
     /// </summary>

@@ -149,8 +149,12 @@ internal sealed class BarOffTheDisplay(Node face) : Component
     /// </summary>
     private const float GlidePerFrame = 1 / 12f;
 
-    /// <summary>How far, in its heights, a bar glides at most; one sent farther, as out over the window's top, goes at once.</summary>
-    private const float FarthestGlide = 4;
+    /// <summary>
+    /// How far, in its heights, a bar glides at most; one sent farther, as out over the window's top, goes at once. The
+    /// lighthouse's bar pushed down off the display's warning goes on past the flame and its bowl, some four heights and
+    /// a little more upright, where at four it leapt there.
+    /// </summary>
+    private const float FarthestGlide = 6;
 
     /// <summary>Where the bar's point was on the screen in its last frame, before its slide.</summary>
     private Vector2 _pointWas;
@@ -249,9 +253,13 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         );
     }
 
+    /// <summary>Whether the lighthouse's bar keeps off the bowl under the flame too, which it does wherever it can.</summary>
+    private bool _offTheBowl = true;
+
     /// <summary>The move, in pixels, that takes the stack off the display and the stacks of other buildings placed before it.</summary>
     private Vector2 Move(Area stack, float perUnit)
     {
+        _offTheBowl = true;
         var screen = Screen.Size;
         _offTheDisplay = false;
         // A building out of sight keeps its bar with it.
@@ -299,6 +307,16 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         }
         if (!ClearSpot.TryShift(stack, InTheWay, room, 0, out var clear))
             return OverTheTop(stack);
+        // The lighthouse's bar keeps off the bowl where that leaves it a place straight down on the tower; elsewhere, as
+        // where a toast under the tower leaves it no room there, it finds its place off the flame alone, and may lie on
+        // the bowl rather than go aside over the roofs behind the tower.
+        if (clear.X != 0 && _offTheBowl && WholeAndApart.TheFireUnder(_widget!) is not null)
+        {
+            _offTheBowl = false;
+            Gather(around, perUnit, all: true);
+            if (!ClearSpot.TryShift(stack, InTheWay, room, 0, out clear))
+                return OverTheTop(stack);
+        }
         // Slid out over a side, it goes out whole rather than leave its end in the window.
         var there = stack.Moved(clear);
         if (clear.X > 0 && there.Min.X < screen.X && there.Max.X > screen.X)
@@ -362,8 +380,12 @@ internal sealed class BarOffTheDisplay(Node face) : Component
         // it lay across the flame's top ("13%" while the tower was raised). They keep off the air beside the flame too,
         // a bar's width either side, so that one that cannot stand over the flame comes down onto the tower under it,
         // where it reads as the tower's: slid aside it stood over the roofs behind the tower, or over a neighbour's,
-        // where it went out of the window.
-        if (_widget is { } widget && WholeAndApart.TheFlameUnder(widget) is { } flame)
+        // where it went out of the window. Under the flame they keep off its bowl as well, and come down onto the shaft:
+        // kept off the flame alone, an upright window's work bar lay over the bowl under the flame.
+        if (
+            _widget is { } widget
+            && (_offTheBowl ? WholeAndApart.TheFireUnder(widget) : WholeAndApart.TheFlameUnder(widget)) is { } flame
+        )
         {
             var beside = new Vector2(around.Width, 0);
             var wide = new Area(flame.Min - beside, flame.Max + beside).Grown(DisplayRoom * Canvas.PixelsPerUnit);

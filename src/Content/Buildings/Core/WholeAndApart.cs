@@ -454,6 +454,14 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             ? lighthouse.FlameOnScreen()
             : null;
 
+    /// <summary>Where the lighthouse's flame and the bowl under it burn on screen, for a bar over the lighthouse.</summary>
+    internal static Area? TheFireUnder(WorldUIBase widget) =>
+        BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
+        && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
+        && building == lighthouse.m_BuildingBase
+            ? lighthouse.FireOnScreen()
+            : null;
+
     /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>
     private bool OverNoOtherBuilding(Vector2 point) =>
         OtherTapBoxes.OverAnother(point, widget.Target?.GetComponentInParent<BuildingBase>()) == false;

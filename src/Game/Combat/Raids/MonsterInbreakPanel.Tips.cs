@@ -82,19 +82,11 @@ public sealed partial class MonsterInbreakPanel : IClipListener
     private bool _waits;
 
     /// <summary>
-    /// The chest's scene fills the window with its own backdrop, cards and Skip button, and none of the colony shows: a
-    /// banner that comes meanwhile, or shows as it opens, waits unseen until it ends, and then plays whole over the
-    /// colony that it speaks of. "Under attack!" had stood beside a revealed card, read as a part of the chest.
+    /// A banner that comes while a chest is opening, or shows as it opens, waits unseen until its scene ends, and then
+    /// plays whole over the colony that it speaks of. "Under attack!" had stood beside a revealed card, read as a part of
+    /// the chest.
     /// </summary>
-    private static bool AChestIsOpening()
-    {
-        var showing = UIMgr.Ins.ShowingPanels;
-        // By index: this is asked at every frame.
-        for (var i = 0; i < showing.Count; i++)
-            if (showing[i] is UIBoxReward { Node.IsActive: true })
-                return true;
-        return false;
-    }
+    private static bool AChestIsOpening() => RewardWindows.AChestIsOpening;
 
     protected override void OnFrame()
     {

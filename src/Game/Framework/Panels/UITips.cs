@@ -81,6 +81,9 @@ public sealed class UITips : UIBase
         m_WayMaking.NoteFrame();
         var toast = mPanelData.m_isHonorTip ? m_HonorTipObj : m_NormalTipObj;
         var home = mPanelData.m_isHonorTip ? m_HonorPlace : m_NormalPlace;
+        // A chest's scene that opens over it sends it back to wait, unseen, until the scene ends.
+        if (!m_Waits && toast.ActiveSelf && RewardWindows.AChestIsOpening)
+            WaitUnseen(toast);
         // By the clock, drawn or not: the task's toast that it waits for goes by the clock.
         if (m_Waits)
         {
@@ -163,12 +166,26 @@ public sealed class UITips : UIBase
     private void KeepClear(Node toast, Vector2 place)
     {
         if (
-            Place(toast, place)
-            || !ClearSpot.OtherToastsShow(toast)
-            || ClearSpot.MakeRoomAmongTheToasts(toast, () => Place(toast, place))
+            !RewardWindows.AChestIsOpening
+            && (
+                Place(toast, place)
+                || !ClearSpot.OtherToastsShow(toast)
+                || ClearSpot.MakeRoomAmongTheToasts(toast, () => Place(toast, place))
+            )
         )
             return;
+        WaitUnseen(toast);
+    }
+
+    /// <summary>
+    /// It waits its turn unseen, with its clock standing. So it does over a chest's scene, which fills the window with its
+    /// own backdrop, chest and cards: "Every bed is taken" drawn over it read as a part of what the chest gave.
+    /// </summary>
+    private void WaitUnseen(Node toast)
+    {
         m_Waits = true;
+        m_Glide = null;
+        ClearSpot.Leave(toast);
         toast.Hide();
         if (Clock is { } clock)
             clock.Enabled = false;
@@ -180,6 +197,8 @@ public sealed class UITips : UIBase
     /// </summary>
     private void WaitsItsTurn(Node toast, Vector2 home)
     {
+        if (RewardWindows.AChestIsOpening)
+            return;
         toast.Show();
         if (!Place(toast, home) && ClearSpot.OtherToastsShow(toast))
         {

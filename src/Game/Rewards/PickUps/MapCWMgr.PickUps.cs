@@ -91,6 +91,24 @@ public sealed partial class MapCWMgr
     /// chests of a new colony and nearly all of a grown one's lay beyond its sides or foot, or under the buttons at its
     /// left.
     /// </summary>
+    /// <summary>
+    /// About where a chest's bubble stands over it, in metres from the chest's foot, as the camera sees it at the first
+    /// zoom: from the point that its tail follows up to its top, and as wide as its face.
+    /// </summary>
+    private static readonly Vector3[] Bubble =
+    [
+        .. from x in (float[])[-BubbleHalfWidth, BubbleHalfWidth]
+        from y in (float[])[AdvBox.ButtonHeight, AdvBox.ButtonHeight + BubbleHeight]
+        from z in (float[])[-BubbleHalfWidth, BubbleHalfWidth]
+        select new Vector3(x, y, z),
+    ];
+
+    private const float BubbleHalfWidth = 1.3f,
+        BubbleHeight = 3;
+
+    /// <summary>The room that the display's columns grow into, found anew for each chest.</summary>
+    private static readonly List<Area> Growing = [];
+
     public MapGrid? GetBOXCreatePos(bool inTheOpen = false)
     {
         grlds_pos.Clear();
@@ -117,6 +135,18 @@ public sealed partial class MapCWMgr
             var seen = grlds_pos.FindAll(cell =>
                 GlobalFunction.StandsInTheOpen(shape.Select(corner => cell.m_GridPointPos + corner))
             );
+            // And, where there is such a cell, its bubble over it too, off the display's buttons and out of the room
+            // that the display's columns grow into, which a gift's bubble keeps out of: from a chest there, the bubble
+            // stood some 150 pixels off on the beach, under the Explore button or beside the boosts' times.
+            Growing.Clear();
+            ClearSpot.WhereTheColumnsGrow(Growing);
+            var withTheBubble = seen.FindAll(cell =>
+                Bubble.Select(corner => cell.m_GridPointPos + corner).ToList() is var bubble
+                && GlobalFunction.StandsInTheOpen(bubble)
+                && (Camera.Main is not { } camera || !Growing.Any(camera.ScreenBounds(bubble).Overlaps))
+            );
+            if (withTheBubble.Count > 0)
+                return Rng.Game.Pick(withTheBubble);
             if (seen.Count > 0)
                 return Rng.Game.Pick(seen);
         }

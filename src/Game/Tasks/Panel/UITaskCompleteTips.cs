@@ -70,15 +70,20 @@ public sealed class UITaskCompleteTips : UIBase
         line.completeIcon.Show(toast.complete);
         line.notCompleteIcon.Show(!toast.complete);
         _homes[line] = (line.RestingX, line.Start);
+        _toasts[line] = toast;
         // Where the tip leaves it no clear place, they stand one beside the other where they can, and else the line
         // waits its turn, unseen, and comes once there is room: laid where it covered least, it had lain on the tip,
         // which went, or on the display's counters. So it does where a dialog that dims the window leaves it none, as
         // the play behind the dialog waits: upright, "Task done!" had lain on the workers' window's lower rim.
+        // Over a chest's scene it waits too, whatever room the scene leaves it, until the scene ends.
         if (
-            KeepClear(line)
-            || !ClearSpot.OtherToastsShow(line.Node) && !ClearSpot.DialogDimsNow
-            || ClearSpot.OtherToastsShow(line.Node)
-                && ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
+            !RewardWindows.AChestIsOpening
+            && (
+                KeepClear(line)
+                || !ClearSpot.OtherToastsShow(line.Node) && !ClearSpot.DialogDimsNow
+                || ClearSpot.OtherToastsShow(line.Node)
+                    && ClearSpot.MakeRoomAmongTheToasts(line.Node, () => KeepClearFromHome(line))
+            )
         )
             line.StartPop(line.noticeText.Value, toast.complete);
         else
@@ -102,6 +107,9 @@ public sealed class UITaskCompleteTips : UIBase
     /// <summary>Where each line would come to rest and start from when nothing is in its way.</summary>
     private readonly Dictionary<UITaskCompleteClose, (float RestingX, Vector3 Start)> _homes = [];
 
+    /// <summary>What each line says, kept for a line that must wait again once it has come.</summary>
+    private readonly Dictionary<UITaskCompleteClose, UITaskCompleteTipsData> _toasts = [];
+
     /// <summary>The lines that wait their turn, with what they will say.</summary>
     private readonly Dictionary<UITaskCompleteClose, UITaskCompleteTipsData> _waiting = [];
 
@@ -119,6 +127,8 @@ public sealed class UITaskCompleteTips : UIBase
     /// </summary>
     private void StartTheWaiting()
     {
+        if (RewardWindows.AChestIsOpening)
+            return;
         foreach (var (line, toast) in _waiting.ToList())
         {
             if (!KeepClearFromHome(line) && (ClearSpot.OtherToastsShow(line.Node) || ClearSpot.DialogDimsNow))
@@ -150,6 +160,7 @@ public sealed class UITaskCompleteTips : UIBase
     protected override void OnAfterFrame()
     {
         _wayMaking.NoteFrame();
+        HoldUnderTheChest();
         // By the clock, drawn or not: the tip that it waits for goes by the clock.
         StartTheWaiting();
         if (!Host.Current.DrawsThisFrame)
@@ -203,6 +214,23 @@ public sealed class UITaskCompleteTips : UIBase
                 line.EndPop();
             }
         }
+    }
+
+    /// <summary>
+    /// A chest's scene that opens over a line that shows sends it back to wait, unseen, so that it shows its whole time
+    /// over the colony once the scene ends: drawn over the scene, "Task done!" read as a part of what the chest gave.
+    /// </summary>
+    private void HoldUnderTheChest()
+    {
+        if (!RewardWindows.AChestIsOpening)
+            return;
+        foreach (var line in taskShowList)
+            if (line.isPop && _toasts.TryGetValue(line, out var toast))
+            {
+                _glides.Remove(line);
+                line.Release();
+                _waiting[line] = toast;
+            }
     }
 
     private void PlaceAnew(UITaskCompleteClose line, Area chosen)

@@ -92,9 +92,17 @@ public sealed class GuideLayer : Component
     }
 
     /// <summary>Shows the hand, which answers one press.</summary>
-    public void SetHandPos(Node target, bool isInWorld, Action onPress, bool fromSide = false, bool fromCorner = false)
+    /// <param name="read">A dialog round the target that the player must read, which the dimming leaves bright.</param>
+    public void SetHandPos(
+        Node target,
+        bool isInWorld,
+        Action onPress,
+        bool fromSide = false,
+        bool fromCorner = false,
+        Node? read = null
+    )
     {
-        Hand.PointAt(target, isInWorld, fromSide, fromCorner);
+        Hand.PointAt(target, isInWorld, fromSide, fromCorner, read);
         Hand_btn.Clicked.Clear();
         Hand_btn.Clicked.Add(Hand_btn.Clicked.Clear + onPress);
     }

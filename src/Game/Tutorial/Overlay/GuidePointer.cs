@@ -73,7 +73,13 @@ public sealed class GuidePointer : Component
     private bool _fromSide;
     private bool _fromCorner;
 
+    /// <summary>The dimming round the hand, if it has one.</summary>
+    public GuideSpotlight? Spot;
+
     public Node? Target { get; private set; }
+
+    /// <summary>A dialog that the lesson asks to be read whole, over which the dimming opens; none for the hand's spot.</summary>
+    public Node? Read { get; private set; }
 
     /// <summary>The target is a thing of the map rather than a widget.</summary>
     public bool IsInWorld { get; private set; }
@@ -90,9 +96,10 @@ public sealed class GuidePointer : Component
     /// it in its row, which a hand from the side would lie across. Where the edge leaves the glove no room, it hangs
     /// from the other lower corner, turned down, under the row rather than across it.
     /// </param>
-    public void PointAt(Node target, bool isInWorld, bool fromSide = false, bool fromCorner = false)
+    /// <param name="read">A dialog round the target that the player must read while the hand waits.</param>
+    public void PointAt(Node target, bool isInWorld, bool fromSide = false, bool fromCorner = false, Node? read = null)
     {
-        (Target, IsInWorld, _fromSide, _fromCorner) = (target, isInWorld, fromSide, fromCorner);
+        (Target, IsInWorld, _fromSide, _fromCorner, Read) = (target, isInWorld, fromSide, fromCorner, read);
         Node.Show();
         Follow();
     }
@@ -144,6 +151,10 @@ public sealed class GuidePointer : Component
             return;
         PlaceFingertip(Target);
         CoverTarget(Target);
+        Spot?.Open(
+            Node.Rect.AnchoredPosition,
+            Read.IsAlive() && Read!.IsActive && Read.Rect.ScreenArea is { IsEmpty: false } whole ? whole : null
+        );
     }
 
     /// <summary>

@@ -97,7 +97,13 @@ public sealed partial class GuideBegin
                 guide.Next();
                 break;
             case 4:
-                PressThenPause(guide, HandGuide.On<UIBoxTips>(box => box.m_OpenBtn));
+                // The chest's dialog says what it holds, and the player reads it before opening it.
+                PressThenPause(
+                    guide,
+                    HandGuide
+                        .On<UIBoxTips>(box => box.m_OpenBtn)
+                        .Reading(() => UIMgr.Ins.GetUIByAllUIDic<UIBoxTips>()?.m_BoxDes)
+                );
                 break;
             default:
                 End(guide);

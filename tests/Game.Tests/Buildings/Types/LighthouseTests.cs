@@ -349,7 +349,8 @@ public sealed class LighthouseTests
     /// While the tower is raised, its work bar keeps off its flame wherever the view puts the tower under the band of the
     /// clock and the counters, at each look and in both chapters, wide and upright. Over the flame's tip the bar would
     /// stand in the band, and slid down out of it onto the flame it lay across the flame's top ("13%", "94%"); it now
-    /// keeps off it, and stays over the tower, where it reads as the tower's.
+    /// keeps off it, and off the bowl under it, where kept off the flame alone it came to lie, and stays over the tower,
+    /// where it reads as the tower's; only where a toast under the tower leaves it no room there does it lie on the bowl.
     /// </summary>
     [Theory]
     [InlineData(1, 900, 1600)]
@@ -393,15 +394,22 @@ public sealed class LighthouseTests
                     lighthouse,
                     Area.Around(camera.WorldToScreen(lighthouse.Node.Position).XY, default)
                 );
-                var onTheFlame = shown && flame is { } fire && !drawn.Intersect(fire).IsEmpty;
+                var onTheFlame = shown && flame is { } burning && !drawn.Intersect(burning).IsEmpty;
+                var bowl = Fire.FireOnScreen();
+                // Where a toast lies under the tower, as the fire's news of its level, the bar may lie on the bowl
+                // rather than go aside.
+                var toasts = ClearSpot.ShownToasts().Any();
+                var onTheBowl = shown && !onTheFlame && bowl is { } fire && !drawn.Intersect(fire).IsEmpty;
                 var aside = shown && (drawn.Centre.X < tower.Min.X || drawn.Centre.X > tower.Max.X);
                 var measure =
                     $"level {level}, point {wanted.Y - band:0} over the band's foot: bar {drawn}, flame {flame}"
                     + (shown ? "" : ", not shown")
                     + (onTheFlame ? ", on the flame" : "")
+                    + (onTheBowl ? ", on the bowl under the flame" : "")
+                    + (toasts ? " beside a toast" : "")
                     + (aside ? ", beside the tower" : "");
                 measures.Add(measure);
-                if (onTheFlame || aside || !shown)
+                if (onTheFlame || onTheBowl && !toasts || aside || !shown)
                     faults.Add(measure);
             }
             lighthouse.QuickCreatComplete();

@@ -24,6 +24,9 @@ public sealed partial class LightHouseBuild
     /// </summary>
     public (float Crown, float Hearth, float Flame)[] Tops = [];
 
+    /// <summary>For each level: how high the foot of the fire's bowl stands, under its rim, and the bowl's radius.</summary>
+    public (float Foot, float Radius)[] Bowls = [];
+
     /// <summary>How the fire burns, as last shown.</summary>
     private FireStateType _fire;
 
@@ -111,6 +114,39 @@ public sealed partial class LightHouseBuild
             Vector2.Max(bottom.XY, top.XY) + new Vector2(across, 0)
         );
     }
+
+    /// <summary>
+    /// Where the fire burns on screen, the flame with the bowl under it, from the bowl's foot to the flame's tip; none
+    /// with the fire out or the tower out of the camera's sight. The tower's own bars keep off the whole of it: kept off
+    /// the flame alone, the work bar came down onto the bowl under it.
+    /// </summary>
+    public Area? FireOnScreen()
+    {
+        if (FlameOnScreen() is not { } flame)
+            return null;
+        if (Bowls is [] || Camera.Main is not { } camera)
+            return flame;
+        var level = Math.Clamp(Level, 1, Math.Min(Bowls.Length, Tops.Length)) - 1;
+        var ((foot, radius), hearth) = (Bowls[level], Tops[level].Hearth);
+        var (min, max) = (flame.Min, flame.Max);
+        var centre = m_BuildingBase.Node.Position;
+        // The bowl's rims at its foot and at its top, round, as the camera sees them.
+        for (var step = 0; step < BowlSteps; step++)
+        {
+            var angle = step * MathF.Tau / BowlSteps;
+            var round = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * radius;
+            foreach (var height in (ReadOnlySpan<float>)[foot, hearth])
+            {
+                var seen = camera.WorldToScreen(centre + round + Vector3.Up * height);
+                if (seen.Z <= 0)
+                    continue;
+                (min, max) = (Vector2.Min(min, seen.XY), Vector2.Max(max, seen.XY));
+            }
+        }
+        return new Area(min, max);
+    }
+
+    private const int BowlSteps = 12;
 
     /// <summary>Half the width of the flame's body, as a share of its height.</summary>
     private const float FlameHalfWidth = 0.35f;
