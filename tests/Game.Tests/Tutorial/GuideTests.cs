@@ -230,20 +230,7 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         SpeakIn(language);
         Node target;
         if (button == "chest")
-        {
-            SkipChain();
-            _game.InWindow(width, height);
-            Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
-            PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
-            GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
-            UIBoxTips? box = null;
-            PlayUntil(() =>
-                (box = UIMgr.Ins.GetUIByShowingUIDic<UIBoxTips>()) is { } shown
-                && Layer is { Hand: { Node.IsActive: true, Target: { } pointed } }
-                && pointed == shown.m_OpenBtn.Node
-            );
-            target = box!.m_OpenBtn.Node;
-        }
+            target = TheHandOnTheChestsFree(width, height).m_OpenBtn.Node;
         else
         {
             foreach (var hero in (int[])[1001, 1002, 1003, 1004])
@@ -278,20 +265,10 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     public void TheChestsDialogIsNotDimmedWhileTheHandWaitsOnItsButton(int width, int height, string language)
     {
         SpeakIn(language);
-        SkipChain();
-        _game.InWindow(width, height);
-        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
-        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
-        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
-        UIBoxTips? box = null;
-        PlayUntil(() =>
-            (box = UIMgr.Ins.GetUIByShowingUIDic<UIBoxTips>()) is { } shown
-            && Layer is { Hand: { Node.IsActive: true, Target: { } pointed } }
-            && pointed == shown.m_OpenBtn.Node
-        );
+        var box = TheHandOnTheChestsFree(width, height);
         _game.Run(seconds: 1);
 
-        var dialog = box!.m_BoxDes.Rect.ScreenArea;
+        var dialog = box.m_BoxDes.Rect.ScreenArea;
         var shades = Canvas
             .DrawnPieces()
             .Where(piece =>
@@ -395,6 +372,23 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
         GuideMgr.Ins.BeginTriggerGuide(GuideStep.guide_hole);
         PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == explore);
         return explore;
+    }
+
+    /// <summary>The chest's lesson, begun once the boat's level opens the chests, up to its hand on the wooden chest's "Free".</summary>
+    private UIBoxTips TheHandOnTheChestsFree(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        UIBoxTips? box = null;
+        PlayUntil(() =>
+            (box = UIMgr.Ins.GetUIByShowingUIDic<UIBoxTips>()) is { } shown
+            && Layer is { Hand: { Node.IsActive: true, Target: { } pointed } }
+            && pointed == shown.m_OpenBtn.Node
+        );
+        return box!;
     }
 
     /// <summary>The expedition's map, opened by the lesson's hand, which then points at the first level.</summary>
