@@ -84,6 +84,34 @@ public sealed class PriceWaitTests
     }
 
     /// <summary>
+    /// Late in each chapter the campaign's town spends what comes in on levels of its own, so a dear level of the boat,
+    /// the lighthouse or a home that a task asks for waited for the last of its goods once the rest was done: on these
+    /// seeds the first chapter's lighthouse 1.9 minutes for its last level's stone (473 of 800, while three stone camps
+    /// brought about 160 a minute), the boat 1.6 for its seventh level's stone (898 of 1,400) and the longhouses 1.6 for
+    /// their sixth level's (108 of 350), and in the second chapter the boat 1.6 for its seventh level's steel (65 of
+    /// 840) and the lighthouse 1.5 for its seventh level's stone (789 of 1,200). Those levels now ask 600, 1,100, 250,
+    /// 600 and 900.
+    /// </summary>
+    [Theory]
+    [InlineData(611768, "1-14", 1)]
+    [InlineData(280103, "1-12", 1)]
+    [InlineData(680174, "1-11", 1)]
+    [InlineData(522704, "2-10", 2)]
+    [InlineData(382783, "2-10", 2)]
+    public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int chapter)
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+        var longest = Convert.ToDouble(
+            result.Figures.GetValueOrDefault($"longestPriceWaitMinutes chapter {chapter}", 0.0)
+        );
+        Assert.True(
+            longest < PriceWatch.NoticedMinutes,
+            $"waited {longest} min for a price: {result.Figures.GetValueOrDefault($"longestPriceWaitWhere chapter {chapter}")}"
+        );
+    }
+
+    /// <summary>
     /// Newcomers who played the first hour by hand read every line, took a few times as long as the scripted players
     /// over the third and fourth stages, and raised the boat and the lighthouse whenever the build menu's header and
     /// the lighthouse's sheet showed their goods paid, a stage or two before a task asked, with a sawmill that they
