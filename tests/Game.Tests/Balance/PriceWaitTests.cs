@@ -90,7 +90,7 @@ public sealed class PriceWaitTests
     /// brought about 160 a minute), the boat 1.6 for its seventh level's stone (898 of 1,400) and the longhouses 1.6 for
     /// their sixth level's (108 of 350), and in the second chapter the boat 1.6 for its seventh level's steel (65 of
     /// 840) and the lighthouse 1.5 for its seventh level's stone (789 of 1,200). Those levels now ask 600, 1,100, 250,
-    /// 600 and 900.
+    /// 600 and 900, and quarriers bring a third more from the stone camp's sixth level on.
     /// </summary>
     [Theory]
     [InlineData(611768, "1-14", 1)]
