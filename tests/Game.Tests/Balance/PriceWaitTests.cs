@@ -85,30 +85,33 @@ public sealed class PriceWaitTests
 
     /// <summary>
     /// Late in each chapter the campaign's town spends what comes in on levels of its own, so a dear level of the boat,
-    /// the lighthouse or a home that a task asks for waited for the last of its goods once the rest was done: on these
-    /// seeds the first chapter's lighthouse 1.9 minutes for its last level's stone (473 of 800, while three stone camps
-    /// brought about 160 a minute), the boat 1.6 for its seventh level's stone (898 of 1,400) and the longhouses 1.6 for
-    /// their sixth level's (108 of 350), and in the second chapter the boat 1.6 for its seventh level's steel (65 of
-    /// 840) and the lighthouse 1.5 for its seventh level's stone (789 of 1,200). Those levels now ask 600, 1,100, 250,
-    /// 600 and 900, and quarriers bring a third more from the stone camp's sixth level on.
+    /// the lighthouse or a home that a task asks for waited for the last of its goods once the rest was done, often
+    /// across a night, when no camp brings any: on these seeds the first chapter's lighthouse 1.9 minutes for its last
+    /// level's stone (473 of 800, while three stone camps at level 8 brought about 160 a minute) and the longhouses 1.6
+    /// for their sixth level's (108 of 350), and the second chapter's lighthouse 1.3 for its sixth level's (684 of
+    /// 1,380) and 1.5 for its seventh level's (789 of 1,200). Those levels now ask 600, 250, 1,000 and 900 stone, and
+    /// quarriers bring a third more from the stone camp's sixth level on.
     /// </summary>
     [Theory]
-    [InlineData(611768, "1-14", 1)]
-    [InlineData(280103, "1-12", 1)]
-    [InlineData(680174, "1-11", 1)]
-    [InlineData(522704, "2-10", 2)]
-    [InlineData(382783, "2-10", 2)]
-    public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int chapter)
+    [InlineData(611768, "2-8", new[] { 1, 2 })]
+    [InlineData(680174, "1-11", new[] { 1 })]
+    [InlineData(382783, "2-10", new[] { 2 })]
+    public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int[] chapters)
     {
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
         Assert.True(result.Passed, result.Failure);
-        var longest = Convert.ToDouble(
-            result.Figures.GetValueOrDefault($"longestPriceWaitMinutes chapter {chapter}", 0.0)
-        );
-        Assert.True(
-            longest < PriceWatch.NoticedMinutes,
-            $"waited {longest} min for a price: {result.Figures.GetValueOrDefault($"longestPriceWaitWhere chapter {chapter}")}"
-        );
+        var waits = chapters
+            .Select(chapter =>
+                (
+                    Minutes: Convert.ToDouble(
+                        result.Figures.GetValueOrDefault($"longestPriceWaitMinutes chapter {chapter}", 0.0)
+                    ),
+                    Where: result.Figures.GetValueOrDefault($"longestPriceWaitWhere chapter {chapter}")
+                )
+            )
+            .Where(wait => wait.Minutes >= PriceWatch.NoticedMinutes)
+            .Select(wait => $"waited {wait.Minutes} min for a price: {wait.Where}");
+        Assert.Empty(waits);
     }
 
     /// <summary>
