@@ -84,6 +84,36 @@ public sealed class PriceWaitTests
     }
 
     /// <summary>
+    /// Late in each chapter the campaign's town spends what comes in on levels of its own, so a dear level of the boat,
+    /// the lighthouse or a home that a task asks for waited for the last of its goods once the rest was done, often
+    /// across a night, when no camp brings any: on these seeds the first chapter's lighthouse 1.9 minutes for its last
+    /// level's stone (473 of 800, while three stone camps at level 8 brought about 160 a minute) and the longhouses 1.6
+    /// for their sixth level's (108 of 350), and the second chapter's lighthouse 1.3 for its sixth level's (684 of
+    /// 1,380). Those levels now ask 450, 250 and 1,000 stone, and quarriers bring a little more at the stone camp's
+    /// sixth to ninth levels.
+    /// </summary>
+    [Theory]
+    [InlineData(611768, "2-8", new[] { 1, 2 })]
+    [InlineData(680174, "1-11", new[] { 1 })]
+    public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int[] chapters)
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+        var waits = chapters
+            .Select(chapter =>
+                (
+                    Minutes: Convert.ToDouble(
+                        result.Figures.GetValueOrDefault($"longestPriceWaitMinutes chapter {chapter}", 0.0)
+                    ),
+                    Where: result.Figures.GetValueOrDefault($"longestPriceWaitWhere chapter {chapter}")
+                )
+            )
+            .Where(wait => wait.Minutes >= PriceWatch.NoticedMinutes)
+            .Select(wait => $"waited {wait.Minutes} min for a price: {wait.Where}");
+        Assert.Empty(waits);
+    }
+
+    /// <summary>
     /// Newcomers who played the first hour by hand read every line, took a few times as long as the scripted players
     /// over the third and fourth stages, and raised the boat and the lighthouse whenever the build menu's header and
     /// the lighthouse's sheet showed their goods paid, a stage or two before a task asked, with a sawmill that they

@@ -19,13 +19,22 @@ internal sealed class PriceWatch(Player player, Chronicle chronicle)
 
     private double _longest;
 
+    /// <summary>The chapter in which the wait began, and the longest wait of each chapter.</summary>
+    private int _chapter;
+
+    private readonly Dictionary<int, double> _longestInChapter = [];
+
     public void Update()
     {
         var now = chronicle.Minute;
         if (!player.IsGuided() && Plan.PriceWaitedFor() is { } step)
         {
             if (double.IsNaN(_began))
-                (_began, _waitedFor) = (now, $"stage {Town.Chapter}-{Town.Stage}, {Describe(step)}");
+                (_began, _chapter, _waitedFor) = (
+                    now,
+                    Town.Chapter,
+                    $"stage {Town.Chapter}-{Town.Stage}, {Describe(step)}"
+                );
             _lastLacked = Describe(step);
             return;
         }
@@ -37,6 +46,12 @@ internal sealed class PriceWatch(Player player, Chronicle chronicle)
             chronicle.Detail(
                 $"waited {length:0.0} min from minute {now - length:0.0} for a price: {_waitedFor}; at the end {_lastLacked}"
             );
+        if (length > _longestInChapter.GetValueOrDefault(_chapter))
+        {
+            _longestInChapter[_chapter] = length;
+            player.Report($"longestPriceWaitMinutes chapter {_chapter}", Math.Round(length, 1));
+            player.Report($"longestPriceWaitWhere chapter {_chapter}", $"minute {now - length:0.0}, {_waitedFor}");
+        }
         if (length <= _longest)
             return;
         _longest = length;
