@@ -1016,13 +1016,22 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them; a gain's line by a
         // space across, as off another gain beside it on a line: a robbed camp's "-1" stood against a raider's "18/33",
         // and read as "-118/33".
-        // A worker's words keep off the fighters' bars with their figures, as one: kept off the figures alone, "Pirates!
-        // Run for home!" slid down off a raider's "50/65" onto the red bar under it, and hid how much the raider had left.
-        var offTheFigures = besideWords || _edgesOnly ? new Vector2(_gainsApart.X, _apart) : Vector2.Zero;
+        // A worker's words keep a hair off them: kept off exactly, "home!" stood against a raider's "22/52".
+        var offTheFigures =
+            besideWords || _edgesOnly
+                ? new Vector2(_gainsApart.X, _apart)
+                : new Vector2(OffTheFighters * Canvas.PixelsPerUnit);
         var fightFrom = found.Count;
-        foreach (var area in besideWords || _edgesOnly ? FightWords() : FightBars())
+        foreach (var area in FightWords())
             if (area.Overlaps(near))
                 found.Add(Grown(area, offTheFigures));
+        // A worker's words keep off the fighters' bars under the figures too, by the same hair: kept off the figures
+        // alone, "Pirates! Run for home!" slid down off a raider's "50/65" onto the red bar under it, and hid how much
+        // the raider had left; kept off them exactly, its box touched the bar's lower edge.
+        if (!besideWords && !_edgesOnly)
+            foreach (var area in FightPlates())
+                if (area.Overlaps(near))
+                    found.Add(area.Grown(OffTheFighters * Canvas.PixelsPerUnit));
         if (found == InTheWay)
             _fight = (fightFrom, found.Count);
         // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
@@ -1119,6 +1128,23 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 return true;
         return false;
     }
+
+    /// <summary>Canvas units kept between a speech bubble and a fight's figures and bars.</summary>
+    private const float OffTheFighters = 4;
+
+    /// <summary>The fighters' bars that show, without their figures, found once a picture.</summary>
+    private static List<Area> FightPlates()
+    {
+        if (_fightPlatesFrame == Time.Frame)
+            return Plates;
+        _fightPlatesFrame = Time.Frame;
+        Plates.Clear();
+        FightFigures.AddBars(Plates);
+        return Plates;
+    }
+
+    private static readonly List<Area> Plates = [];
+    private static long _fightPlatesFrame = long.MinValue / 2;
 
     /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
     private static List<Area> FightWords()

@@ -75,12 +75,18 @@ public sealed class RaidCriesScenario : ColonyScenario
         var (start, nextCheck, nextCentre, pictures) = (player.Seconds, player.Seconds + 1, player.Seconds + 4, 0);
         var (nextLook, overlapLooks) = (start, 0);
         var (nextWaitLook, waitLooks) = (start, 0);
+        var (nextFighterLook, fighterLooks) = (start, 0);
         while (Phase == beginInvade && player.Seconds < start + FightSeconds + 30)
         {
             player.WatchFrames(1);
             watch.Count(moment, player.Seconds - start);
             if (watch.NewOverlap && overlapLooks++ < 3)
                 player.Look($"{moment} overlap at {player.Seconds - start:0.0} s");
+            if (watch.OnAFighter && fighterLooks < 2 && player.Seconds >= nextFighterLook)
+            {
+                player.Look($"{moment} a cry on a fighter's bar at {player.Seconds - start:0.0} s");
+                (fighterLooks, nextFighterLook) = (fighterLooks + 1, player.Seconds + 1);
+            }
             if (watch.Waits && waitLooks < 3 && player.Seconds >= nextWaitLook)
             {
                 player.Look($"{moment} a cry waits at {player.Seconds - start:0.0} s");
@@ -161,6 +167,9 @@ public sealed class RaidCriesScenario : ColonyScenario
 
         /// <summary>Whether a cry unfolded in this picture waits unread though its speaker is in view.</summary>
         public bool Waits { get; private set; }
+
+        /// <summary>Whether a cry's box lies on a fighter's bar or figure in this picture.</summary>
+        public bool OnAFighter { get; private set; }
 
         /// <summary>Whether a cry came to lie on another in this picture.</summary>
         public bool NewOverlap { get; private set; }
@@ -308,6 +317,7 @@ public sealed class RaidCriesScenario : ColonyScenario
             List<(DialogWorld Cry, Area Words, Area Box)> read
         )
         {
+            OnAFighter = false;
             if (read.Count == 0)
                 return;
             foreach (var piece in pieces)
@@ -318,6 +328,7 @@ public sealed class RaidCriesScenario : ColonyScenario
                     foreach (var (cry, _, box) in read)
                         if (!box.Intersect(piece.Area).IsEmpty)
                         {
+                            OnAFighter = true;
                             if (OnFighters++ < 5)
                                 Note(
                                     $"{moment} {second:0.00}s \"{cry.msgLabel.Value}\" at {box.Min:0} to {box.Max:0} on \"{bar.text.Value}\" at {piece.Area.Min:0} to {piece.Area.Max:0}"
