@@ -184,6 +184,73 @@ public sealed class FightBarsTests : IDisposable
         EveryFigureShowsClearOfTheDisplay(bars, () => _game.StepHeld(1, held));
     }
 
+    /// <summary>
+    /// A worker beside a struck raider cries out where its bubble's own place lies on the raider's bar, just under the
+    /// bar's figure, wide and upright: the bubble is read near its speaker with its box on neither the bar nor its
+    /// figure. Kept off the figure alone, "Pirates! Run for home!" lay over a pirate's red bar under its "50/65".
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void ACryBesideAFighterKeepsOffItsBarAndFigure(int width, int height)
+    {
+        // Where a cry stands over its speaker with nothing about, measured before the fight.
+        Screen.Size = new(width, height);
+        var away = Screen.Size * new Vector2(0.5f, 0.4f);
+        var trial = MapCWMgr.Ins.ParabolComplete(Speaker(away), "Pirates! Run for home!");
+        _game.StepHeld(20);
+        var trialBox = Seen.Whole(trial.Bubble!.Child(0));
+        Assert.False(trialBox.IsEmpty, "the trial cry was not read");
+        var rise = trialBox.Centre - away;
+        var offAlone = OffThePoint(away, trialBox);
+        _game.StepHeld(5 * Time.FramesPerSecond);
+        Assert.Null(Seen.PieceOf(trial.msgLabel));
+        var (held, bars) = Melee(Screen.Size, 1);
+        var bar = bars[0];
+        var camera = Camera.Main!;
+
+        // A speaker whose bubble's own place has its top just under the figure and across the bar's plate.
+        var (plate, figure) = (Seen.Whole(bar.Node), Seen.PieceOf(bar.text)!.Value.Area);
+        var top = MathF.Min(figure.Min.Y, plate.Max.Y) - 1;
+        var point = new Vector2(plate.Centre.X, top - trialBox.Height / 2) - rise;
+        var own = Area.Around(point + rise, trialBox.Size);
+        Assert.True(
+            own.Overlaps(plate) && !own.Overlaps(figure),
+            $"the cry's own place {own} lies not on {plate} alone"
+        );
+        var speaker = Speaker(point);
+        var cry = MapCWMgr.Ins.ParabolComplete(speaker, "Pirates! Run for home!");
+
+        var (read, faults) = (0, new List<string>());
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            _game.StepHeld(1, held);
+            if (Seen.PieceOf(cry.msgLabel) is null || Seen.Whole(cry.Bubble!.Child(0)) is not { IsEmpty: false } box)
+                continue;
+            read++;
+            (plate, figure) = (Seen.Whole(bar.Node), Seen.PieceOf(bar.text)?.Area ?? default);
+            if (box.Overlaps(plate) || box.Overlaps(figure))
+                faults.Add(
+                    $"frame {frame}: the cry at {box} on the bar at {plate} or \"{bar.text.Value}\" at {figure}"
+                );
+            var at = camera.WorldToScreen(speaker.Position).XY;
+            if (OffThePoint(at, box) > offAlone + 1.5f * trialBox.Height)
+                faults.Add($"frame {frame}: the cry at {box} far off its speaker at {at}");
+        }
+        Assert.True(read > 0, "the cry was never read");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static float OffThePoint(Vector2 point, Area box) =>
+        Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
+
+    /// <summary>A speaker standing on the ground under a point of the window.</summary>
+    private static Node Speaker(Vector2 point)
+    {
+        Assert.True(Camera.Main!.ScreenToGround(point, out var at), $"no ground under {point}");
+        return new Node("speaker") { Position = at }.Enter();
+    }
+
     /// <summary>Over ten pictures, each bar's figure shows and none stands by the display's buttons.</summary>
     private static void EveryFigureShowsClearOfTheDisplay(IReadOnlyList<MonsterHpUI> bars, Action step)
     {

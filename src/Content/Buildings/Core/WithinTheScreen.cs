@@ -5,7 +5,8 @@ namespace Beaconshore.Content.Buildings;
 /// <summary>
 /// Keeps a text over the world whole on screen and clear of what else must be read: when its place lies near an edge,
 /// the text slides in along that edge, so that none of its words is cut, and when it lies under or against the
-/// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures, or a
+/// display's buttons, pills or a toast, the bars, bubbles and buttons over the buildings, a fight's figures (and, for a
+/// speech bubble, the fighters' bars under them), or a
 /// worker's mark of need, it slides off them by the shortest way. A gain's line also keeps clear of the open panels'
 /// buttons, of the footprint of a building being placed, of the speech bubbles and of the gains' lines that came before
 /// it, and one not yet seen that finds no room waits to come in until it does, as long as a passing notice lies on its
@@ -584,7 +585,10 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>How many of the areas in the way, the first, are the display's and the open panels'.</summary>
     private int _displayed;
 
-    /// <summary>Where the fight's figures lie among the areas in the way, as the last gathering found them.</summary>
+    /// <summary>
+    /// Where the fight's figures, and for a speech bubble the fighters' bars, lie among the areas in the way, as the last
+    /// gathering found them.
+    /// </summary>
     private (int From, int To) _fight;
 
     /// <summary>The shortest move off the display and the open panels alone, found once a picture where asked.</summary>
@@ -1012,11 +1016,22 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them; a gain's line by a
         // space across, as off another gain beside it on a line: a robbed camp's "-1" stood against a raider's "18/33",
         // and read as "-118/33".
-        var offTheFigures = besideWords || _edgesOnly ? new Vector2(_gainsApart.X, _apart) : Vector2.Zero;
+        // A worker's words keep a hair off them: kept off exactly, "home!" stood against a raider's "22/52".
+        var offTheFigures =
+            besideWords || _edgesOnly
+                ? new Vector2(_gainsApart.X, _apart)
+                : new Vector2(OffTheFighters * Canvas.PixelsPerUnit);
         var fightFrom = found.Count;
         foreach (var area in FightWords())
             if (area.Overlaps(near))
                 found.Add(Grown(area, offTheFigures));
+        // A worker's words keep off the fighters' bars under the figures too, by the same hair: kept off the figures
+        // alone, "Pirates! Run for home!" slid down off a raider's "50/65" onto the red bar under it, and hid how much
+        // the raider had left; kept off them exactly, its box touched the bar's lower edge.
+        if (!besideWords && !_edgesOnly)
+            foreach (var area in FightPlates())
+                if (area.Overlaps(near))
+                    found.Add(area.Grown(OffTheFighters * Canvas.PixelsPerUnit));
         if (found == InTheWay)
             _fight = (fightFrom, found.Count);
         // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
@@ -1101,18 +1116,35 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
 
     /// <summary>
     /// Whether a speech bubble standing at an area on screen would lie on the words, bars and bubbles over the buildings
-    /// or a fight's figures, which it keeps off; the display it slides along, as it does along the screen's edge.
+    /// or a fight's figures and bars, which it keeps off; the display it slides along, as it does along the screen's edge.
     /// </summary>
     internal static bool WouldCover(Area place)
     {
         foreach (var area in StandingWords())
             if (area.Overlaps(place))
                 return true;
-        foreach (var area in FightWords())
+        foreach (var area in FightBars())
             if (area.Overlaps(place))
                 return true;
         return false;
     }
+
+    /// <summary>Canvas units kept between a speech bubble and a fight's figures and bars.</summary>
+    private const float OffTheFighters = 4;
+
+    /// <summary>The fighters' bars that show, without their figures, found once a picture.</summary>
+    private static List<Area> FightPlates()
+    {
+        if (_fightPlatesFrame == Time.Frame)
+            return Plates;
+        _fightPlatesFrame = Time.Frame;
+        Plates.Clear();
+        FightFigures.AddBars(Plates);
+        return Plates;
+    }
+
+    private static readonly List<Area> Plates = [];
+    private static long _fightPlatesFrame = long.MinValue / 2;
 
     /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
     private static List<Area> FightWords()

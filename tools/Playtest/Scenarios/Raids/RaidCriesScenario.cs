@@ -15,7 +15,8 @@ namespace Beaconshore.Playtest.Scenarios;
 /// (<c>criesOnCries</c>), those that an edge of the window cuts (<c>criesCut</c>), those whose speaker is in view but
 /// that point no tail at it (<c>criesWithoutTail</c>) and those that run a leader to it (<c>criesLed</c>), the
 /// pictures in which a cry's words lie under a building's bar (<c>criesOnBars</c>) and the most of them in a row
-/// (<c>criesOnBarsLongest</c>), with the first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
+/// (<c>criesOnBarsLongest</c>), the pictures in which a cry's box lies on a fighter's hit-point bar or its figure
+/// (<c>criesOnFighters</c>), with the first of those faults in <c>criesSeen</c>; and every second it runs the check of what can be read, which must pass
 /// at every such moment (<c>unreadable</c> counts those at which it did not). A command, not a test: it plays twelve
 /// fights.
 /// </summary>
@@ -53,6 +54,7 @@ public sealed class RaidCriesScenario : ColonyScenario
         player.Report("criesLed", watch.Led);
         player.Report("criesOnBars", watch.OnBars);
         player.Report("criesOnBarsLongest", watch.OnBarsLongest);
+        player.Report("criesOnFighters", watch.OnFighters);
         player.Report("criesSeen", string.Join("; ", watch.Seen.Take(40)));
         player.Report("unreadable", unreadable.Count);
         player.Check(
@@ -73,12 +75,18 @@ public sealed class RaidCriesScenario : ColonyScenario
         var (start, nextCheck, nextCentre, pictures) = (player.Seconds, player.Seconds + 1, player.Seconds + 4, 0);
         var (nextLook, overlapLooks) = (start, 0);
         var (nextWaitLook, waitLooks) = (start, 0);
+        var (nextFighterLook, fighterLooks) = (start, 0);
         while (Phase == beginInvade && player.Seconds < start + FightSeconds + 30)
         {
             player.WatchFrames(1);
             watch.Count(moment, player.Seconds - start);
             if (watch.NewOverlap && overlapLooks++ < 3)
                 player.Look($"{moment} overlap at {player.Seconds - start:0.0} s");
+            if (watch.OnAFighter && fighterLooks < 2 && player.Seconds >= nextFighterLook)
+            {
+                player.Look($"{moment} a cry on a fighter's bar at {player.Seconds - start:0.0} s");
+                (fighterLooks, nextFighterLook) = (fighterLooks + 1, player.Seconds + 1);
+            }
             if (watch.Waits && waitLooks < 3 && player.Seconds >= nextWaitLook)
             {
                 player.Look($"{moment} a cry waits at {player.Seconds - start:0.0} s");
@@ -133,7 +141,8 @@ public sealed class RaidCriesScenario : ColonyScenario
             Led,
             Spoken,
             OnBars,
-            OnBarsLongest;
+            OnBarsLongest,
+            OnFighters;
 
         /// <summary>The pictures in a row, up to this one, in which a cry's words lay under a bar.</summary>
         private int _onBarsInARow;
@@ -158,6 +167,9 @@ public sealed class RaidCriesScenario : ColonyScenario
 
         /// <summary>Whether a cry unfolded in this picture waits unread though its speaker is in view.</summary>
         public bool Waits { get; private set; }
+
+        /// <summary>Whether a cry's box lies on a fighter's bar or figure in this picture.</summary>
+        public bool OnAFighter { get; private set; }
 
         /// <summary>Whether a cry came to lie on another in this picture.</summary>
         public bool NewOverlap { get; private set; }
@@ -223,6 +235,7 @@ public sealed class RaidCriesScenario : ColonyScenario
             _led.IntersectWith(_showing);
             (Leads, NewOverlap) = (false, false);
             CountOnBars(moment, second, pieces, read);
+            CountOnFighters(moment, second, pieces, read);
             foreach (var (cry, words, box) in read)
             {
                 foreach (var (other, _, otherBox) in read)
@@ -291,6 +304,37 @@ public sealed class RaidCriesScenario : ColonyScenario
             if (onABar)
                 OnBars++;
             OnBarsLongest = Math.Max(OnBarsLongest, _onBarsInARow);
+        }
+
+        /// <summary>
+        /// Counts the picture if a cry's box lies on a fighter's hit-point bar or its figure as drawn: the box hides the
+        /// red fill that tells how much the fighter has left.
+        /// </summary>
+        private void CountOnFighters(
+            string moment,
+            double second,
+            IReadOnlyList<DrawnPiece> pieces,
+            List<(DialogWorld Cry, Area Words, Area Box)> read
+        )
+        {
+            OnAFighter = false;
+            if (read.Count == 0)
+                return;
+            foreach (var piece in pieces)
+                if (
+                    piece is { Alpha: >= 0.5f, Area.IsEmpty: false }
+                    && piece.Drawer.Node.GetComponentInParent<MonsterHpUI>() is { } bar
+                )
+                    foreach (var (cry, _, box) in read)
+                        if (!box.Intersect(piece.Area).IsEmpty)
+                        {
+                            OnAFighter = true;
+                            if (OnFighters++ < 5)
+                                Note(
+                                    $"{moment} {second:0.00}s \"{cry.msgLabel.Value}\" at {box.Min:0} to {box.Max:0} on \"{bar.text.Value}\" at {piece.Area.Min:0} to {piece.Area.Max:0}"
+                                );
+                            return;
+                        }
         }
 
         /// <summary>The widget over the world that a drawn node belongs to, if any: the child of a layer it lies under.</summary>
