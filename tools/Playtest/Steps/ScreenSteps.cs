@@ -24,8 +24,9 @@ public static class ScreenSteps
     public static void ClearTheScreen(this Player player)
     {
         const int MostPanels = 10;
+        // A placement's cross is drawn only off the screen's controls, and hides where the view brings it under them.
         if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost)
-            player.Press(ghost.m_CancleBtn);
+            player.PressOverTheWorld(ghost.m_CancleBtn);
         // A counter's tip covers the whole screen until the next tap: one that opened where a counter came up under a
         // tap meant for the world would keep every later tap from the map.
         foreach (var tip in Scene.FindComponents<ItemDesTip>())
