@@ -24,9 +24,10 @@ public static class ScreenSteps
     public static void ClearTheScreen(this Player player)
     {
         const int MostPanels = 10;
-        // A placement's cross is drawn only off the screen's controls, and hides where the view brings it under them.
-        if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost)
-            player.PressOverTheWorld(ghost.m_CancleBtn);
+        // A placement's cross is drawn only off the screen's controls, and hides under a dialog that opened during the
+        // placement, as a lucky chest's does: it is pressed once the panels are closed.
+        if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } ghost && player.CanPress(ghost.m_CancleBtn))
+            player.Press(ghost.m_CancleBtn);
         // A counter's tip covers the whole screen until the next tap: one that opened where a counter came up under a
         // tap meant for the world would keep every later tap from the map.
         foreach (var tip in Scene.FindComponents<ItemDesTip>())
@@ -44,6 +45,8 @@ public static class ScreenSteps
             else
                 player.TryWaitUntil(() => !close.Node.IsActive, seconds: 1);
         }
+        if (BuildingMgr.Ins.m_CurrOperation?.g_CreatWorldUI is { } left)
+            player.PressOverTheWorld(left.m_CancleBtn);
     }
 
     /// <summary>
