@@ -325,18 +325,24 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             return clear - new Vector2(there.Max.X, 0);
         // Slid off its own building onto another's, it would read as that one's, and gives way instead: a hunting lodge
         // under an upright window's boost button had its "33%" slid off the button onto the canteen's awning beside it.
-        // One that the flame pushes off, over a building that stands behind the tower, has nowhere to go but over
-        // the tower, and stays seen there rather than go out of the window.
-        if (seen is { } own && OnAnotherBuilding(there.Centre, own) && !BehindTheFire(own))
+        // One that the lighthouse's fire pushes off, over a building that stands behind the tower, has nowhere to go but
+        // over the tower, and stays seen there rather than go out of the window.
+        if (seen is { } own && OnAnotherBuilding(there.Centre, own) && !OffTheFireBehind(stack, own))
             return OverTheTop(stack);
         // The search knows only what lies near where it looked: one that went farther looks there too.
         Gather(there, perUnit, all: true);
         return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
     }
 
-    /// <summary>Whether the bar's building stands behind the lighthouse's fire as the camera sees it.</summary>
-    private bool BehindTheFire(Area own) =>
-        _widget is { } widget && WholeAndApart.TheFireBeside(widget) is { } fire && fire.Overlaps(own);
+    /// <summary>
+    /// Whether the stack lay on the lighthouse's fire, by the room that it keeps from it, over a building that stands
+    /// behind the fire as the camera sees it.
+    /// </summary>
+    private bool OffTheFireBehind(Area stack, Area own) =>
+        _widget is { } widget
+        && WholeAndApart.TheFireBeside(widget) is { } fire
+        && fire.Overlaps(own)
+        && fire.Grown(DisplayRoom * Canvas.PixelsPerUnit).Overlaps(stack);
 
     /// <summary>Whether a point of the screen lies over another building than the bar's, and off its own.</summary>
     private bool OnAnotherBuilding(Vector2 point, Area own) =>

@@ -440,20 +440,32 @@ public sealed class LighthouseTests
         var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
         var right = Vector3.Normalize(camera.Node.Right.WithY(0));
         var (measures, faults, onTheFireUnslid) = (new List<string>(), new List<string>(), 0);
-        foreach (var (behind, aside) in ((float, float)[])[(3f, 0), (4.5f, -1.5f), (4.5f, 0), (6f, 1f)])
+        // The two cottages that stand behind the tower in a new colony, each being upgraded, and a site just behind it.
+        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID).ToList();
+        foreach (var (behind, aside) in ((float, float)[])[(0, 0), (0, 1), (3f, 0), (4.5f, -1.5f), (4.5f, 0), (6f, 1f)])
         {
-            var site = BuildingMgr.Ins.CreatBuildPre(
-                StaticValue.m_HomeBuildID,
-                lighthouse.Node.Position + ahead * behind + right * aside,
-                1,
-                false,
-                true,
-                isDefault: true
-            );
-            site.AffirmCreat();
-            // The labour's bar, as while builders work; with none at hand the site shows that nobody builds too.
+            BuildingBase site;
             WUI_CreatBuildBar? bar = null;
-            site.ShowOverhead(ref bar, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+            if (behind == 0)
+            {
+                site = homes[(int)aside];
+                site.UpLevelBuild();
+                game.Run(0.5);
+            }
+            else
+            {
+                site = BuildingMgr.Ins.CreatBuildPre(
+                    StaticValue.m_HomeBuildID,
+                    lighthouse.Node.Position + ahead * behind + right * aside,
+                    1,
+                    false,
+                    true,
+                    isDefault: true
+                );
+                site.AffirmCreat();
+                // The labour's bar, as while builders work; with none at hand the site shows that nobody builds too.
+                site.ShowOverhead(ref bar, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+            }
             foreach (var across in (float[])[0.5f, 0.3f])
             foreach (var down in (float[])[0.5f, 0.35f])
             {
@@ -462,6 +474,15 @@ public sealed class LighthouseTests
                 view.LookAtPoint += from - to;
                 game.Run(1);
                 var fire = Fire.FireOnScreen()!.Value;
+                // An upgrade's bar comes anew each time its builders come back after it showed that nobody builds.
+                if (behind == 0)
+                    bar = Scene
+                        .FindComponents<WUI_CreatBuildBar>()
+                        .FirstOrDefault(widget =>
+                            widget.Node.IsActive && widget.Target?.GetComponentInParent<BuildingBase>() == site
+                        );
+                if (bar is null)
+                    continue;
                 var drawn = Seen.Whole(bar.Node);
                 // Where the bar hangs from, which lies on the fire where the fixture shows the fault.
                 var point = camera.WorldToScreen(bar.Target!.Position).XY;
@@ -490,7 +511,8 @@ public sealed class LighthouseTests
                 if (!shown || drawn.Overlaps(fire) || !near || bubbles.Any(bubble => bubble.Overlaps(fire)))
                     faults.Add(measure);
             }
-            WorldUIMgr.Close(ref bar);
+            if (behind != 0)
+                WorldUIMgr.Close(ref bar);
             site.QuickCreatComplete();
             game.Run(0.5);
         }
