@@ -3374,6 +3374,47 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
+    /// A sleeper's letters drift up from a roof behind the lighthouse, just under the foot of its bowl as the camera sees
+    /// it, wide and upright: none is drawn on the flame or the bowl, and they show below them. A cottage's "zzz" behind
+    /// the tower rose over the flame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void ASleepersLettersFadeBeforeTheLighthousesFire(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuildInfo;
+        var camera = Camera.Main!;
+        var fire = lighthouse.FireOnScreen()!.Value;
+        Assert.True(camera.ScreenToGround(new Vector2(fire.Centre.X, fire.Min.Y - 6), out var foot));
+        // As high as a cottage's roof, under the bowl's foot: behind the tower, the ground there lies higher up the screen.
+        var roof = foot + Vector3.Up * 3;
+        for (var step = 0; step < 40 && camera.WorldToScreen(roof).Y > fire.Min.Y - 6; step++)
+            roof += Vector3.Normalize(camera.Node.Up.WithY(0)) * -0.25f;
+        var snores = EffectKit.SleepMarks().ToNode("Snores", roof, scale: 1.6f).Enter();
+        var (below, on) = (0, new List<string>());
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            Game.Host.Step(() => { });
+            var burning = lighthouse.FireOnScreen()!.Value;
+            foreach (var quad in Host.Get<ParticleSystem>().Collect(camera.Node.Right, camera.Node.Up))
+            {
+                var pixel = camera.WorldToScreen(quad.Centre).XY;
+                // The fire's own sparks rise through it.
+                if (quad.Shape != ParticleShape.Snore)
+                    continue;
+                if (burning.Contains(pixel) && quad.Color.A > 0)
+                    on.Add($"frame {frame}: {pixel:0} at {quad.Color.A}");
+                else if (pixel.Y < fire.Min.Y - 4)
+                    below++;
+            }
+        }
+        Assert.True(on is [], $"letters on the fire at {fire}: " + string.Join("; ", on.Take(5)));
+        Assert.True(below > 0, $"no letter below the fire at {fire}");
+        snores.Destroy();
+    }
+
+    /// <summary>
     /// A sleeper's letters drift up from a cottage's roof into the "0%" of a site's bar just over it, wide and upright:
     /// none is drawn on the figure or against it, where the white "Z" stood on the "0", and they show below it.
     /// </summary>

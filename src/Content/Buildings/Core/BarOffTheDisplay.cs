@@ -325,12 +325,24 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             return clear - new Vector2(there.Max.X, 0);
         // Slid off its own building onto another's, it would read as that one's, and gives way instead: a hunting lodge
         // under an upright window's boost button had its "33%" slid off the button onto the canteen's awning beside it.
-        if (seen is { } own && OnAnotherBuilding(there.Centre, own))
+        // One that the lighthouse's fire pushes off, over a building that stands behind the tower, has nowhere to go but
+        // over the tower, and stays seen there rather than go out of the window.
+        if (seen is { } own && OnAnotherBuilding(there.Centre, own) && !OffTheFireBehind(stack, own))
             return OverTheTop(stack);
         // The search knows only what lies near where it looked: one that went farther looks there too.
         Gather(there, perUnit, all: true);
         return ClearSpot.TryShift(there, InTheWay, room, 0, out _, searching: false) ? clear : OverTheTop(stack);
     }
+
+    /// <summary>
+    /// Whether the stack lay on the lighthouse's fire, by the room that it keeps from it, over a building that stands
+    /// behind the fire as the camera sees it.
+    /// </summary>
+    private bool OffTheFireBehind(Area stack, Area own) =>
+        _widget is { } widget
+        && WholeAndApart.TheFireBeside(widget) is { } fire
+        && fire.Overlaps(own)
+        && fire.Grown(DisplayRoom * Canvas.PixelsPerUnit).Overlaps(stack);
 
     /// <summary>Whether a point of the screen lies over another building than the bar's, and off its own.</summary>
     private bool OnAnotherBuilding(Vector2 point, Area own) =>
@@ -391,6 +403,14 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             var wide = new Area(flame.Min - beside, flame.Max + beside).Grown(DisplayRoom * Canvas.PixelsPerUnit);
             if (wide.Overlaps(near))
                 InTheWay.Add(wide);
+        }
+        // Another building's bars keep off the flame and its bowl, by the room that they keep from the display: a site
+        // behind the tower had its "30%" lie across the foot of the flame.
+        else if (_widget is { } another && WholeAndApart.TheFireBeside(another) is { } fire)
+        {
+            var kept = fire.Grown(DisplayRoom * Canvas.PixelsPerUnit);
+            if (kept.Overlaps(near))
+                InTheWay.Add(kept);
         }
         foreach (var (point, move, other) in Placed)
             if (point != own && (all || move != Vector2.Zero) && other.Overlaps(near))

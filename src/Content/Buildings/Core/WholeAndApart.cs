@@ -202,8 +202,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
         // The lighthouse's own bubble keeps off its flame, by which a player reads how the fire burns: pushed down off
-        // the display's warning that the fire burns low, it lay on the banded tower's low flame.
-        if (TheFlameUnder(widget) is { } flame && flame.Overlaps(near))
+        // the display's warning that the fire burns low, it lay on the banded tower's low flame. Another building's
+        // keeps off the flame and the bowl under it, the colony's mark, which stands over the roofs behind the tower.
+        if ((TheFlameUnder(widget) ?? TheFireBeside(widget)) is { } flame && flame.Overlaps(near))
             InTheWay.Add(flame.Grown(Gap * pixels));
         // A gift's bubble keeps its room from the tick and the cross as from the display's buttons, with its tail: a fruit
         // basket's bubble rested its tail on the tick, between the pair, and read as a third button of theirs.
@@ -472,6 +473,18 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
         && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
         && building == lighthouse.m_BuildingBase
+            ? lighthouse.FireOnScreen()
+            : null;
+
+    /// <summary>
+    /// Where the lighthouse's flame and the bowl under it burn on screen, for a bubble or bar over another building than
+    /// the lighthouse; none for the lighthouse's own, or for one over no building. A cottage's site behind the tower had
+    /// its "30%" lie across the foot of the flame.
+    /// </summary>
+    internal static Area? TheFireBeside(WorldUIBase widget) =>
+        BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
+        && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
+        && building != lighthouse.m_BuildingBase
             ? lighthouse.FireOnScreen()
             : null;
 

@@ -271,7 +271,8 @@ public static class EffectKit
         [
             Rising(ParticleShape.Snore, Color.Hex(0xF2F7FF), perSecond: 1.3f, area: 0)[0] with
             {
-                Shade = point => MathF.Min(UnderTheDisplay(point), OffTheBarsWords(point)),
+                Shade = point =>
+                    MathF.Min(MathF.Min(UnderTheDisplay(point), OffTheBarsWords(point)), OffTheFire(point)),
             },
         ];
 
@@ -299,6 +300,35 @@ public static class EffectKit
         }
         return share;
     }
+
+    /// <summary>
+    /// The share of a letter that shows at a point of the world: none on the lighthouse's flame or the bowl under it, the
+    /// colony's mark, over which a cottage behind the tower let its letters rise. They fade out as they come against it,
+    /// over as much as they fade before a bar's words.
+    /// </summary>
+    private static float OffTheFire(Vector3 point)
+    {
+        if (TheFire() is not { } fire || Camera.Main is not { } camera)
+            return 1;
+        var pixel = camera.WorldToScreen(point).XY;
+        var off = Vector2.Max(Vector2.Max(fire.Min - pixel, pixel - fire.Max), Vector2.Zero);
+        var fade = FireFade * Canvas.PixelsPerUnit;
+        return Math.Clamp(MathF.Max(off.X, off.Y) / fade, 0, 1);
+    }
+
+    /// <summary>Canvas units over which a sleeper's letter fades out before the lighthouse's flame.</summary>
+    private const float FireFade = 12;
+
+    /// <summary>Where the lighthouse's flame and its bowl burn on screen, found once a frame; none with the fire out.</summary>
+    private static Area? TheFire()
+    {
+        if (_fireFrame != Time.Frame)
+            (_fireFrame, _fire) = (Time.Frame, BuildingMgr.Existing?.m_LightHouseBuildInfo?.FireOnScreen());
+        return _fire;
+    }
+
+    private static long _fireFrame = long.MinValue / 2;
+    private static Area? _fire;
 
     /// <summary>Canvas units over which a sleeper's letter fades out before the display's band.</summary>
     private const float DisplayFade = 24;

@@ -417,4 +417,106 @@ public sealed class LighthouseTests
         }
         Assert.True(faults is [], string.Join("; ", faults) + " || " + string.Join("; ", measures));
     }
+
+    /// <summary>
+    /// A cottage's site just behind the lighthouse, where its work bar and its bubble would fall on the burning flame or
+    /// the bowl under it, at camera places round the tower, wide and upright: they keep off the flame and the bowl, and
+    /// stay shown near the site. The site's "30%" and "53%" lay across the foot of the flame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AnotherBuildingsBarAndBubbleKeepOffTheFlameAndItsBowl(int width, int height)
+    {
+        using var game = TestGame.InChapter(1);
+        game.InWindow(width, height);
+        Colony.EndTheLessons();
+        Colony.Enrich();
+        var lighthouse = Fire.g_BuildingBase;
+        var camera = Camera.Main!;
+        var view = MainCamera.Ins.Guide_Camera;
+        Fire.AddMat(Fire.m_MaxStorage);
+        Fire.StartFire();
+        game.Run(1);
+        var ahead = Vector3.Normalize(camera.ScreenPointToRay(Screen.Size / 2).Direction.WithY(0));
+        var right = Vector3.Normalize(camera.Node.Right.WithY(0));
+        var (measures, faults, onTheFireUnslid) = (new List<string>(), new List<string>(), 0);
+        // The two cottages that stand behind the tower in a new colony, each being upgraded, and a site just behind it.
+        var homes = BuildingMgr.Ins.GetBuilds(StaticValue.m_HomeBuildID).ToList();
+        foreach (var (behind, aside) in ((float, float)[])[(0, 0), (0, 1), (3f, 0), (4.5f, -1.5f), (4.5f, 0), (6f, 1f)])
+        {
+            BuildingBase site;
+            WUI_CreatBuildBar? bar = null;
+            if (behind == 0)
+            {
+                site = homes[(int)aside];
+                site.UpLevelBuild();
+                game.Run(0.5);
+            }
+            else
+            {
+                site = BuildingMgr.Ins.CreatBuildPre(
+                    StaticValue.m_HomeBuildID,
+                    lighthouse.Node.Position + ahead * behind + right * aside,
+                    1,
+                    false,
+                    true,
+                    isDefault: true
+                );
+                site.AffirmCreat();
+                // The labour's bar, as while builders work; with none at hand the site shows that nobody builds too.
+                site.ShowOverhead(ref bar, nameof(WUI_CreatBuildBar)).SetData(30, 100);
+            }
+            foreach (var across in (float[])[0.5f, 0.3f])
+            foreach (var down in (float[])[0.5f, 0.35f])
+            {
+                Assert.True(camera.ScreenToGround(camera.WorldToScreen(lighthouse.Node.Position).XY, out var from));
+                Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(across, down), out var to));
+                view.LookAtPoint += from - to;
+                game.Run(1);
+                var fire = Fire.FireOnScreen()!.Value;
+                // An upgrade's bar comes anew each time its builders come back after it showed that nobody builds.
+                if (behind == 0)
+                    bar = Scene
+                        .FindComponents<WUI_CreatBuildBar>()
+                        .FirstOrDefault(widget =>
+                            widget.Node.IsActive && widget.Target?.GetComponentInParent<BuildingBase>() == site
+                        );
+                if (bar is null)
+                    continue;
+                var drawn = Seen.Whole(bar.Node);
+                // Where the bar hangs from, which lies on the fire where the fixture shows the fault.
+                var point = camera.WorldToScreen(bar.Target!.Position).XY;
+                if (Area.Around(point, drawn.Size / 2).Overlaps(fire))
+                    onTheFireUnslid++;
+                var own = SheetPlace.TapBox(site, Area.Around(camera.WorldToScreen(site.Node.Position).XY, default));
+                var shown = drawn.Min.Y >= 0 && drawn.Max.Y <= Screen.Size.Y && !drawn.IsEmpty;
+                var near = Vector2.Distance(drawn.Centre, point) <= 3 * drawn.Height + drawn.Width / 2;
+                var bubbles = Scene
+                    .FindComponents<WarningBubble>()
+                    .Where(widget =>
+                        widget.Node.IsActive && widget.Target?.GetComponentInParent<BuildingBase>() == site
+                    )
+                    .Select(widget => Seen.Whole(widget.Node))
+                    .Where(area => !area.IsEmpty)
+                    .ToList();
+                var measure =
+                    $"site {behind}/{aside} at {across}, {down}: bar {drawn} from {point:0}, fire {fire}, site {own}"
+                    + (shown ? "" : ", not shown")
+                    + (drawn.Overlaps(fire) ? ", on the fire" : "")
+                    + (near ? "" : ", far from the site")
+                    + string.Concat(
+                        bubbles.Select(bubble => bubble.Overlaps(fire) ? $", bubble {bubble} on the fire" : "")
+                    );
+                measures.Add(measure);
+                if (!shown || drawn.Overlaps(fire) || !near || bubbles.Any(bubble => bubble.Overlaps(fire)))
+                    faults.Add(measure);
+            }
+            if (behind != 0)
+                WorldUIMgr.Close(ref bar);
+            site.QuickCreatComplete();
+            game.Run(0.5);
+        }
+        Assert.True(onTheFireUnslid > 0, "no place put the bar on the fire: " + string.Join("; ", measures));
+        Assert.True(faults is [], string.Join("; ", faults) + " || " + string.Join("; ", measures));
+    }
 }
