@@ -89,23 +89,11 @@ public sealed class FlameNeighboursScenario : ColonyScenario
                 || building == lighthouse
             )
                 continue;
-            var drawn = Drawn(widget.Node);
+            var drawn = Leaders.Whole(Canvas.DrawnPieces(), widget.Node);
             if (!drawn.IsEmpty && !drawn.Intersect(fire).IsEmpty)
                 faults.Add(
                     $"{where}: the {widget.GetType().Name} over {building.Node.Name} at {drawn} on the fire at {fire}"
                 );
         }
-    }
-
-    /// <summary>All that the last picture painted of a widget at half opacity or more.</summary>
-    private static Area Drawn(Node widget)
-    {
-        Area? whole = null;
-        foreach (var piece in Canvas.DrawnPieces())
-            if (piece.Alpha >= 0.5f && !piece.Area.IsEmpty && piece.Drawer.Node.IsUnder(widget))
-                whole = whole is { } area
-                    ? new Area(Vector2.Min(area.Min, piece.Area.Min), Vector2.Max(area.Max, piece.Area.Max))
-                    : piece.Area;
-        return whole ?? default;
     }
 }

@@ -91,7 +91,7 @@ public static class Leaders
     }
 
     /// <summary>All that the picture painted under a node at half opacity or more, as one area.</summary>
-    private static Area Whole(IReadOnlyList<DrawnPiece> pieces, Node node)
+    public static Area Whole(IReadOnlyList<DrawnPiece> pieces, Node node)
     {
         Area? whole = null;
         foreach (var piece in pieces)
