@@ -449,19 +449,11 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// Where the lighthouse's flame burns on screen, for a bubble or bar over the lighthouse; none for another's.
     /// </summary>
     internal static Area? TheFlameUnder(WorldUIBase widget) =>
-        BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
-        && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
-        && building == lighthouse.m_BuildingBase
-            ? lighthouse.FlameOnScreen()
-            : null;
+        LighthouseBy(widget) is ({ } lighthouse, true) ? lighthouse.FlameOnScreen() : null;
 
     /// <summary>Where the lighthouse's flame and the bowl under it burn on screen, for a bar over the lighthouse.</summary>
     internal static Area? TheFireUnder(WorldUIBase widget) =>
-        BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
-        && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
-        && building == lighthouse.m_BuildingBase
-            ? lighthouse.FireOnScreen()
-            : null;
+        LighthouseBy(widget) is ({ } lighthouse, true) ? lighthouse.FireOnScreen() : null;
 
     /// <summary>
     /// Where the lighthouse's flame and the bowl under it burn on screen, for a bubble or bar over another building than
@@ -469,10 +461,13 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// its "30%" lie across the foot of the flame.
     /// </summary>
     internal static Area? TheFireBeside(WorldUIBase widget) =>
+        LighthouseBy(widget) is ({ } lighthouse, false) ? lighthouse.FireOnScreen() : null;
+
+    /// <summary>The lighthouse, and whether the widget stands over it, for a widget over a building.</summary>
+    private static (LightHouseBuild Lighthouse, bool IsOver)? LighthouseBy(WorldUIBase widget) =>
         BuildingMgr.Existing is { m_LightHouseBuildInfo: { } lighthouse }
         && widget.Target?.GetComponentInParent<BuildingBase>() is { } building
-        && building != lighthouse.m_BuildingBase
-            ? lighthouse.FireOnScreen()
+            ? (lighthouse, building == lighthouse.m_BuildingBase)
             : null;
 
     /// <summary>Whether a point stands over no building but the bubble's own, as the camera sees their tap boxes.</summary>

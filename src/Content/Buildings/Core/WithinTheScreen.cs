@@ -942,15 +942,9 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     }
 
     /// <summary>Where the lighthouse's flame burns on screen, found once a frame; none where there is no fire.</summary>
-    private static Area? TheFlame()
-    {
-        if (_flameFrame != Time.Frame)
-            (_flameFrame, _flame) = (Time.Frame, BuildingMgr.Ins?.m_LightHouseBuildInfo?.FlameOnScreen());
-        return _flame;
-    }
-
-    private static long _flameFrame = long.MinValue / 2;
-    private static Area? _flame;
+    private static readonly OncePerFrame<Area?> Flame = new(() =>
+        BuildingMgr.Ins?.m_LightHouseBuildInfo?.FlameOnScreen()
+    );
 
     /// <summary>A speech bubble's tail, which stands out of the bubble's rectangle on screen.</summary>
     private TailToTheSpeaker? _tail;
@@ -1011,7 +1005,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                     found.Add(area.Grown(_apart / 2));
         // A worker's words keep off the lighthouse's flame, which a player reads the colony by: "Is there any soup
         // left?" lay over the fire's tip behind an open build menu.
-        if (!besideWords && !_edgesOnly && TheFlame() is { } flame && flame.Overlaps(near))
+        if (!besideWords && !_edgesOnly && Flame.Value is { } flame && flame.Overlaps(near))
             found.Add(flame.Grown(apart));
         // A fight's figures are drawn over the bubbles and the lines alike, so both keep off them; a gain's line by a
         // space across, as off another gain beside it on a line: a robbed camp's "-1" stood against a raider's "18/33",
@@ -1022,14 +1016,14 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
                 ? new Vector2(_gainsApart.X, _apart)
                 : new Vector2(OffTheFighters * Canvas.PixelsPerUnit);
         var fightFrom = found.Count;
-        foreach (var area in FightWords())
+        foreach (var area in FightWords.Value)
             if (area.Overlaps(near))
                 found.Add(Grown(area, offTheFigures));
         // A worker's words keep off the fighters' bars under the figures too, by the same hair: kept off the figures
         // alone, "Pirates! Run for home!" slid down off a raider's "50/65" onto the red bar under it, and hid how much
         // the raider had left; kept off them exactly, its box touched the bar's lower edge.
         if (!besideWords && !_edgesOnly)
-            foreach (var area in FightPlates())
+            foreach (var area in FightPlates.Value)
                 if (area.Overlaps(near))
                     found.Add(area.Grown(OffTheFighters * Canvas.PixelsPerUnit));
         if (found == InTheWay)
@@ -1037,7 +1031,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         // A gain's line keeps off the fighters' bars as well, whose plates hide what lies under them though their
         // figures have given way to the crowd: about a robbed camp a raider's bar lay across the "-3" that was taken.
         if (besideWords || _edgesOnly)
-            foreach (var area in FightBars())
+            foreach (var area in FightBars.Value)
                 if (area.Overlaps(near))
                     found.Add(area);
         if (!besideWords)
@@ -1110,10 +1104,6 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     /// <summary>The pixels kept between the gain at hand and another gain, across and up or down.</summary>
     private Vector2 _gainsApart;
 
-    /// <summary>The damage numbers and the hit-point figures of a fight, which move at every picture.</summary>
-    private static readonly List<Area> Fight = [];
-    private static long _fightFrame = long.MinValue / 2;
-
     /// <summary>
     /// Whether a speech bubble standing at an area on screen would lie on the words, bars and bubbles over the buildings
     /// or a fight's figures and bars, which it keeps off; the display it slides along, as it does along the screen's edge.
@@ -1123,7 +1113,7 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
         foreach (var area in StandingWords())
             if (area.Overlaps(place))
                 return true;
-        foreach (var area in FightBars())
+        foreach (var area in FightBars.Value)
             if (area.Overlaps(place))
                 return true;
         return false;
@@ -1133,43 +1123,28 @@ public sealed class WithinTheScreen(Node part, bool besideWords = false, bool ed
     private const float OffTheFighters = 4;
 
     /// <summary>The fighters' bars that show, without their figures, found once a picture.</summary>
-    private static List<Area> FightPlates()
-    {
-        if (_fightPlatesFrame == Time.Frame)
-            return Plates;
-        _fightPlatesFrame = Time.Frame;
-        Plates.Clear();
-        FightFigures.AddBars(Plates);
-        return Plates;
-    }
+    private static readonly OncePerFrame<List<Area>> FightPlates = Refilled(FightFigures.AddBars);
 
-    private static readonly List<Area> Plates = [];
-    private static long _fightPlatesFrame = long.MinValue / 2;
-
-    /// <summary>The fight's figures that show, found once a picture: a gain's line keeps off them as off other words.</summary>
-    private static List<Area> FightWords()
-    {
-        if (_fightFrame == Time.Frame)
-            return Fight;
-        _fightFrame = Time.Frame;
-        Fight.Clear();
-        FightFigures.Add(Fight);
-        return Fight;
-    }
+    /// <summary>
+    /// The damage numbers and hit-point figures of a fight that show, which move at every picture, found once a picture:
+    /// a gain's line keeps off them as off other words.
+    /// </summary>
+    private static readonly OncePerFrame<List<Area>> FightWords = Refilled(found => FightFigures.Add(found));
 
     /// <summary>The fight's figures that show, with the fighters' bars, found once a picture.</summary>
-    private static List<Area> FightBars()
-    {
-        if (_fightBarsFrame == Time.Frame)
-            return FightWithBars;
-        _fightBarsFrame = Time.Frame;
-        FightWithBars.Clear();
-        FightFigures.Add(FightWithBars, bars: true);
-        return FightWithBars;
-    }
+    private static readonly OncePerFrame<List<Area>> FightBars = Refilled(found => FightFigures.Add(found, bars: true));
 
-    private static readonly List<Area> FightWithBars = [];
-    private static long _fightBarsFrame = long.MinValue / 2;
+    /// <summary>A list that is emptied and filled again at most once a frame.</summary>
+    private static OncePerFrame<List<Area>> Refilled(Action<List<Area>> fill)
+    {
+        var list = new List<Area>();
+        return new(() =>
+        {
+            list.Clear();
+            fill(list);
+            return list;
+        });
+    }
 
     /// <summary>
     /// The texts, the plates behind them and the buttons of the widgets that stand over buildings, such as warning

@@ -308,7 +308,7 @@ public static class EffectKit
     /// </summary>
     private static float OffTheFire(Vector3 point)
     {
-        if (TheFire() is not { } fire || Camera.Main is not { } camera)
+        if (FireOnScreen.Value is not { } fire || Camera.Main is not { } camera)
             return 1;
         var pixel = camera.WorldToScreen(point).XY;
         var off = Vector2.Max(Vector2.Max(fire.Min - pixel, pixel - fire.Max), Vector2.Zero);
@@ -320,15 +320,9 @@ public static class EffectKit
     private const float FireFade = 12;
 
     /// <summary>Where the lighthouse's flame and its bowl burn on screen, found once a frame; none with the fire out.</summary>
-    private static Area? TheFire()
-    {
-        if (_fireFrame != Time.Frame)
-            (_fireFrame, _fire) = (Time.Frame, BuildingMgr.Existing?.m_LightHouseBuildInfo?.FireOnScreen());
-        return _fire;
-    }
-
-    private static long _fireFrame = long.MinValue / 2;
-    private static Area? _fire;
+    private static readonly OncePerFrame<Area?> FireOnScreen = new(() =>
+        BuildingMgr.Existing?.m_LightHouseBuildInfo?.FireOnScreen()
+    );
 
     /// <summary>Canvas units over which a sleeper's letter fades out before the display's band.</summary>
     private const float DisplayFade = 24;
