@@ -23,7 +23,11 @@ public sealed class MarksAndBubblesApartTests : BuildingFixture
         var theirs = Pieces(other);
         foreach (var mine in Pieces(one))
         foreach (var piece in theirs)
-            Assert.True(mine.Intersect(piece).IsEmpty, $"{where}: {mine} meets {piece}");
+            // Beyond a hair, against the rounding of the drawing.
+            Assert.True(
+                mine.Intersect(piece) is var both && (both.Width < 0.5f || both.Height < 0.5f),
+                $"{where}: {mine} meets {piece}"
+            );
     }
 
     private static Vector3 Ground(Vector2 pixel) =>
