@@ -92,7 +92,7 @@ public sealed class MarksAndBubblesApartTests : BuildingFixture
     {
         Game.InWindow(width, height);
         var middle = Screen.Size / 2;
-        var workers = new[] { RestType.injury, RestType.injury, RestType.anoxia }
+        var workers = new[] { RestType.healing, RestType.healing, RestType.anoxia }
             .Select(need => AMarkedWorker(need, Ground(middle)))
             .ToList();
         Game.Run(seconds: 0.2);
