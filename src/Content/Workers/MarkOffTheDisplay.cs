@@ -153,7 +153,9 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
     private static readonly List<Area> Bubbles = [];
 
     /// <summary>The point over its worker's head that the mark's widget follows.</summary>
-    private Node? Worker => Node.GetComponent<AIUI>()?.ui_pos;
+    private Node? Worker => (_widget ??= Node.GetComponent<AIUI>())?.ui_pos;
+
+    private AIUI? _widget;
 
     /// <summary>Keeps where the mark stands in this picture for the marks placed after it, if it shows anything.</summary>
     private void Keep(Area placed)

@@ -139,7 +139,7 @@ public sealed class MarksAndBubblesApartTests : BuildingFixture
         var lift = mark.Tips_Obj.Rect.ScreenArea.Centre - Camera.Main!.WorldToScreen(head.Position).XY;
         var seen = 0;
         for (var x = bubble.Min.X - size.X / 2; x <= bubble.Max.X + size.X / 2; x += size.X / 3)
-        for (var y = bubble.Min.Y - size.Y; y <= bubble.Min.Y + size.Y; y += size.Y / 3)
+        for (var y = bubble.Min.Y - size.Y; y <= bubble.Max.Y + size.Y; y += size.Y / 3)
         {
             head.Position = Ground(new Vector2(x, y) - lift);
             Game.Run(seconds: 0.1);

@@ -58,8 +58,9 @@ public sealed class MarksApartScenario : ColonyScenario
         var third = Bubble(middle + new Vector2(size.X / 4, 0));
         var marks = new List<AIUI>
         {
-            Mark(RestType.healing, middle + new Vector2(-size.X / 4, 0)),
-            Mark(RestType.healing, middle + new Vector2(-size.X / 4 + 6 * unit, 0)),
+            // In the open, clear of the display's pills down the left, off which the drawing steps them.
+            Mark(RestType.healing, middle + new Vector2(-size.X / 4, -size.Y / 8)),
+            Mark(RestType.healing, middle + new Vector2(-size.X / 4 + 6 * unit, -size.Y / 8)),
             Mark(RestType.anoxia, middle + new Vector2(size.X / 4, -20 * unit)),
         };
         return ([upper, lower, third], marks);

@@ -165,9 +165,18 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
             Settle(Vector2.Zero, default, shown: true);
             return;
         }
-        // What stands out of its box, as a warning's sign and its tail, reaches as far off another bubble as the box.
-        Area? whole = FaceOf(widget) is { } face ? WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1) : null;
-        _standsOut = whole is { } all ? (drawn.Min - all.Min, all.Max - drawn.Max) : default;
+        // What stands out of its box, as a warning's sign and its tail, reaches as far off another bubble as the box. It
+        // is measured again only when the bubble's size or its tails change.
+        Area? whole = null;
+        var shape = (drawn.Size, _tail?.ActiveSelf == true, _upperTail?.ActiveSelf == true);
+        if (shape != _standsOutOf)
+        {
+            whole = FaceOf(widget) is { } face ? WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1) : null;
+            (_standsOut, _standsOutOf) = (
+                whole is { } all ? (drawn.Min - all.Min, all.Max - drawn.Max) : default,
+                shape
+            );
+        }
         var margin = Margin * pixels;
         var wanted = Vector2.Zero;
         wanted.X = home.Min.X < margin ? margin - home.Min.X : MathF.Min(0, screen.X - margin - home.Max.X);
@@ -491,6 +500,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// a warning's sign over its top right corner, and its tail under it.
     /// </summary>
     private (Vector2 Below, Vector2 Above) _standsOut;
+
+    /// <summary>The bubble's size and which of its tails showed when what stands out of it was measured.</summary>
+    private (Vector2 Size, bool Tail, bool UpperTail)? _standsOutOf;
 
     /// <summary>Where the bubble stood at the last placing with what stands out of it; empty while out of sight.</summary>
     private Area PlacedWhole =>
