@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Beaconshore.Content.Workers;
 
 /// <summary>
@@ -106,8 +108,11 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
     /// <summary>What the mark at hand steps off; one list serves them all in turn.</summary>
     private static readonly List<Area> InTheWay = [];
 
-    /// <summary>The marks placed so far in this picture, with the point that each follows, its worker's.</summary>
-    private static readonly List<(Area Placed, Node? Worker)> Placed = [];
+    /// <summary>
+    /// The marks placed so far in this picture, each with the identity of the point that it follows, its worker's head:
+    /// a number and not the node, which would hold the whole chapter once it is left.
+    /// </summary>
+    private static readonly List<(Area Placed, int Worker)> Placed = [];
 
     private static readonly List<Area> Near = [];
 
@@ -152,8 +157,9 @@ internal sealed class MarkOffTheDisplay(Node mark, CanvasGroup seen) : Component
 
     private static readonly List<Area> Bubbles = [];
 
-    /// <summary>The point over its worker's head that the mark's widget follows.</summary>
-    private Node? Worker => (_widget ??= Node.GetComponent<AIUI>())?.ui_pos;
+    /// <summary>Who the point over its worker's head that the mark's widget follows is; zero for none.</summary>
+    private int Worker =>
+        (_widget ??= Node.GetComponent<AIUI>())?.ui_pos is { } head ? RuntimeHelpers.GetHashCode(head) : 0;
 
     private AIUI? _widget;
 
