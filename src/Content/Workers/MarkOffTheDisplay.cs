@@ -10,6 +10,7 @@ namespace Beaconshore.Content.Workers;
 /// until its worker comes down out from under the counters. The columns down the sides it leaves to the drawing, which
 /// steps it off their buttons: the room that they might grow into reaches far into an upright window's view, where the
 /// marks are read, and a mark is not tapped, so a pill that comes up over one takes nothing from the player's hand.
+/// It keeps off the other workers' marks placed before it, and off the buildings' bubbles, in the same way.
 /// </summary>
 /// <param name="mark">What is slid: the mark with its picture, inside the widget that follows the worker.</param>
 /// <param name="seen">Hides the mark while it finds no room.</param>
