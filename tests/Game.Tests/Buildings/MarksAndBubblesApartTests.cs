@@ -160,4 +160,113 @@ public sealed class MarksAndBubblesApartTests : BuildingFixture
         }
         Assert.True(seen > 20, $"the mark was seen at {seen} places");
     }
+
+    /// <summary>A crate dropped at a place on the screen, with its bubble over it, and where the crate's middle stands.</summary>
+    private (WUIBox Bubble, Vector2 Middle) ACrate(Vector2 pixel)
+    {
+        GMData.Data().advBoxData.id = AdvBoxData.NoBox;
+        MapCWMgr.Ins.SetAdvBox(Ground(pixel));
+        Game.Run(seconds: 0.5);
+        var crate = MapCWMgr.Ins.AdvBox!;
+        Assert.True(crate.IsShown, "the crate lies there");
+        var body = crate.Node.GetComponentInChildren<Collider>()!;
+        var middle = Camera.Main!.WorldToScreen(body.Node.LocalToWorld(body.Center)).XY;
+        return (Scene.FindComponents<WUIBox>().Single(box => box.Node.IsActive), middle);
+    }
+
+    /// <summary>Whether the last picture drew any piece of the widget at half opacity or more.</summary>
+    private static bool Drawn(Node widget) => Pieces(widget).Count > 0;
+
+    /// <summary>
+    /// A crate in the open with its bubble over it, and a warning hung at steps from over the bubble's tail down to
+    /// over the crate's middle, from one side to the other: where the warning's place lies on the crate's bubble, tail
+    /// and all, it stands beside it, near its own place, and both read whole and apart with the crate's middle left to
+    /// the tap; where it lies on the crate alone, it gives way to the crate, as before. Hung on the tail, it faded over
+    /// the crate below and read nowhere until the crate was taken.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWarningHungOnACratesBubbleStandsBesideIt(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var (gift, middle) = ACrate(Screen.Size * new Vector2(0.5f, 0.4f));
+        var tail = Canvas.DrawnPieces().Single(piece => piece.Drawer.Node.Name == WholeAndApart.TailName).Area;
+        Assert.True(tail.Overlaps(Seen.Whole(gift.Node)), "the crate's bubble points down at it");
+        // How far the warning's face stands over its point, measured alone at the lower left.
+        var warning = WorldUIMgr.Ins.CreatWordUI<WarningBubble>(nameof(WUI_NotHaveBuildTip));
+        var face = warning.m_MySelfBtn.Node;
+        var aside = Screen.Size * new Vector2(0.2f, 0.2f);
+        warning.SetTarget(Ground(aside));
+        Game.Run(seconds: 0.3);
+        var (lift, size) = (face.Rect.ScreenArea.Centre - aside, face.Rect.ScreenArea.Size);
+        var bounce = WholeAndApart.Bounce * Canvas.PixelsPerUnit;
+        var beside = 0;
+        for (var across = -0.5f; across <= 0.51f; across += 0.25f)
+        for (var top = tail.Max.Y; top >= middle.Y + size.Y / 2; top -= size.Y / 8)
+        {
+            var aimed = Area.Around(new Vector2(tail.Centre.X + across * size.X, top - size.Y / 2), size);
+            warning.SetTarget(Ground(aimed.Centre - lift));
+            Game.Run(seconds: 0.4);
+            var where = $"{across:0.##} across, its face aimed at {aimed}";
+            Assert.True(Drawn(gift.Node), $"{where}: the crate's bubble is not seen");
+            if (aimed.Overlaps(tail))
+            {
+                Assert.True(Drawn(warning.Node), $"{where}: the warning, aimed at the crate's tail, is not seen");
+                beside++;
+            }
+            if (!Drawn(warning.Node))
+                continue;
+            AssertApart(gift.Node, warning.Node, $"{where}: the crate's bubble and the warning");
+            Assert.False(
+                Canvas.TopmostAt(middle)?.IsUnder(warning.Node) == true,
+                $"{where}: the warning takes the crate's tap"
+            );
+            var off = face.Rect.ScreenArea.Centre - aimed.Centre;
+            Assert.True(
+                MathF.Abs(off.X) <= 1.5f * size.X && MathF.Abs(off.Y) <= 1.5f * size.Y + bounce,
+                $"{where}: the warning stands {off} off its place"
+            );
+        }
+        Assert.True(beside > 5, $"the warning was aimed at the crate's tail {beside} times");
+    }
+
+    /// <summary>
+    /// A warning hung at a crate's foot, where its place lies on the crate's bubble and it stands beside it, and hung
+    /// anew with its face over the crate's middle just as the basket's bubble beside them goes: it stands over the crate
+    /// and gives way to it, wide and upright. It held where it had stood for its old point, as a bubble that made way for
+    /// the one that went holds until the view moves, and stood off the crate with its warning read as the crate's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.WideAndUpright), MemberType = typeof(WindowShapes))]
+    public void AWarningHungAnewOverACrateGivesWayToItThoughABubbleBesideWent(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var (gift, middle) = ACrate(Screen.Size * new Vector2(0.5f, 0.4f));
+        var crate = MapCWMgr.Ins.AdvBox!;
+        CDMgr.Ins.Set_CDReplace(MapCWMgr.BasketShowKey, 600);
+        MapCWMgr.Ins.SetGuoLan(crate.Node.Position + new Vector3(0.4f, 0, 0.2f));
+        var warning = WorldUIMgr.Ins.CreatWordUI<WarningBubble>(nameof(WUI_NotHaveBuildTip));
+        warning.SetTarget(crate.Node.Position);
+        Game.Run(seconds: 0.5);
+        Assert.True(
+            Drawn(warning.Node) && warning.Slide != Vector2.Zero,
+            "at the crate's foot, the warning stands aside"
+        );
+        var camera = Camera.Main!;
+        var face = warning.m_MySelfBtn.Node;
+        var rise =
+            face.Rect.ScreenArea.Centre
+            - warning.Slide * Canvas.PixelsPerUnit
+            - camera.WorldToScreen(crate.Node.Position).XY;
+        warning.SetTarget(Ground(middle - rise));
+        MapCWMgr.Ins.guolan!.Node.Hide();
+        Game.Run(seconds: 0.5);
+        Assert.True(
+            face.Rect.ScreenArea.Contains(middle),
+            $"the warning at {face.Rect.ScreenArea} stands off the crate at {middle}"
+        );
+        Assert.Equal(0, warning.Node.Require<CanvasGroup>().Alpha);
+        Assert.False(Canvas.TopmostAt(middle)?.IsUnder(warning.Node) == true, "the warning takes the crate's tap");
+        Assert.True(Drawn(gift.Node), "the crate's bubble is not seen");
+    }
 }

@@ -93,9 +93,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// <summary>
     /// Where a bubble stood when one that it made way for went, as the place over its building where a player saw it and
     /// reaches for it: it stays there while that stays clear, until the view moves. Taken from beside it, a lucky chest
-    /// let the next gift's bubble back down to its own place, 55 pixels under the pointer that went for it.
+    /// let the next gift's bubble back down to its own place, 55 pixels under the pointer that went for it. It is where
+    /// its point put it at its last placing before the other went, so that a bubble whose point has moved since lets go:
+    /// taken at the next placing instead, a warning hung anew over a crate, as a fading basket's bubble beside it went,
+    /// stayed where it had stood off the crate's bubble for its old point, though its new place lay clear.
     /// </summary>
     private Area? _heldFrom;
+
+    /// <summary>Where the bubble would stand without a slide at its last placing, over the whole reach of its bounce.</summary>
+    private Area _home;
 
     /// <summary>Whether the bubble holds where it stands since one that it made way for went.</summary>
     private bool _holds;
@@ -108,7 +114,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var near = ClearSpot.Reach(placed);
         for (var i = Showing.IndexOf(this) + 1; i is > 0 && i < Showing.Count; i++)
             if (Showing[i] is { _placed.IsEmpty: false } later && later._placed.Overlaps(near) && later.StandsOff)
-                (later._holds, later._heldFrom) = (true, null);
+                (later._holds, later._heldFrom) = (true, later._home);
     }
 
     /// <summary>Whether the bubble stands off the point that it follows.</summary>
@@ -159,6 +165,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
         var bounce = new Vector2(0, Bounce * perUnit);
         var home = new Area(drawn.Min - lift - bounce, drawn.Max - lift + bounce);
+        _home = home;
         var screen = Screen.Size;
         if (!home.Overlaps(new Area(Vector2.Zero, screen)))
         {
