@@ -22,6 +22,7 @@ public sealed class MarksApartScenario : ColonyScenario
                 player.Look($"marks and bubbles {where}");
                 foreach (var bubble in bubbles)
                     WorldUIMgr.Ins.DesWordUI(bubble);
+                MapCWMgr.Ins.AdvBox!.Node.Hide();
                 foreach (var mark in marks)
                     PoolMgr.Ins.Despawn(mark.Node);
                 player.Wait(0.2);
@@ -36,9 +37,9 @@ public sealed class MarksApartScenario : ColonyScenario
     {
         var size = Screen.Size;
         var middle = size / 2;
-        WarningBubble Bubble(Vector2 pixel)
+        WarningBubble Bubble(Vector2 pixel, string kind = "WUI_WareHouseFullTip")
         {
-            var bubble = WorldUIMgr.Ins.CreatWordUI<WarningBubble>("WUI_WareHouseFullTip");
+            var bubble = WorldUIMgr.Ins.CreatWordUI<WarningBubble>(kind);
             bubble.SetTarget(Ground(pixel));
             return bubble;
         }
@@ -56,6 +57,11 @@ public sealed class MarksApartScenario : ColonyScenario
         var upper = Bubble(middle);
         var lower = Bubble(middle + new Vector2(-54, -90) * unit);
         var third = Bubble(middle + new Vector2(size.X / 4, 0));
+        // A crate dropped at a site's foot, whose warning, hung there, would lie on the crate's bubble and its tail.
+        var crateAt = middle + new Vector2(0, size.Y / 5);
+        GMData.Data().advBoxData.id = AdvBoxData.NoBox;
+        MapCWMgr.Ins.SetAdvBox(Ground(crateAt));
+        var site = Bubble(crateAt, nameof(WUI_NotHaveBuildTip));
         var marks = new List<AIUI>
         {
             // In the open, clear of the display's pills down the left, off which the drawing steps them.
@@ -63,6 +69,6 @@ public sealed class MarksApartScenario : ColonyScenario
             Mark(RestType.healing, middle + new Vector2(-size.X / 4 + 6 * unit, -size.Y / 8)),
             Mark(RestType.anoxia, middle + new Vector2(size.X / 4, -20 * unit)),
         };
-        return ([upper, lower, third], marks);
+        return ([upper, lower, third, site], marks);
     }
 }
