@@ -93,9 +93,15 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     /// <summary>
     /// Where a bubble stood when one that it made way for went, as the place over its building where a player saw it and
     /// reaches for it: it stays there while that stays clear, until the view moves. Taken from beside it, a lucky chest
-    /// let the next gift's bubble back down to its own place, 55 pixels under the pointer that went for it.
+    /// let the next gift's bubble back down to its own place, 55 pixels under the pointer that went for it. It is where
+    /// its point put it at its last placing before the other went, so that a bubble whose point has moved since lets go:
+    /// taken at the next placing instead, a warning hung anew over a crate, as a fading basket's bubble beside it went,
+    /// stayed where it had stood off the crate's bubble for its old point, though its new place lay clear.
     /// </summary>
     private Area? _heldFrom;
+
+    /// <summary>Where the bubble would stand without a slide at its last placing, over the whole reach of its bounce.</summary>
+    private Area _home;
 
     /// <summary>Whether the bubble holds where it stands since one that it made way for went.</summary>
     private bool _holds;
@@ -108,7 +114,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var near = ClearSpot.Reach(placed);
         for (var i = Showing.IndexOf(this) + 1; i is > 0 && i < Showing.Count; i++)
             if (Showing[i] is { _placed.IsEmpty: false } later && later._placed.Overlaps(near) && later.StandsOff)
-                (later._holds, later._heldFrom) = (true, null);
+                (later._holds, later._heldFrom) = (true, later._home);
     }
 
     /// <summary>Whether the bubble stands off the point that it follows.</summary>
@@ -159,11 +165,24 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var lift = (bubble.Rect.AnchoredPosition - _rest) * perUnit + widget.Slide * pixels;
         var bounce = new Vector2(0, Bounce * perUnit);
         var home = new Area(drawn.Min - lift - bounce, drawn.Max - lift + bounce);
+        _home = home;
         var screen = Screen.Size;
         if (!home.Overlaps(new Area(Vector2.Zero, screen)))
         {
             Settle(Vector2.Zero, default, shown: true);
             return;
+        }
+        // What stands out of its box, as a warning's sign and its tail, reaches as far off another bubble as the box. It
+        // is measured again only when the bubble's size or its tails change.
+        Area? whole = null;
+        var shape = (drawn.Size, _tail?.ActiveSelf == true, _upperTail?.ActiveSelf == true);
+        if (shape != _standsOutOf)
+        {
+            whole = FaceOf(widget) is { } face ? WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1) : null;
+            (_standsOut, _standsOutOf) = (
+                whole is { } all ? (drawn.Min - all.Min, all.Max - drawn.Max) : default,
+                shape
+            );
         }
         var margin = Margin * pixels;
         var wanted = Vector2.Zero;
@@ -171,7 +190,6 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         wanted.Y = home.Min.Y < margin ? margin - home.Min.Y : MathF.Min(0, screen.Y - margin - home.Max.Y);
         var place = home.Moved(wanted);
 
-        Area? whole = null;
         var onTheDisplay = Controls(place, place, drawn, _nearPlace, ref whole);
         // Pushed off a control, it may go twice as far: below the counters of an upright window, over whose lower rows
         // a store at the window's top stood and waited unseen, or beside the raid's countdown rather than on the box
@@ -182,9 +200,11 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         if (farthest > Farthest)
             Controls(place, around, drawn, _nearAround, ref whole);
         var near = ClearSpot.Reach(around);
+        // By the whole of each, with its sign and its tail: kept off by their boxes alone, a fruit basket's bubble rested
+        // its tail on the sign of a full camp's bubble below it.
         for (var i = 0; i < order; i++)
-            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(near))
-                InTheWay.Add(earlier.Grown(Gap * pixels));
+            if (Showing[i].PlacedWhole is { IsEmpty: false } earlier && earlier.Overlaps(near))
+                InTheWay.Add(OffAnother(earlier).Grown(Gap * pixels));
         foreach (var figure in Figures)
             if (figure.Overlaps(near))
                 InTheWay.Add(figure.Grown(Gap * pixels));
@@ -259,7 +279,7 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // its building, where the drawing might step it aside onto the next one, or, a gift's, lie on the display at
         // all, where it reads as one of its buttons.
         else if (
-            !OnAnEarlierBubble(place, order)
+            !OnAnEarlierBubble(place, order, this)
             && !OnAChoice(place)
             && !OnWords(place, words)
             && !(onTheDisplay && (ofABuilding || widget is WUIBox))
@@ -474,12 +494,39 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
     private bool OverNoOtherBuilding(Vector2 point) =>
         OtherTapBoxes.OverAnother(point, widget.Target?.GetComponentInParent<BuildingBase>()) == false;
 
-    private static bool OnAnEarlierBubble(Area place, int order)
+    private static bool OnAnEarlierBubble(Area place, int order, WholeAndApart later)
     {
         for (var i = 0; i < order; i++)
-            if (Showing[i]._placed is { IsEmpty: false } earlier && earlier.Overlaps(place))
+            if (Showing[i].PlacedWhole is { IsEmpty: false } earlier && later.OffAnother(earlier).Overlaps(place))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Pixels by which what stands out of the bubble reaches below its box and above it, as measured at its last placing:
+    /// a warning's sign over its top right corner, and its tail under it.
+    /// </summary>
+    private (Vector2 Below, Vector2 Above) _standsOut;
+
+    /// <summary>The bubble's size and which of its tails showed when what stands out of it was measured.</summary>
+    private (Vector2 Size, bool Tail, bool UpperTail)? _standsOutOf;
+
+    /// <summary>Where the bubble stood at the last placing with what stands out of it; empty while out of sight.</summary>
+    private Area PlacedWhole =>
+        _placed.IsEmpty ? default : new Area(_placed.Min - _standsOut.Below, _placed.Max + _standsOut.Above);
+
+    /// <summary>
+    /// Another bubble's whole area grown by what stands out of this one the other way, which this one's box keeps off so
+    /// that the two stand whole apart.
+    /// </summary>
+    private Area OffAnother(Area other) => new(other.Min - _standsOut.Above, other.Max + _standsOut.Below);
+
+    /// <summary>Adds where the bubbles that show stand on screen, with their signs and tails and the reach of their bounce.</summary>
+    internal static void AddShowing(List<Area> found)
+    {
+        foreach (var each in Showing)
+            if (each.PlacedWhole is { IsEmpty: false } whole)
+                found.Add(whole);
     }
 
     /// <summary>The bubble's face and what lies under it, kept while it keeps its shape: measured at every frame.</summary>
