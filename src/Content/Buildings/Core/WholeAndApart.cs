@@ -191,10 +191,13 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // The lighthouse's own bubble keeps off its flame, by which a player reads how the fire burns: pushed down off
         // the display's warning that the fire burns low, it lay on the banded tower's low flame. Another building's
         // keeps off the flame and the bowl under it, the colony's mark, which stands over the roofs behind the tower.
-        // Both with what stands out of the bubble: kept off by its face alone, the hammer that says that nobody raises
-        // the tower, pushed down off the display of an upright window, stood with its sign on the flame's tip.
-        if ((TheFlameUnder(widget) ?? TheFireBeside(widget)) is { } flame && flame.Overlaps(near))
+        // The lighthouse's own keeps its sign and its tail off the flame too: kept off by its face alone, the hammer
+        // that says that nobody raises the tower, pushed down off the display of an upright window, stood with its
+        // sign on the flame's tip.
+        if (TheFlameUnder(widget) is { } flame && flame.Overlaps(near))
             InTheWay.Add(WithItsOutskirts(flame.Grown(Gap * pixels), drawn, ref whole));
+        else if (TheFireBeside(widget) is { } fire && fire.Overlaps(near))
+            InTheWay.Add(fire.Grown(Gap * pixels));
         // A gift's bubble keeps its room from the tick and the cross as from the display's buttons, with its tail: a fruit
         // basket's bubble rested its tail on the tick, between the pair, and read as a third button of theirs.
         foreach (var choice in Choices)
