@@ -61,8 +61,9 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// Called when the player lets go of the ghost. Dropped by a window's edge or under a column of the main
     /// panel where no place near it is clear for its buttons, they could not be reached; the view then glides the
     /// least way that brings the ghost into the open middle of the window, so that the player keeps the place in view,
-    /// and on to the centre only if the buttons are still not clear there. Where they stand clear aside, the view
-    /// keeps still: a glide as the player reaches for them would take them from under the pointer.
+    /// and on to the centre only if the buttons are still not clear there, and while no hand is by them or on its way
+    /// to them. Where they stand clear aside, the view keeps still: a glide as the player reaches for them would take
+    /// them from under the pointer.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
@@ -76,14 +77,38 @@ public abstract class SpotChoiceUI : WorldUIBase
         );
     }
 
-    // The buttons follow the view a frame late, so they are judged when they have caught up with it.
+    // The buttons follow the view a frame late, so they are judged when they have caught up with it. The view that
+    // glided on to the centre two frames after it had come to rest took the tick from under a hand that had just
+    // pressed it there, and the release met the ground: a hand by them, or on its way to them, is about to click one,
+    // so the view does not set off then, and stops where it has come to once a hand reaches for them on its way.
     private IEnumerator<Wait> CentreIfStillCovered(Node ghost)
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if (!IsOutOfTheWay && !Pointer.Held && !MainCamera.stopMoveCamera)
-            GlobalFunction.Ins.SetCameraMove(ghost);
+        if (IsOutOfTheWay || Pointer.Held || MainCamera.stopMoveCamera || IsReachedFor(Pair()))
+            yield break;
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        if (Camera.Main?.Node is not { } view)
+            yield break;
+        var (was, moved) = (view.Position, false);
+        for (var since = Time.Real; Time.Real - since < MostGlideSeconds; )
+        {
+            yield return Wait.NextFrame;
+            if (Placing?.Ghost != ghost || (moved && view.Position == was))
+                yield break;
+            (was, moved) = (view.Position, moved || view.Position != was);
+            if (Pointer.Held || IsReachedFor(Pair()))
+            {
+                view.KillTweens();
+                yield break;
+            }
+        }
     }
+
+    /// <summary>Longer than the view's glide to the centre takes.</summary>
+    private const double MostGlideSeconds = 1;
+
+    private Area Pair() => Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
 
     /// <summary>
     /// Where a dropped ghost is put, as shares of the window from its bottom left: clear of the display's columns and
