@@ -7,11 +7,12 @@ public sealed class TickUnderTheHandTests : BuildingFixture
     private const int ClickFrames = 4;
 
     /// <summary>
-    /// A ghost let go at places down the left of the window, where the view glides it into the open and, where its
+    /// A ghost let go at places all over the window, where the view glides it into the open and, where its
     /// buttons still stand where the display's columns grow, on to the middle. The hand waits until the tick stands
     /// still, goes to it and clicks: each such click makes the site. The second glide once set off two frames after
     /// the first came to rest, under a hand already on the tick, and took the tick from under the press, so that the
-    /// release met the ground and no site came.
+    /// release met the ground and no site came. Where the tick can be clicked, it stands by the ghost: let go under the
+    /// display's top, a wood camp's stood over 200 pixels under it, clear, and the view stayed.
     /// </summary>
     [Theory]
     [InlineData(720, 1280, 0)]
@@ -22,7 +23,7 @@ public sealed class TickUnderTheHandTests : BuildingFixture
     {
         Game.InWindow(width, height);
         var (camera, input) = (Camera.Main!, Host.Get<InputQueue>());
-        var (pressed, lost, view) = (0, new List<string>(), camera.Node.Position);
+        var (pressed, lost, far, view) = (0, new List<string>(), new List<string>(), camera.Node.Position);
         for (var across = 0.1f; across <= 0.901f; across += 0.1f)
         for (var up = 0.25f; up <= 0.851f; up += 0.15f)
         {
@@ -46,6 +47,9 @@ public sealed class TickUnderTheHandTests : BuildingFixture
                 continue;
             }
             pressed++;
+            var pair = buttons.Node.Rect.ScreenArea;
+            if (!ByTheGhost(buttons, building.Node, pair))
+                far.Add($"{where}: the buttons at {pair} stand far from the ghost at {Ghost(buttons, building.Node)}");
             Game.Run((double)late / Time.FramesPerSecond);
             var aim = tick.Rect.ScreenArea.Centre;
             input.MoveTo(aim);
@@ -67,6 +71,26 @@ public sealed class TickUnderTheHandTests : BuildingFixture
         Assert.All(Game.TakeErrors(), error => Assert.StartsWith("没有资源=>", error));
         Assert.True(pressed > 10, $"the tick could be clicked at only {pressed} places");
         Assert.True(lost.Count == 0, string.Join("\n", lost));
+        Assert.True(far.Count == 0, string.Join("\n", far));
+    }
+
+    /// <summary>Where the ghost and its footprint show, in screen pixels.</summary>
+    private static Area Ghost(SpotChoiceUI buttons, Node ghost)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var body = SpotChoiceUI.Seen(Camera.Main!, ghost.GetComponent<BoxCollider>(), ghost);
+        var (min, max) = (body.Min, body.Max);
+        if (buttons.TryFootprintOutline(corners))
+            foreach (var corner in corners)
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        return new Area(min, max);
+    }
+
+    /// <summary>Within half as much again as their own size of the ghost, where they read as its own.</summary>
+    private static bool ByTheGhost(SpotChoiceUI buttons, Node ghost, Area pair)
+    {
+        var whole = Ghost(buttons, ghost);
+        return new Area(whole.Min - pair.Size * 1.5f, whole.Max + pair.Size * 1.5f).Intersect(pair) == pair;
     }
 
     /// <summary>Waits, as a player's eye does, until the tick has moved under half a pixel for three frames.</summary>

@@ -63,12 +63,21 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// least way that brings the ghost into the open middle of the window, so that the player keeps the place in view,
     /// and on to the centre only if the buttons are still not clear there, and while no hand is by them or on its way
     /// to them. Where they stand clear aside, the view keeps still: a glide as the player reaches for them would take
-    /// them from under the pointer.
+    /// them from under the pointer. Where they found no place by the ghost at all, it glides to centre it at once.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (MainCamera.stopMoveCamera || IsOutOfTheWay || Camera.Main is not { } camera)
+        if (MainCamera.stopMoveCamera || (IsOutOfTheWay && _byTheGhost) || Camera.Main is not { } camera)
             return;
+        // With no place by the ghost at all they stand the shortest way off what they keep off, or at a corner of it,
+        // clear or not: a longhouse's, let go behind the lighthouse under the display's top, stood on the tower as its
+        // own, and the open middle left them there, and a wood camp's let go under the display's top in an upright
+        // window stood over 200 pixels under it. The view then goes to the centre in one glide.
+        if (!_byTheGhost)
+        {
+            GlobalFunction.Ins.SetCameraMove(ghost);
+            return;
+        }
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
         GlobalFunction.Ins.SetCameraMove(
             ghost,
@@ -104,6 +113,12 @@ public abstract class SpotChoiceUI : WorldUIBase
             }
         }
     }
+
+    /// <summary>
+    /// Whether the place that they found last lies by the ghost, under, over or beside it or within reach of it, rather
+    /// than off at a corner of it or the shortest way off what they keep off.
+    /// </summary>
+    private bool _byTheGhost = true;
 
     /// <summary>Longer than the view's glide to the centre takes.</summary>
     private const double MostGlideSeconds = 1;
@@ -169,7 +184,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         base.UpDatePos();
         if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
         {
-            (_kept, IsCrowdedOut) = (null, false);
+            (_kept, IsCrowdedOut, _byTheGhost) = (null, false, true);
             return;
         }
         var under = Node.LocalPosition;
@@ -185,10 +200,11 @@ public abstract class SpotChoiceUI : WorldUIBase
         // column, they take the place that they would take were it not kept, by the ghost rather than off at a corner
         // of it: they are not in the clear there, so a drop brings the ghost into the open middle of the window.
         var start = Node.LocalPosition;
+        _byTheGhost = true;
         if (!Settle(building, ghost, camera, besideTheColumns: true))
         {
             Node.LocalPosition = start;
-            Settle(building, ghost, camera, besideTheColumns: false);
+            _byTheGhost = Settle(building, ghost, camera, besideTheColumns: false);
         }
         var off = Node.LocalPosition - under;
         var held = false;
