@@ -144,16 +144,19 @@ internal sealed class Campaigner
     {
         if (_stage != (Town.Chapter, Town.Stage))
         {
+            // A stage that ends while its restart waits for the hunters' bags still keeps its save.
+            if (_checkpoint is { } waiting && !IsRaidUnderWay && !AreHuntersCalledHome)
+                Restart(waiting);
             _checkpoint = $"{Town.Chapter}-{Town.Stage - 1:00}";
             (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
             _player.Look($"stage {_checkpoint}");
             if (!RestartsAtStages)
                 _checkpoint = null;
         }
-        if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome)
+        if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome && !AreBagsToCome)
         {
             // A restart drops a raid that has come, which would put the next raid two days off, and the bags of the
-            // hunters whom a lodge has called home, which it forgets when the game starts again.
+            // hunters whom a lodge has called home or will call today, which it forgets when the game starts again.
             _checkpoint = null;
             Restart(name);
         }
@@ -182,6 +185,27 @@ internal sealed class Campaigner
             .Any(lodge =>
                 lodge.hunterAi.Keys.Any(hunter => hunter is { isHuntingGoHomeTime: true, isHuntingHome: true })
             );
+
+    /// <summary>
+    /// A hunter has engaged its prey and a lodge will call it home before the night, when it pays its bag. A restart
+    /// 4 s before the evening's call lost all three bags: the town of 17 went into the night with 374 mushrooms in place
+    /// of some 780 and held 24 from the night until the next call, two minutes later. By night the lodge has forgotten
+    /// its sleeping hunters already, so a restart waits at most until the day's next call.
+    /// </summary>
+    private static bool AreBagsToCome =>
+        Town.IsDay
+        && GMData.Data().mDayData.dayCd > LastCallOfTheDay
+        && Town.Finished(m_HuntingBuildID)
+            .Select(lodge => lodge.m_BuildInfoBase)
+            .OfType<GoHuntingInfo>()
+            .Any(lodge => lodge.hunterAi.Keys.Any(hunter => hunter.isHuntingHome));
+
+    /// <summary>The seconds left in the day when a lodge last calls its hunters home.</summary>
+    private static int LastCallOfTheDay =>
+        ((int[])[Const_DataGetter.Data.hunterCarTime1, Const_DataGetter.Data.hunterCarTime2])
+            .Where(left => left > 0)
+            .DefaultIfEmpty(0)
+            .Min();
 
     private static bool IsRaidUnderWay =>
         Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;
