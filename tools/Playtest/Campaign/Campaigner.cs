@@ -9,6 +9,12 @@ internal sealed class Campaigner
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
 
+    /// <summary>
+    /// A restart waits for the hunters' bags only this close to the lodge's call: a longer wait moves every later
+    /// restart, and with it what each stage meets, and it is the last minute before the call that loses the bags.
+    /// </summary>
+    private const float MostSecondsToWaitForBags = 60;
+
     private readonly Player _player;
     private readonly Chronicle _chronicle;
     private readonly Concern[] _concerns;
@@ -194,18 +200,24 @@ internal sealed class Campaigner
     /// </summary>
     private static bool AreBagsToCome =>
         Town.IsDay
-        && GMData.Data().mDayData.dayCd > LastCallOfTheDay
+        && SecondsToTheNextCall is <= MostSecondsToWaitForBags
         && Town.Finished(m_HuntingBuildID)
             .Select(lodge => lodge.m_BuildInfoBase)
             .OfType<GoHuntingInfo>()
             .Any(lodge => lodge.hunterAi.Keys.Any(hunter => hunter.isHuntingHome));
 
-    /// <summary>The seconds left in the day when a lodge last calls its hunters home.</summary>
-    private static int LastCallOfTheDay =>
-        ((int[])[Const_DataGetter.Data.hunterCarTime1, Const_DataGetter.Data.hunterCarTime2])
-            .Where(left => left > 0)
-            .DefaultIfEmpty(0)
-            .Min();
+    /// <summary>How long before the night a lodge's next call comes, or none if the day has no call left.</summary>
+    private static float? SecondsToTheNextCall
+    {
+        get
+        {
+            var left = GMData.Data().mDayData.dayCd;
+            var calls = ((int[])[Const_DataGetter.Data.hunterCarTime1, Const_DataGetter.Data.hunterCarTime2]).Where(
+                call => call > 0 && call < left
+            );
+            return calls.Any() ? left - calls.Max() : null;
+        }
+    }
 
     private static bool IsRaidUnderWay =>
         Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;
