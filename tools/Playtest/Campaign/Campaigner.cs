@@ -196,7 +196,7 @@ internal sealed class Campaigner
     /// A hunter has engaged its prey and a lodge will call it home before the night, when it pays its bag. A restart
     /// 4 s before the evening's call lost all three bags: the town of 17 went into the night with 374 mushrooms in place
     /// of some 780 and held 24 from the night until the next call, two minutes later. By night the lodge has forgotten
-    /// its sleeping hunters already, so a restart waits at most until the day's next call.
+    /// its sleeping hunters already.
     /// </summary>
     private static bool AreBagsToCome =>
         Town.IsDay
