@@ -162,7 +162,7 @@ internal sealed class Campaigner
         if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome && !AreBagsToCome)
         {
             // A restart drops a raid that has come, which would put the next raid two days off, and the bags of the
-            // hunters whom a lodge has called home or will call today, which it forgets when the game starts again.
+            // hunters whom a lodge has called home or calls within the minute, which it forgets when the game starts again.
             _checkpoint = null;
             Restart(name);
         }
@@ -193,7 +193,7 @@ internal sealed class Campaigner
             );
 
     /// <summary>
-    /// A hunter has engaged its prey and a lodge will call it home before the night, when it pays its bag. A restart
+    /// A hunter has engaged its prey and a lodge calls it home within the minute, when it pays its bag. A restart
     /// 4 s before the evening's call lost all three bags: the town of 17 went into the night with 374 mushrooms in place
     /// of some 780 and held 24 from the night until the next call, two minutes later. By night the lodge has forgotten
     /// its sleeping hunters already.
@@ -206,7 +206,7 @@ internal sealed class Campaigner
             .OfType<GoHuntingInfo>()
             .Any(lodge => lodge.hunterAi.Keys.Any(hunter => hunter.isHuntingHome));
 
-    /// <summary>How long before the night a lodge's next call comes, or none if the day has no call left.</summary>
+    /// <summary>The seconds until a lodge's next call, or none if the day has no call left.</summary>
     private static float? SecondsToTheNextCall
     {
         get
