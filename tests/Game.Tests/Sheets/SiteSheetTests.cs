@@ -31,12 +31,7 @@ public sealed class SiteSheetTests : IDisposable
         string language
     )
     {
-        if (language == "zh")
-            TestGame.Speak(1);
-        _game.InWindow(width, height);
-        Colony.EndTheLessons();
-        Colony.KeepThePeace();
-        Colony.Enrich();
+        OpenTheColony(width, height, language);
         var built = Colony.Site(StaticValue.m_HomeBuildID);
         // Every hand is at the first site by now, so nobody comes to the second.
         _game.Run(1);
@@ -44,10 +39,7 @@ public sealed class SiteSheetTests : IDisposable
         var problems = new List<string>();
         foreach (var (site, moment) in new[] { (built, "built"), (deserted, "deserted") })
         {
-            UIMgr.Ins.HideAllUI_oftenShow();
-            _game.Run(0.5);
-            site.DesLickBuild();
-            _game.RunDrawn(1.5);
+            OpenTheSheetOf(site);
             var sheet = UIMgr.Ins.GetUIByShowingUIDic<UICreatAndMats>()!;
             var tray = sheet.m_CreatAndMatItems[0].Node.Parent!.Parent!.Rect.ScreenArea;
             var caption = sheet.m_FullMatStr.Rect.ScreenArea;
@@ -82,22 +74,14 @@ public sealed class SiteSheetTests : IDisposable
     [InlineData(720, 1280, "zh")]
     public void TheBarOfTheLabourLeftShowsAClockBesideItsTime(int width, int height, string language)
     {
-        if (language == "zh")
-            TestGame.Speak(1);
-        _game.InWindow(width, height);
-        Colony.EndTheLessons();
-        Colony.KeepThePeace();
-        Colony.Enrich();
+        OpenTheColony(width, height, language);
         var camp = Colony.Raise(StaticValue.m_WoodBuildID);
         camp.UpLevelBuild();
         var site = Colony.Site(StaticValue.m_HomeBuildID);
         var problems = new List<string>();
         foreach (var (building, moment) in new[] { (camp, "an upgrade"), (site, "a site") })
         {
-            UIMgr.Ins.HideAllUI_oftenShow();
-            _game.Run(0.5);
-            building.DesLickBuild();
-            _game.RunDrawn(1.5);
+            OpenTheSheetOf(building);
             var bars = UIMgr
                 .Ins.ShowingPanels.OfType<BuildingSheet>()
                 .SelectMany(sheet => sheet.Node.GetComponentsInChildren<GlidingBar>())
@@ -120,5 +104,25 @@ public sealed class SiteSheetTests : IDisposable
             }
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>A colony past its lessons, at peace and rich, in a window of the size and language.</summary>
+    private void OpenTheColony(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        Colony.EndTheLessons();
+        Colony.KeepThePeace();
+        Colony.Enrich();
+    }
+
+    /// <summary>Closes what shows and chooses the building, whose sheet then opens and settles.</summary>
+    private void OpenTheSheetOf(BuildingBase building)
+    {
+        UIMgr.Ins.HideAllUI_oftenShow();
+        _game.Run(0.5);
+        building.DesLickBuild();
+        _game.RunDrawn(1.5);
     }
 }
