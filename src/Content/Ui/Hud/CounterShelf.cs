@@ -55,6 +55,12 @@ internal sealed class CounterShelf : Component
     private const float Slack = 1;
 
     /// <summary>
+    /// Beside the clock, where each icon grows into the room that the longest figure leaves, what that figure keeps clear
+    /// of its icon and of the glass's end: at 1:1 "40,000" had stood against its icon.
+    /// </summary>
+    private const float WideSlack = 3;
+
+    /// <summary>
     /// In a narrow window the icon is smaller, and reaches 10 units out of its glass and 21 into it, so that the
     /// widest of five figures stand five to a row in an upright window. It stands 3 units into its cell, so that with
     /// the gap between cells it keeps 6 from the pill before it, where under the narrow gap it had lain on that pill's
@@ -279,7 +285,7 @@ internal sealed class CounterShelf : Component
             + NarrowOverhang
             + Figure.WidthOf(WidestFiveFigures) * Theme.SmallText / Figure.FontSize
             + WideEnd
-            + Slack;
+            + WideSlack;
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
@@ -296,7 +302,7 @@ internal sealed class CounterShelf : Component
         foreach (var text in _figures)
             longest = MathF.Max(longest, Reserved(text));
         var cell = Counters.CellSize.X;
-        var room = cell - WideEnd - Slack;
+        var room = cell - WideEnd - WideSlack;
         const float FullIcon = NarrowOutside + NarrowOverhang;
         var icon = Math.Clamp(room - longest * FigureSize, FullIcon, IconSize * LargestIcon);
         if (room - icon < longest * Theme.SmallText)
@@ -346,12 +352,12 @@ internal sealed class CounterShelf : Component
             if (!text.Node.IsUnder(first))
                 rest = MathF.Max(rest, Reserved(text));
         var columns = Counters.Columns;
-        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + Slack - cell;
+        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + WideSlack - cell;
         // Each of the columns gives up a share of what the head count takes, its own included.
         var units = MathF.Ceiling(needed / (1 - 1f / columns));
         if (columns < 2 || units <= 0 || units > MostReach)
             return false;
-        if (cell - units / columns - WideEnd - Slack - FullIcon < rest * Theme.SmallText)
+        if (cell - units / columns - WideEnd - WideSlack - FullIcon < rest * Theme.SmallText)
             return false;
         (heads, reach) = (first, units);
         return true;
