@@ -426,8 +426,11 @@ public static class ClearSpot
         obstacles.Clear();
         Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
         // Behind a dialog's dimming it is dimmed with the display, whose words still read there: beside the store upright
-        // it had gone off the store's box by the shortest way, onto the captions "People", "Recruit" and "Build".
+        // it had gone off the store's box by the shortest way, onto the captions "People", "Recruit" and "Build". Nor
+        // does it go onto the display's buttons, which show under the dimming beside the dialog: upright beside the
+        // blessing's dialog it had gone down onto the build button, where it read as in play over it.
         DimmedDisplayWords(obstacles);
+        DimmedDisplay(obstacles);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
