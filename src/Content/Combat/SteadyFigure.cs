@@ -6,7 +6,8 @@ namespace Beaconshore.Content.Combat;
 /// Keeps a bar's figure at its own size when the bar is drawn smaller, as over an animal's fight, so that it can still
 /// be read; and keeps it as far above the bar as over a bar of full size, so that the larger figure does not sit on it.
 /// In a view wheeled nearer than the one with which the chapter opens in the window's shape, the bar and its figure keep
-/// the size that they have there (<see cref="NearerShare"/>), where the fighters grow with the world.
+/// the size that they have there (<see cref="NearerShare"/>), where the fighters grow with the world. In a window whose
+/// shorter side is small, the figure is set smaller (<see cref="WindowShare"/>).
 /// </summary>
 /// <param name="lift">How far the figure's middle stands above the bar's, at full size.</param>
 /// <param name="barHalf">Half the bar's height.</param>
@@ -15,6 +16,10 @@ internal sealed class SteadyFigure(Text figure, float lift, float barHalf) : Com
     /// <summary>The bar's scale as the game set it, and the scale that fitting the view gave it.</summary>
     private Vector3 _own,
         _fitted;
+
+    /// <summary>The figure's size as the bar was made, and the share of it that it was last set at.</summary>
+    private float _ownSize,
+        _share;
 
     protected override void OnAfterFrame() => Fit();
 
@@ -28,15 +33,40 @@ internal sealed class SteadyFigure(Text figure, float lift, float barHalf) : Com
         if (scale != before)
             Node.LocalScale = scale;
         var own = _own.Y;
-        if (own <= 0 || figure.Node.LocalScale.Y == 1 / own)
+        if (_ownSize <= 0)
+            _ownSize = figure.FontSize;
+        var share = WindowShare;
+        if (own <= 0 || figure.Node.LocalScale.Y == 1 / own && share == _share)
             return;
         figure.Node.LocalScale = new(1 / own);
-        // The figure and the gap under it keep their size; the bar's half shrinks with the bar.
+        if (share != _share)
+            figure.FontSize = _ownSize * share;
+        _share = share;
+        // The figure and the gap under it keep their size; the bar's half shrinks with the bar. A figure set smaller
+        // comes down by what it loses of its half height, so that the gap over the bar stays.
         figure.Node.Rect.AnchoredPosition = figure.Node.Rect.AnchoredPosition with
         {
-            Y = barHalf + (lift - barHalf) / own,
+            Y = barHalf + (lift - (1 - share) * _ownSize / 2 - barHalf) / own,
         };
     }
+
+    /// <summary>
+    /// The share of its size at which a fighter's figure is set in a window whose shorter side is under <see
+    /// cref="FullFrom"/> pixels, down to <see cref="SmallestShare"/>. At full size, "876/1260" is some 137 pixels wide
+    /// with the room that it keeps, wider than a fifth of a 540 x 960 window and about a fifth of a 720-high one, and a
+    /// bar stepped aside from a melee's, beside the bar over a neighbour's head, stood at the end of a leader longer
+    /// than that fifth, across the window from its fighter among the bars of the others.
+    /// </summary>
+    public static float WindowShare => Math.Clamp(MathF.Min(Screen.Size.X, Screen.Size.Y) / FullFrom, SmallestShare, 1);
+
+    /// <summary>The shorter side of a window, in pixels, from which a fighter's figure is set at its full size.</summary>
+    private const float FullFrom = 880;
+
+    /// <summary>
+    /// The least share of its size at which a fighter's figure is set: its capitals 17 pixels high at the first zoom, as
+    /// high as a gain's over the world, where every word over the world stands at least 16.
+    /// </summary>
+    private const float SmallestShare = 0.82f;
 
     /// <summary>
     /// The share of its size that a fighter's bar keeps in a view wheeled nearer than the one with which a chapter opens

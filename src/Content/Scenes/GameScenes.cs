@@ -86,6 +86,7 @@ public sealed class GameScenes : IContentSet
 
     private static Node MainCamera(Node sun, Node fog)
     {
+        SheetPlace.ReadableZoom = FirstZoomIn;
         var camera = new Node("Main Camera") { LocalEuler = CameraAngles };
         camera.LocalPosition = Places.FirstView - camera.Forward * FirstZoomIn(Screen.Size);
         return camera.With(

@@ -937,7 +937,8 @@ public sealed partial class GlobalFunction
                     others,
                     signs,
                     beside,
-                    Screen.Size.X / 2
+                    Screen.Size.X / 2,
+                    SheetPlace.MostDrawOutAt(controller.Zoom, Screen.Size)
                 );
             (var pixel, lens) = OverTheSheet(SheetPlace.InTheRoom, tools);
             // A building that the round buttons side by side leave no place for may find one with them stacked at the

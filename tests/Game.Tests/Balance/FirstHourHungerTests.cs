@@ -28,6 +28,28 @@ public sealed class FirstHourHungerTests
     }
 
     /// <summary>
+    /// The campaign's larder through the first hour, where it ran lowest. On 702205 the boat's third level took the
+    /// last 200 mushrooms of a town of 23 at minute 15.8, the lodge's bags being too small for a town that pays levels
+    /// in mushrooms. On 309257 the player paid the second levels of a cropland and a canteen from the larder as if it
+    /// were spare, until a town of 16 held 10 (nothing, on the lodge's bigger bags), half a minute before the lodge's
+    /// call. On 321809 a restart 4 s before the evening's call lost three bags, and a town of 25 held 7 after the night.
+    /// </summary>
+    [Theory]
+    [InlineData(702205, "1-10")]
+    [InlineData(309257, "1-4")]
+    [InlineData(321809, "1-5")]
+    public void TheCampaignsLarderNeverRunsNearlyEmpty(int seed, string until)
+    {
+        var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });
+        Assert.True(result.Passed, result.Failure);
+        var least = Convert.ToDouble(result.Figures["leastMushroomsAPerson"]);
+        Assert.True(
+            least >= LeastMushroomsAPerson,
+            $"{least} mushrooms a head: {result.Figures["leastMushroomsWhere"]}"
+        );
+    }
+
+    /// <summary>
     /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and
     /// 408376's 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it
     /// paid 190 gold.

@@ -12,10 +12,13 @@ public sealed class OpeningWaitTests
 {
     /// <summary>
     /// 4296 spent the sixth stage's planks on a hunting lodge and a wood camp at level 4 before the boat's fourth level
-    /// came into view, and waited out the fourth night with 12 of its 25 planks: 61 s, to minute 24.6.
+    /// came into view, and waited out the fourth night with 12 of its 25 planks: 61 s, to minute 24.6. 547147 met the
+    /// same night with 16 of those planks and 191 of the level's 250 stone, and waited 62 s, to minute 24.2; the level
+    /// asks 20 planks and 220 stone.
     /// </summary>
     [Theory]
     [InlineData(4296, "1-6")]
+    [InlineData(547147, "1-6")]
     public void TheCampaignAlwaysFindsSomethingToDoWithinAMinute(int seed, string until)
     {
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });

@@ -91,10 +91,20 @@ public sealed class PriceWaitTests
     /// for their sixth level's (108 of 350), and the second chapter's lighthouse 1.3 for its sixth level's (684 of
     /// 1,380). Those levels now ask 450, 250 and 1,000 stone, and quarriers bring a little more at the stone camp's
     /// sixth to ninth levels.
+    /// In the middle of the first chapter a night falls about as each of the eighth, ninth and tenth stages' dearest levels
+    /// comes up, and the sawmills eat the wood that the camps bring: on 690526 the boat's fifth level waited 1.2 minutes
+    /// across the night at minute 34 (201 of 720 wood), on 182133 the canteen's fifth 1.1 across the night at minute 49
+    /// (68 of 300 wood), and on 321809 the stone camps' sixth 1.5 across the same night (101 of 480 wood and 80 of 110
+    /// planks) and, in the second chapter's last stage, the kiln's ninth 1.1 for its 1,200 stone. The wood camps' fifth
+    /// and sixth levels now cut more, the rows before those levels pay wood, stone and planks where they paid gold, and
+    /// those levels ask less.
     /// </summary>
     [Theory]
     [InlineData(611768, "2-8", new[] { 1, 2 })]
     [InlineData(680174, "1-11", new[] { 1 })]
+    [InlineData(690526, "1-8", new[] { 1 })]
+    [InlineData(182133, "1-9", new[] { 1 })]
+    [InlineData(321809, "2-12", new[] { 1, 2 })]
     public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int[] chapters)
     {
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });

@@ -132,6 +132,51 @@ public sealed class FightBarsTests : IDisposable
     }
 
     /// <summary>
+    /// A melee of raiders held close together, each struck, their figures from "49/50" to as wide as the second chapter's
+    /// leader's: once settled, every figure shows and every bar stands within a fifth of the window's shorter side of its
+    /// place over its fighter's head, in the smallest window, the low wide one and the usual one. Set as large as a
+    /// 1600 x 900 window sets it, "242/290" with the room that it keeps was wider than a fifth of a 540 x 960 window and
+    /// about a fifth of a 720 high one, so that a bar stepped beside the bar over a neighbour's head stood further than
+    /// that from its own fighter, at the end of a leader that read as running to another.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 2, 1)]
+    [InlineData(540, 960, 3, 1)]
+    [InlineData(540, 960, 2, 2)]
+    [InlineData(540, 960, 3, 2)]
+    [InlineData(540, 960, 2, 4)]
+    [InlineData(1280, 720, 4, 2)]
+    [InlineData(1280, 720, 4, 6)]
+    [InlineData(1280, 720, 3, 25)]
+    [InlineData(1600, 900, 4, 6)]
+    [InlineData(1600, 900, 3, 25)]
+    public void BarsOfAMeleeStandWithinAFifthOfTheWindowOfTheirFighters(
+        int width,
+        int height,
+        int raiders,
+        float toughness
+    )
+    {
+        MonsterInvasion_DataGetter.GetDataByID(1).HPRote = toughness;
+        var (held, bars) = Melee(new(width, height), raiders);
+        var (camera, shorter) = (Camera.Main!, MathF.Min(width, height));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.StepHeld(1, held);
+            foreach (var bar in bars)
+            {
+                Assert.True(Seen.PieceOf(bar.text) is not null, $"frame {frame}: \"{bar.text.Value}\" hides");
+                var home = camera.WorldToScreen(bar.Followed!.Value).XY;
+                var far = Vector2.Distance(home, bar.Node.Rect.ScreenArea.Centre) / shorter;
+                Assert.True(
+                    far <= FightBars.FarShare,
+                    $"frame {frame}: \"{bar.text.Value}\" stands {far:0.00} of the window's shorter side from its fighter"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// A raider's bar in a view wheeled nearer than the one with which the chapter opens in the window's shape, three
     /// notches in as in `snow-raid`, keeps the size on screen that it has there, plate and figure, while the raider
     /// grows with the world; and no view drawn further back shrinks it beyond the world's own share. Grown with the
@@ -653,7 +698,9 @@ public sealed class FightBarsTests : IDisposable
         Screen.Size = window;
         var held = Together(count, at);
         var bars = held.Select(fighter => ((MonsterBase)fighter.Fighter).monsterHpUI!).ToList();
-        _game.StepHeld(45, held);
+        // Until the blows' numbers have gone, and a bar that stepped off them has come back nearer its fighter half a
+        // second later, as it does once the nearer place has stayed clear that long.
+        _game.StepHeld(75, held);
         return (held, bars);
     }
 

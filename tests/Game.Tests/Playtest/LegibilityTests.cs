@@ -849,6 +849,8 @@ public sealed class LegibilityTests
             bars = [.. new[] { at, at - up }.Select(Bar)];
             bars[0].OnShow(3902, 5000, anchor: null);
             bars[1].OnShow(4219, 5000, anchor: null);
+            // Its figure set at the size that the window gives it, as its first picture shows it.
+            bars[0].Node.GetComponent<IFitsItsBar>()!.Fit();
             bars[1].Node.LocalPosition =
                 bars[0].Node.LocalPosition + new Vector3(0.8f * bars[0].text.PreferredWidth, 0, 0);
             NamedOnTheBarOnlyWhileHeld(

@@ -183,6 +183,50 @@ public sealed class FramingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A stone camp up the shore from the lighthouse, chosen at the zooms a player uses from a view where it already
+    /// stands on screen at the right, in the middle and lower down: it stands whole in the open part of the view, clear
+    /// of the sheet, its round buttons, its hero card and the display, and the window's edges. Zoomed in nearer than the
+    /// chapter's first view, the camp found no place over an upright sheet within the most that the view drew out there,
+    /// and stood with its front under its own buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, 22)]
+    [InlineData(900, 1600, 30)]
+    [InlineData(900, 1600, 64)]
+    [InlineData(1600, 900, 22)]
+    [InlineData(1600, 900, 48)]
+    public void AStoneCampChosenAtThePlayersZoomStandsClearOfItsSheet(int width, int height, float zoom)
+    {
+        using var game = TestGame.InChapter(1);
+        Screen.Size = new(width, height);
+        Colony.Enrich();
+        Colony.KeepThePeace();
+        game.Run(4);
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild.Node.Position;
+        var camp = Colony.RaiseNear(StaticValue.m_StoneBuildID, lighthouse + new Vector3(-6, 0, 8));
+        var controller = MainCamera.Ins.Guide_Camera;
+        var faults = new List<string>();
+        foreach (var aside in (Vector3[])[new(0, 0, 0), new(-6, 0, 0), new(-10, 0, 4), new(0, 0, -8)])
+        {
+            controller.Zoom = zoom;
+            controller.LookAtPoint = camp.Node.Position + aside;
+            game.Run(0.5);
+            game.Choose(camp);
+            var box = Box(camp);
+            var screen = new Area(Vector2.Zero, Screen.Size);
+            foreach (var (name, area) in Covers())
+                if (area.Grown(-1).Overlaps(box))
+                    faults.Add($"from {aside}: the camp at {box} under {name}, drawn out {controller.Lens:0.00}");
+            if (!screen.Grown(1).Contains(box.Min) || !screen.Grown(1).Contains(box.Max))
+                faults.Add($"from {aside}: the camp at {box} by the window's edge");
+            UIMgr.Ins.HideAllUI_oftenShow();
+            game.Run(1);
+            Assert.Equal(zoom, controller.Zoom, 2);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The building's tap box as the camera sees it, with the widgets over it that show.</summary>
     private static Area Box(BuildingBase building)
     {

@@ -70,4 +70,55 @@ public sealed class SiteSheetTests : IDisposable
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    /// <summary>
+    /// The bar of the labour left, whose figure is the time that the work still takes, "--" while nobody builds, bears a
+    /// clock at its left end, clear of the figure and within the bar, on an upgrade's sheet and in a site's labour; the
+    /// bar of a site's loads, whose figure is the share delivered, bears none. Without it the sheet's "--" stood beside
+    /// the "0%" of the bar over the same building in the world and read as that share written another way.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, "en")]
+    [InlineData(720, 1280, "zh")]
+    public void TheBarOfTheLabourLeftShowsAClockBesideItsTime(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        _game.InWindow(width, height);
+        Colony.EndTheLessons();
+        Colony.KeepThePeace();
+        Colony.Enrich();
+        var camp = Colony.Raise(StaticValue.m_WoodBuildID);
+        camp.UpLevelBuild();
+        var site = Colony.Site(StaticValue.m_HomeBuildID);
+        var problems = new List<string>();
+        foreach (var (building, moment) in new[] { (camp, "an upgrade"), (site, "a site") })
+        {
+            UIMgr.Ins.HideAllUI_oftenShow();
+            _game.Run(0.5);
+            building.DesLickBuild();
+            _game.RunDrawn(1.5);
+            var bars = UIMgr
+                .Ins.ShowingPanels.OfType<BuildingSheet>()
+                .SelectMany(sheet => sheet.Node.GetComponentsInChildren<GlidingBar>())
+                .Where(bar => bar.Node.IsActive)
+                .ToList();
+            if (bars is [])
+                problems.Add($"{moment}: no bar shows");
+            foreach (var bar in bars)
+            {
+                var timed = bar.Figure.Value.Contains(':') || bar.Figure.Value == BuildingBase.NobodyBuilds;
+                var clock = bar.Clock is { Node.IsActive: true } shown ? shown.Node.Rect.ScreenArea : (Area?)null;
+                var figure = Seen.PieceOf(bar.Figure)?.Area;
+                var within = bar.Node.Rect.ScreenArea;
+                if (timed != clock.HasValue)
+                    problems.Add($"{moment}: the bar of \"{bar.Figure.Value}\" {(timed ? "has no" : "has a")} clock");
+                else if (clock is { } drawn && (figure is not { } words || drawn.Overlaps(words)))
+                    problems.Add($"{moment}: the clock at {drawn} lies on \"{bar.Figure.Value}\" at {figure}");
+                else if (clock is { } inside && within.Intersect(inside) != inside)
+                    problems.Add($"{moment}: the clock at {inside} stands out of its bar at {within}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
 }

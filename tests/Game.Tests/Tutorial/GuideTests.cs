@@ -175,6 +175,44 @@ public sealed class GuideTests() : GuideFixture(startsAt: null)
     }
 
     /// <summary>
+    /// Once the chest's talk is over and the hand points at the store's button, the view stands over the colony again in
+    /// an upright window, with the lighthouse whole in the open part of the view between the display's top and its foot
+    /// and the shore below it, as every upright lesson frames it, rather than where the talk framed the boat over its
+    /// lines: there the tower stood at the window's right edge against the counters, over a shore and a sea that filled
+    /// the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(900, 1600)]
+    [InlineData(540, 960)]
+    public void AfterTheChestsTalkTheViewStandsOverTheColonyAgain(int width, int height)
+    {
+        SkipChain();
+        _game.InWindow(width, height);
+        Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        var store = GlobalFunction.g_UIMain!.GetStoreBtn().Node;
+        PlayUntil(() => Layer is { Hand: { Node.IsActive: true, Target: { } target } } && target == store);
+        _game.Run(seconds: 1.5);
+
+        var camera = Camera.Main!;
+        var lighthouse = BuildingMgr.Ins.m_LightHouseBuild!;
+        var tower = SheetPlace.TapBox(
+            lighthouse,
+            Area.Around(camera.WorldToScreen(lighthouse.m_BarUIPos.Position).XY, Vector2.Zero)
+        );
+        var unit = Canvas.PixelsPerUnit;
+        var (foot, top) = (SheetPlace.FootHeight * unit, Screen.Size.Y - SheetPlace.TopHeight * unit);
+        // How far down the open part the tower's middle stands, from its top (0) to its foot (1).
+        var down = (top - tower.Centre.Y) / (top - foot);
+        Assert.True(
+            tower.Min.Y >= foot && tower.Max.Y <= top && down >= 0.2f && tower.Min.X >= 0 && tower.Max.X <= width,
+            $"the lighthouse at {tower}, {down:0.00} of the way down the open part from {top:0} to {foot:0}"
+        );
+    }
+
+    /// <summary>
     /// A click anywhere on the button that the hand points at does what the lesson asks, wide and upright: with the
     /// glove reaching in from the side to the chest's "Free", only a square round the fingertip at the button's end took
     /// the press, and a click in the button's middle did nothing.

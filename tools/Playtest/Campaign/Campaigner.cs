@@ -9,6 +9,12 @@ internal sealed class Campaigner
     private const double MinutesBetweenSummaries = 5;
     private const int MostHindrancesInARow = 8;
 
+    /// <summary>
+    /// A restart waits for the hunters' bags only this close to the lodge's call: a longer wait moves every later
+    /// restart, and with it what each stage meets, and it is the last minute before the call that loses the bags.
+    /// </summary>
+    private const float MostSecondsToWaitForBags = 60;
+
     private readonly Player _player;
     private readonly Chronicle _chronicle;
     private readonly Concern[] _concerns;
@@ -144,16 +150,19 @@ internal sealed class Campaigner
     {
         if (_stage != (Town.Chapter, Town.Stage))
         {
+            // A stage that ends while its restart waits for the hunters' bags still keeps its save.
+            if (_checkpoint is { } waiting && !IsRaidUnderWay && !AreHuntersCalledHome)
+                Restart(waiting);
             _checkpoint = $"{Town.Chapter}-{Town.Stage - 1:00}";
             (_stage, _stageBegan) = ((Town.Chapter, Town.Stage), _chronicle.Minute);
             _player.Look($"stage {_checkpoint}");
             if (!RestartsAtStages)
                 _checkpoint = null;
         }
-        if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome)
+        if (_checkpoint is { } name && !IsRaidUnderWay && !AreHuntersCalledHome && !AreBagsToCome)
         {
             // A restart drops a raid that has come, which would put the next raid two days off, and the bags of the
-            // hunters whom a lodge has called home, which it forgets when the game starts again.
+            // hunters whom a lodge has called home or calls within the minute, which it forgets when the game starts again.
             _checkpoint = null;
             Restart(name);
         }
@@ -182,6 +191,33 @@ internal sealed class Campaigner
             .Any(lodge =>
                 lodge.hunterAi.Keys.Any(hunter => hunter is { isHuntingGoHomeTime: true, isHuntingHome: true })
             );
+
+    /// <summary>
+    /// A hunter has engaged its prey and a lodge calls it home within the minute, when it pays its bag. A restart
+    /// 4 s before the evening's call lost all three bags: the town of 17 went into the night with 374 mushrooms in place
+    /// of some 780 and held 24 from the night until the next call, two minutes later. By night the lodge has forgotten
+    /// its sleeping hunters already.
+    /// </summary>
+    private static bool AreBagsToCome =>
+        Town.IsDay
+        && SecondsToTheNextCall is <= MostSecondsToWaitForBags
+        && Town.Finished(m_HuntingBuildID)
+            .Select(lodge => lodge.m_BuildInfoBase)
+            .OfType<GoHuntingInfo>()
+            .Any(lodge => lodge.hunterAi.Keys.Any(hunter => hunter.isHuntingHome));
+
+    /// <summary>The seconds until a lodge's next call, or none if the day has no call left.</summary>
+    private static float? SecondsToTheNextCall
+    {
+        get
+        {
+            var left = GMData.Data().mDayData.dayCd;
+            var calls = ((int[])[Const_DataGetter.Data.hunterCarTime1, Const_DataGetter.Data.hunterCarTime2]).Where(
+                call => call > 0 && call < left
+            );
+            return calls.Any() ? left - calls.Max() : null;
+        }
+    }
 
     private static bool IsRaidUnderWay =>
         Town.Raids.invadeState is >= InvadeState_SeaRover.gotoPort and <= InvadeState_SeaRover.InvadeOver_outPort;

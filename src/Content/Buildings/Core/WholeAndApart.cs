@@ -211,8 +211,13 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         // The lighthouse's own bubble keeps off its flame, by which a player reads how the fire burns: pushed down off
         // the display's warning that the fire burns low, it lay on the banded tower's low flame. Another building's
         // keeps off the flame and the bowl under it, the colony's mark, which stands over the roofs behind the tower.
-        if ((TheFlameUnder(widget) ?? TheFireBeside(widget)) is { } flame && flame.Overlaps(near))
-            InTheWay.Add(flame.Grown(Gap * pixels));
+        // The lighthouse's own keeps its sign and its tail off the flame too: kept off by its face alone, the hammer
+        // that says that nobody raises the tower, pushed down off the display of an upright window, stood with its
+        // sign on the flame's tip.
+        if (TheFlameUnder(widget) is { } flame && flame.Overlaps(near))
+            InTheWay.Add(WithItsOutskirts(flame.Grown(Gap * pixels), drawn, ref whole));
+        else if (TheFireBeside(widget) is { } fire && fire.Overlaps(near))
+            InTheWay.Add(fire.Grown(Gap * pixels));
         // A gift's bubble keeps its room from the tick and the cross as from the display's buttons, with its tail: a fruit
         // basket's bubble rested its tail on the tick, between the pair, and read as a third button of theirs.
         foreach (var choice in Choices)
@@ -360,6 +365,19 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
         var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
         return new Area(choice.Min - above, choice.Max + below);
+    }
+
+    /// <summary>
+    /// An area grown by what stands out of the bubble the other way, as its sign over its corner and its tail below it,
+    /// so that the bubble kept off it keeps all that off it too.
+    /// </summary>
+    private Area WithItsOutskirts(Area area, Area drawn, ref Area? whole)
+    {
+        if (FaceOf(widget) is not { } face)
+            return area;
+        whole ??= WithWhatStandsOut(_face.Of(face), 0, drawn, depth: 1);
+        var (below, above) = (drawn.Min - whole.Value.Min, whole.Value.Max - drawn.Max);
+        return new Area(area.Min - above, area.Max + below);
     }
 
     /// <summary>The part of the bubble that takes its taps, which its sign and its tail stand out of.</summary>

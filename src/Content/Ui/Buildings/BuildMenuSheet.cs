@@ -129,7 +129,7 @@ internal sealed class BuildMenuSheet : IContentSet
                     .Padding(12, 8)
                     .Framed(Frames.Slot, 24)
                     .Ref(out row.m_UpLevelParent),
-                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), WorkMeter(out row.m_BuildPowerBar))
+                Column(NobodyBuilds().Light().Ref(out row.m_NotPeopleObj), TimeMeter(out row.m_BuildPowerBar))
                     .Gap(0)
                     .Ref(out row.m_UpLvingObj)
             )

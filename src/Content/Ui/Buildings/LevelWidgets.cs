@@ -350,7 +350,7 @@ public static class LevelWidgets
         bool shortAtTheSide = false
     )
     {
-        var bar = WorkMeter(out meter).Height(BarHeight);
+        var bar = TimeMeter(out meter).Height(BarHeight);
         // The building as it stands, with the hammer of the work on it; the work is on a building that is there.
         var hammer = Icon(Glyphs.Hammer, HammerSize).Pin(Align.BottomRight, -6, -2);
         var picture = Box(PrintWidth, priceHeight, Icon(out printed, 0).Cover(), hammer);

@@ -138,6 +138,23 @@ public static class SheetParts
         return meter;
     }
 
+    /// <summary>
+    /// The bar of the labour that is left, whose figure is the time that the work still takes, "--" while nobody
+    /// builds: a clock at its left end says so. Without it the sheet's "--" stood beside the "0%" of the bar over the
+    /// same site in the world, which counts the labour done, and read as that share written another way.
+    /// </summary>
+    public static Node TimeMeter(out GlidingBar bar)
+    {
+        var meter = WorkMeter(out bar);
+        meter.Add(Icon(Glyphs.Clock, ClockSize).Pin(Align.Left, ClockInset, 0).Ref(out bar.Clock));
+        bar.Figure.Node.MoveToLast();
+        return meter;
+    }
+
+    /// <summary>The clock on a bar of the labour left, and how far it stands in from the bar's left end.</summary>
+    private const float ClockSize = 30,
+        ClockInset = 8;
+
     /// <summary>The gold button that finishes work for diamonds.</summary>
     public static Node FinishButton(out Button button, out Image icon, out Text price) =>
         FramedButton(

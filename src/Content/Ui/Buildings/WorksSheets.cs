@@ -124,7 +124,7 @@ internal sealed class WorksSheets : IContentSet
                 .Padding(4, 0)
                 .Height(ProgressCaption),
             WorkMeter(out panel.m_FullMatBar, Theme.Gold),
-            WorkMeter(out panel.m_FullEnduranceBar).Hidden()
+            TimeMeter(out panel.m_FullEnduranceBar).Hidden()
         );
         var masthead = panel.Masthead();
         var print = Icon(out var printed, 0)

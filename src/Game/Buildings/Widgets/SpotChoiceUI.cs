@@ -61,13 +61,23 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// Called when the player lets go of the ghost. Dropped by a window's edge or under a column of the main
     /// panel where no place near it is clear for its buttons, they could not be reached; the view then glides the
     /// least way that brings the ghost into the open middle of the window, so that the player keeps the place in view,
-    /// and on to the centre only if the buttons are still not clear there. Where they stand clear aside, the view
-    /// keeps still: a glide as the player reaches for them would take them from under the pointer.
+    /// and on to the centre only if the buttons are still not clear there, and while no hand is by them or on its way
+    /// to them. Where they stand clear aside, the view keeps still: a glide as the player reaches for them would take
+    /// them from under the pointer. Where they found no place by the ghost at all, it glides to centre it at once.
     /// </summary>
     public void KeepInTheClear(Node ghost)
     {
-        if (MainCamera.stopMoveCamera || IsOutOfTheWay || Camera.Main is not { } camera)
+        if (MainCamera.stopMoveCamera || (IsOutOfTheWay && _byTheGhost) || Camera.Main is not { } camera)
             return;
+        // With no place by the ghost at all they stand the shortest way off what they keep off, or at a corner of it,
+        // clear or not: a longhouse's, let go behind the lighthouse under the display's top, stood on the tower as its
+        // own, and the open middle left them there, and a wood camp's let go under the display's top in an upright
+        // window stood over 200 pixels under it. The view then goes to the centre in one glide.
+        if (!_byTheGhost)
+        {
+            GlobalFunction.Ins.SetCameraMove(ghost);
+            return;
+        }
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
         GlobalFunction.Ins.SetCameraMove(
             ghost,
@@ -76,14 +86,44 @@ public abstract class SpotChoiceUI : WorldUIBase
         );
     }
 
-    // The buttons follow the view a frame late, so they are judged when they have caught up with it.
+    // The buttons follow the view a frame late, so they are judged when they have caught up with it. The view that
+    // glided on to the centre two frames after it had come to rest took the tick from under a hand that had just
+    // pressed it there, and the release met the ground: a hand by them, or on its way to them, is about to click one,
+    // so the view does not set off then, and stops where it has come to once a hand reaches for them on its way.
     private IEnumerator<Wait> CentreIfStillCovered(Node ghost)
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if (!IsOutOfTheWay && !Pointer.Held && !MainCamera.stopMoveCamera)
-            GlobalFunction.Ins.SetCameraMove(ghost);
+        if (IsOutOfTheWay || Pointer.Held || MainCamera.stopMoveCamera || IsReachedFor(Pair()))
+            yield break;
+        GlobalFunction.Ins.SetCameraMove(ghost);
+        if (Camera.Main?.Node is not { } view)
+            yield break;
+        var (was, moved) = (view.Position, false);
+        for (var since = Time.Real; Time.Real - since < MostGlideSeconds; )
+        {
+            yield return Wait.NextFrame;
+            if (Placing?.Ghost != ghost || (moved && view.Position == was))
+                yield break;
+            (was, moved) = (view.Position, moved || view.Position != was);
+            if (Pointer.Held || IsReachedFor(Pair()))
+            {
+                view.KillTweens();
+                yield break;
+            }
+        }
     }
+
+    /// <summary>
+    /// Whether the place that they found last lies by the ghost, under, over or beside it or within reach of it, rather
+    /// than off at a corner of it or the shortest way off what they keep off.
+    /// </summary>
+    private bool _byTheGhost = true;
+
+    /// <summary>Longer than the view's glide to the centre takes.</summary>
+    private const double MostGlideSeconds = 1;
+
+    private Area Pair() => Union(m_CancleBtn.Node.Rect.ScreenArea, m_AffiremBtn.Node.Rect.ScreenArea);
 
     /// <summary>
     /// Where a dropped ghost is put, as shares of the window from its bottom left: clear of the display's columns and
@@ -144,7 +184,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         base.UpDatePos();
         if (Placing is not ({ } building, { } ghost) || Camera.Main is not { } camera)
         {
-            (_kept, IsCrowdedOut) = (null, false);
+            (_kept, IsCrowdedOut, _byTheGhost) = (null, false, true);
             return;
         }
         var under = Node.LocalPosition;
@@ -160,10 +200,11 @@ public abstract class SpotChoiceUI : WorldUIBase
         // column, they take the place that they would take were it not kept, by the ghost rather than off at a corner
         // of it: they are not in the clear there, so a drop brings the ghost into the open middle of the window.
         var start = Node.LocalPosition;
+        _byTheGhost = true;
         if (!Settle(building, ghost, camera, besideTheColumns: true))
         {
             Node.LocalPosition = start;
-            Settle(building, ghost, camera, besideTheColumns: false);
+            _byTheGhost = Settle(building, ghost, camera, besideTheColumns: false);
         }
         var off = Node.LocalPosition - under;
         var held = false;

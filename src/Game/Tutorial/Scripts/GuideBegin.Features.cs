@@ -74,6 +74,11 @@ public sealed partial class GuideBegin
                 // Of the chest found under the boat.
                 TalkOfTheBoat(guide, lines: 3, wide: () => guide.SetDialogBoxText(lines: 3));
                 break;
+            case storeButton when SheetPlace.Upright:
+                // The talk framed the boat over its lines, with the colony in the window's upper part and the sea below
+                // it; once the lines are gone the view comes back over the colony before the hand points at the store.
+                guide.MoveCamera(Lighthouse, () => PressThenPause(guide, HandGuide.On(Hud.GetStoreBtn)));
+                break;
             case storeButton:
                 PressThenPause(guide, HandGuide.On(Hud.GetStoreBtn));
                 break;

@@ -519,4 +519,70 @@ public sealed class LighthouseTests
         Assert.True(onTheFireUnslid > 0, "no place put the bar on the fire: " + string.Join("; ", measures));
         Assert.True(faults is [], string.Join("; ", faults) + " || " + string.Join("; ", measures));
     }
+
+    /// <summary>
+    /// The lighthouse raised with nobody free to build, upright and wide, at camera places round the tower: its own
+    /// hammer, which says that nobody builds, keeps off its burning flame and stays over the tower. Upright, by night,
+    /// it stood on the flame's tip.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720, 1280)]
+    [InlineData(1, 900, 1600)]
+    [InlineData(1, 1600, 900)]
+    [InlineData(2, 720, 1280)]
+    public void TheTowersOwnHammerKeepsOffItsFlame(int chapter, int width, int height)
+    {
+        using var game = TestGame.InChapter(chapter);
+        game.InWindow(width, height);
+        Colony.EndTheLessons();
+        var lighthouse = Fire.g_BuildingBase;
+        var camera = Camera.Main!;
+        var view = MainCamera.Ins.Guide_Camera;
+        var (measures, faults, unseen) = (new List<string>(), new List<string>(), new List<string>());
+        foreach (var level in (int[])[2, 3, 5])
+        {
+            Colony.Upgrade(lighthouse, level);
+            Fire.AddMat(Fire.m_MaxStorage);
+            Fire.StartFire();
+            lighthouse.UpLevelBuild();
+            WUI_NotHaveBuildTip? tip = null;
+            lighthouse.ShowOverhead(ref tip, nameof(WUI_NotHaveBuildTip));
+            foreach (var across in (float[])[0.5f, 0.3f, 0.7f])
+            foreach (var down in (float[])[0.3f, 0.45f, 0.6f])
+            {
+                Assert.True(camera.ScreenToGround(camera.WorldToScreen(lighthouse.Node.Position).XY, out var from));
+                Assert.True(camera.ScreenToGround(Screen.Size * new Vector2(across, down), out var to));
+                view.LookAtPoint += from - to;
+                game.Run(0.6);
+                if (!tip.Node.IsActive || Fire.FlameOnScreen() is not { } flame)
+                    continue;
+                var drawn = Seen.Whole(tip.Node);
+                if (drawn.IsEmpty || tip.Node.GetComponentInChildren<CanvasGroup>() is { Alpha: <= 0 })
+                {
+                    unseen.Add($"level {level} at {across}, {down}");
+                    continue;
+                }
+                var tower = SheetPlace.TapBox(
+                    lighthouse,
+                    Area.Around(camera.WorldToScreen(lighthouse.Node.Position).XY, default)
+                );
+                var measure =
+                    $"level {level} at {across}, {down}: hammer {drawn}, flame {flame}, tower {tower}"
+                    + (drawn.Overlaps(flame) ? ", on the flame" : "")
+                    + (drawn.Centre.X < tower.Min.X || drawn.Centre.X > tower.Max.X ? ", beside the tower" : "");
+                measures.Add(measure);
+                if (drawn.Overlaps(flame) || drawn.Centre.X < tower.Min.X || drawn.Centre.X > tower.Max.X)
+                    faults.Add(measure);
+            }
+            WorldUIMgr.Close(ref tip);
+            lighthouse.QuickCreatComplete();
+            game.Run(0.5);
+        }
+        // Where it finds no room it may wait unseen, but most places leave it room.
+        Assert.True(
+            unseen.Count * 3 < measures.Count,
+            $"unseen at {string.Join("; ", unseen)}, seen at {measures.Count} places"
+        );
+        Assert.True(faults is [], string.Join("; ", faults) + " || " + string.Join("; ", measures));
+    }
 }

@@ -1,3 +1,5 @@
+using static Beaconshore.State.StaticValue;
+
 namespace Beaconshore.Playtest.Campaign;
 
 /// <summary>Starts the goals, invests in between, and spends what the stores could not hold anyway.</summary>
@@ -5,6 +7,9 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
 {
     private const int PeoplePerWorksite = 10;
     private const float NearlyFull = 0.9f;
+
+    /// <summary>The minutes of the town's meals at home that a player keeps in the larder between the lodge's calls.</summary>
+    private const float LarderMinutes = 2;
 
     protected override double SecondsBetweenLooks => 4;
 
@@ -52,8 +57,16 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
 
     private static bool IsSpare(Project project, List<Project> goals) =>
         project.Price.All(part =>
-            goals.Wanted(part.Key) is 0 || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key)
+            goals.Wanted(part.Key) + Kept(part.Key) is 0
+            || Town.Stock(part.Key) - part.Value >= goals.Wanted(part.Key) + Kept(part.Key)
         );
+
+    /// <summary>
+    /// What a player keeps of an item whatever the goals: the mushrooms that the town eats at home until the lodge's next
+    /// bags come in. Counted as spare, they went on the second levels of a cropland and a canteen, which ask for
+    /// mushrooms, until the town of 16 held 10, half a minute before the lodge's call brought 407.
+    /// </summary>
+    private static int Kept(int item) => item == MushroomPropID ? (int)(Supply.Mushrooms.Use() * LarderMinutes) : 0;
 
     private static bool IsPaidFromSurplus(Project project, List<Project> goals) =>
         IsSpare(project, goals) && project.Price.Keys.Any(item => Town.Stock(item) >= NearlyFull * Town.Room(item));

@@ -179,6 +179,22 @@ public static class SheetPlace
     public const float MostDrawOut = 1.3f;
 
     /// <summary>
+    /// The distance from the camera at which the texts over the world have their own size in a window of this shape,
+    /// as the chapter opens; the scenes give it. Null where nothing gives it.
+    /// </summary>
+    public static Func<Vector2, float>? ReadableZoom { get; set; }
+
+    /// <summary>
+    /// The most that the view draws out over an open sheet at the player's own zoom. <see cref="MostDrawOut"/> holds
+    /// at the distance at which the chapter opens and further out; nearer in, the view may draw out as far again as
+    /// that distance is from the zoom, since drawn out so the ground and its texts are no smaller than at the chapter's
+    /// first view drawn out the most. Zoomed in, a stone camp found no place whole over the sheet at 1.3 and stood
+    /// with its front under the round buttons, and at 900x1600 a camp chosen at a distance of 30 did so everywhere.
+    /// </summary>
+    public static float MostDrawOutAt(float zoom, Vector2 screen) =>
+        ReadableZoom is { } readable && zoom > 0 ? MostDrawOut * MathF.Max(1, readable(screen) / zoom) : MostDrawOut;
+
+    /// <summary>
     /// The screen's pixels in which a building is framed over an open sheet of an upright window: under the display's
     /// counters, over the sheet's upper edge, beside the column kept for notices, each with its margin. The sheet's
     /// close button, round buttons and hero card stand in it (<see cref="Parts"/>); the display's buttons at the right
@@ -346,6 +362,7 @@ public static class SheetPlace
     /// The pixel across the window that the building's middle stands as near as the room lets it: the window's middle.
     /// By default the room's own.
     /// </param>
+    /// <param name="most">The most that the view may draw out here: <see cref="MostDrawOut"/>, or more nearer in (<see cref="MostDrawOutAt"/>).</param>
     public static (Vector2 Foot, float Lens) FrameOverSheet(
         Area room,
         IReadOnlyList<Area> boxes,
@@ -356,11 +373,12 @@ public static class SheetPlace
         IReadOnlyList<Area>? others = null,
         IReadOnlyList<Area>? signs = null,
         float beside = NearEnough,
-        float? across = null
+        float? across = null,
+        float most = MostDrawOut
     )
     {
         // In hundredths, so that the view draws out by no more than it takes.
-        for (var hundredths = 100; hundredths <= MostDrawOut * 100 + 0.5f; hundredths++)
+        for (var hundredths = 100; hundredths <= most * 100 + 0.5f; hundredths++)
         {
             var lens = hundredths / 100f;
             var around = Around(tools, others, signs, lens);
@@ -383,11 +401,9 @@ public static class SheetPlace
             )
                 return (foot, lens);
         }
-        var last = Whole(body, anchor, widgets, MostDrawOut);
-        var over = widgets is { } up
-            ? new Area(anchor / MostDrawOut + up.Min, anchor / MostDrawOut + up.Max)
-            : (Area?)null;
-        var tapBox = new Area(body.Min / MostDrawOut, body.Max / MostDrawOut);
+        var last = Whole(body, anchor, widgets, most);
+        var over = widgets is { } up ? new Area(anchor / most + up.Min, anchor / most + up.Max) : (Area?)null;
+        var tapBox = new Area(body.Min / most, body.Max / most);
         return (
             Place(
                 room,
@@ -396,13 +412,13 @@ public static class SheetPlace
                 over,
                 sinks: true,
                 tools,
-                Around(tools, others, signs, MostDrawOut),
+                Around(tools, others, signs, most),
                 walls: tapBox,
                 beside: beside,
                 aim: across,
                 reach: Aside(room)
             ) ?? new Vector2(room.Centre.X - last.Centre.X, room.Max.Y - last.Max.Y),
-            MostDrawOut
+            most
         );
     }
 

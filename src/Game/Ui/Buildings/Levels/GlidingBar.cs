@@ -11,6 +11,9 @@ public sealed class GlidingBar : Component
     /// <summary>What lies over the bar while the work it shows waits for hands.</summary>
     public Node? Idle;
 
+    /// <summary>The clock that marks the figure of a bar of the labour left as a time; none on a bar of a share.</summary>
+    public Image? Clock;
+
     private Tween? _glide;
 
     public void Set(float share, string figure, bool glide)
