@@ -1,6 +1,7 @@
 using Beaconshore.Combat;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
+using Beaconshore.Rewards;
 using Beaconshore.Tasks;
 using Beaconshore.Tests.Combat;
 
@@ -133,6 +134,31 @@ public sealed class NoticesBesideTallPanelsTests
                 break;
         }
         Assert.True(under.Count == 0, $"the {notice} lies on {string.Join("; ", under.Distinct())}");
+    }
+
+    /// <summary>
+    /// While the blessing's dialog dims the window, the raid's countdown lies on none of the display's buttons: upright
+    /// at 900 x 1600 it had gone off the dialog's box by the shortest way down onto the build button, beside "Recruit".
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, "en")]
+    [InlineData(720, 1280, "zh")]
+    [InlineData(540, 960, "en")]
+    [InlineData(1600, 900, "zh")]
+    public void BehindADialogTheCountdownLiesOnNoneOfTheDisplaysButtons(int width, int height, string language)
+    {
+        using var game = NoticeScene.RichColony(width, height, language, countdown: true);
+        UIMgr.Ins.ShowUI<UIAdvPanel>(new UIAdvPanelData(1, AdvType.regular));
+        game.RunDrawn(1.5);
+        Assert.True(ClearSpot.DialogDims, "the dialog dims the window");
+        var countdown = Raids.Panel.TimeBG_obj;
+        Assert.True(countdown.IsActive, "the countdown shows");
+        var hud = GlobalFunction.g_UIMain!;
+        foreach (var button in hud.Node.GetComponentsInChildren<Button>().Where(button => button.Node.IsActive))
+            Assert.False(
+                button.Rect.ScreenArea is { IsEmpty: false } area && area.Overlaps(countdown.Rect.ScreenArea),
+                $"the countdown at {countdown.Rect.ScreenArea} lies on {button.Node} at {button.Rect.ScreenArea}"
+            );
     }
 
     /// <summary>The raiders land, with their banner, and the countdown tells of the attack for the rest of the test.</summary>

@@ -207,6 +207,59 @@ public sealed class ToastsBesideTheDisplayTests
         Assert.True(under.Count == 0, $"the toasts lie on {string.Join("; ", under.Distinct())}");
     }
 
+    /// <summary>
+    /// Upright beside the lighthouse's sheet, a task's toast and then, a moment later, the fire's news: in no picture do
+    /// the two lie one on the other while either can be read, the task's as it slides in, rests or fades out included.
+    /// At 900 x 1600 "The fire burns brighter. New land lies open!" had been drawn over a fading "Task done!".
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, "en", 0.1)]
+    [InlineData(900, 1600, "en", 0.5)]
+    [InlineData(900, 1600, "en", 2.5)]
+    [InlineData(720, 1280, "zh", 0.2)]
+    [InlineData(540, 960, "en", 2.5)]
+    [InlineData(900, 1600, "en", -0.1)]
+    [InlineData(900, 1600, "en", -1)]
+    [InlineData(900, 1600, "en", -3)]
+    [InlineData(900, 1600, "en", 0)]
+    public void TwoToastsNeverLieOneOnTheOther(int width, int height, string language, double later)
+    {
+        using var game = TestGame.InChapter(1);
+        if (language == "zh")
+            TestGame.Speak(1);
+        Colony.KeepThePeace();
+        game.InWindow(width, height);
+        OpenTheSheetOf(game, BuildingMgr.Ins.m_LightHouseBuild);
+        Action task = () =>
+            UITaskCompleteTips.Toast(LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone), complete: true);
+        Action news = () =>
+            GlobalFunction.ShowGameTip(LanguageMgr.GetNewTranstion(Texts.Construction.LightReachesFurther));
+        (later < 0 ? news : task)();
+        game.RunDrawn(Math.Abs(later));
+        (later < 0 ? task : news)();
+        var on = new List<string>();
+        for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++)
+        {
+            game.RunDrawn(1.0 / Time.FramesPerSecond);
+            var tip = UIMgr.Ins.GetUIByShowingUIDic<UITips>()?.m_NormalTipObj;
+            if (tip is not { IsActive: true })
+                continue;
+            foreach (var line in Scene.FindComponents<UITaskCompleteClose>())
+                if (
+                    line.Node.IsActive
+                    && line.canvasGroup.Alpha > 0.05f
+                    && line.Node.Rect.ScreenArea.Overlaps(tip.Rect.ScreenArea)
+                )
+                    on.Add(
+                        $"{frame}: {tip.Rect.ScreenArea} on {line.Node.Rect.ScreenArea} at {line.canvasGroup.Alpha:0.00}"
+                    );
+        }
+        Assert.True(
+            on.Count == 0,
+            $"the tip lies on the task's toast in {on.Count} pictures: {string.Join("; ", on.Take(3))}"
+        );
+    }
+
     private static UIBase OpenTheSheetOf(TestGame game, BuildingBase building)
     {
         building.OnPlayerLickBuild();

@@ -91,6 +91,77 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
         AssertTopReadsApart(Hud.day_bar_btn.Node, Hud.prestige_bg.Node, Hud.m_SettingPanelBtn.Node);
     }
 
+    /// <summary>
+    /// Stocks of one to six figures side by side, in every shape of window that players meet and in either language:
+    /// each icon stands clear of the pill before it, and each figure stands whole in its own glass, clear of its rim and
+    /// of the icons on either side, at the least size or more. At 900 x 1600 an icon lay on the end of the pill before
+    /// it, and "1,905" ran up to the next icon, the cells three units apart and the figures four from the glass's end.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 1600, "en")]
+    [InlineData(540, 960, "zh")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(1280, 720, "zh")]
+    [InlineData(1600, 900, "en")]
+    public void StocksOfOneToSixFiguresStandClearOfTheNextPill(int width, int height, string language)
+    {
+        if (language == "zh")
+            TestGame.Speak(1);
+        Game.InWindow(width, height);
+        long[] stocks = [7, 42, 921, 1_905, 1_024, 40_000, 999_999];
+        foreach (
+            var (counter, index) in Hud.mainRItems.Where(counter => counter.chapterID == 1).Select((c, i) => (c, i))
+        )
+            GameMgr.mBasicItems_total[counter.id] = stocks[index % stocks.Length];
+        Game.Run(0.5);
+
+        var (clear, rim) = (6 * Canvas.PixelsPerUnit, 5 * Canvas.PixelsPerUnit);
+        var pills = Hud
+            .mainRItems.Where(counter => counter.Node.IsActive)
+            .Select(counter => counter.Node)
+            .Append(Hud.m_peopleTipBtn.Node)
+            .ToList();
+        foreach (var pill in pills)
+        {
+            var (glass, icon) = (pill.Child(0).Rect.ScreenArea, pill.Child(1).Rect.ScreenArea);
+            var figure = pill.GetComponentInChildren<Text>()!;
+            var at = $"\"{figure.Value}\" at {width}x{height} {language}";
+            Assert.False(figure.Overflows, $"{at} is cut");
+            Assert.True(figure.DrawnSize >= Content.Kits.Theme.SmallText, $"{at} drawn at {figure.DrawnSize}");
+            Assert.True(
+                figure.DrawnSize * Canvas.PixelsPerUnit >= 16,
+                $"{at} {figure.DrawnSize * Canvas.PixelsPerUnit} px"
+            );
+            var glyphs = Glyphs(figure);
+            Assert.True(
+                glyphs.Max.X <= glass.Max.X - rim + 0.05f,
+                $"{at} ends {glass.Max.X - glyphs.Max.X:0.0} px from its rim"
+            );
+            Assert.True(glyphs.Min.X >= icon.Max.X, $"{at} lies on its own icon");
+            foreach (var other in pills.Where(other => other != pill))
+            {
+                var before = other.Child(0).Rect.ScreenArea;
+                var sameRow = MathF.Abs(before.Centre.Y - glass.Centre.Y) < 1;
+                if (sameRow && before.Max.X <= glass.Max.X)
+                    Assert.True(
+                        icon.Min.X >= before.Max.X + clear - 0.05f,
+                        $"the icon by {at} stands {icon.Min.X - before.Max.X:0.0} px from the pill before it"
+                    );
+                Assert.False(icon.Overlaps(before), $"the icon by {at} lies on {other}");
+            }
+        }
+        if (height > width)
+            Assert.InRange(SheetPlace.TopHeight / Canvas.Size.Y, 0, 0.15f);
+    }
+
+    /// <summary>Where the letters of a text stand on the screen, right-aligned in their box.</summary>
+    private static Area Glyphs(Text text)
+    {
+        var area = text.Node.Rect.ScreenArea;
+        var width = text.PreferredWidth * text.DrawnSize / text.FontSize * area.Width / text.Node.Rect.Area.Width;
+        return new Area(new(area.Max.X - width, area.Min.Y), area.Max);
+    }
+
     /// <summary>Every pill on show, the settings, and the buttons at the sides under the top.</summary>
     private static Dictionary<Node, Area> Places()
     {

@@ -26,8 +26,11 @@ internal sealed class CounterShelf : Component
     /// <summary>The room between the display and the window's edges, and between cells, beside the clock and under it.</summary>
     private const int WideMargin = 14;
     private const int NarrowMargin = 10;
-    private const float WideSpacing = 5;
+    private const float WideSpacing = 6;
     private const float NarrowSpacing = 3;
+
+    /// <summary>The room between rows beside the clock: the pills stand further apart across, where each icon reaches out of its glass.</summary>
+    private const float WideRowSpacing = 5;
 
     /// <summary>
     /// The layout's cell: an icon 46 units wide that reaches 18 out of its glass and 28 into it, and a figure that ends
@@ -46,26 +49,35 @@ internal sealed class CounterShelf : Component
     private const string WidestFiveFigures = "40,000";
     private const float LargestIcon = 1.3f;
     private const float SmallestIcon = 28;
-    private const int WideEnd = 4;
+    private const int WideEnd = 6;
 
     /// <summary>What the figure keeps clear of the icon and of the glass's end, besides its padding.</summary>
     private const float Slack = 1;
 
     /// <summary>
-    /// In a narrow window the icon is smaller, and reaches 12 units out of its glass and 23 into it, so that the
-    /// widest of five figures stand five to a row in an upright window.
+    /// Beside the clock, where each icon grows into the room that the longest figure leaves, what that figure keeps clear
+    /// of its icon and of the glass's end: at 1:1 "40,000" had stood against its icon.
     /// </summary>
-    private const int NarrowOutside = 12;
-    private const int NarrowOverhang = 23;
-    private const int NarrowEnd = 4;
-    private const float NarrowMargins = NarrowOutside + NarrowOverhang + NarrowEnd + Slack;
+    private const float WideSlack = 3;
+
+    /// <summary>
+    /// In a narrow window the icon is smaller, and reaches 10 units out of its glass and 21 into it, so that the
+    /// widest of five figures stand five to a row in an upright window. It stands 3 units into its cell, so that with
+    /// the gap between cells it keeps 6 from the pill before it, where under the narrow gap it had lain on that pill's
+    /// end, and the figure ends 5 units before the glass does, clear of its rim.
+    /// </summary>
+    private const int NarrowOutside = 10;
+    private const int NarrowOverhang = 21;
+    private const int NarrowEnd = 5;
+    private const int NarrowLead = 3;
+    private const float NarrowMargins = NarrowLead + NarrowOutside + NarrowOverhang + NarrowEnd + Slack;
     private const float NarrowIcon = (NarrowOutside + NarrowOverhang) / IconSize;
 
     /// <summary>
     /// How far the icons under the clock give way, from 35 units, before the grid takes a column less: so far that a
     /// head count of three figures on each side ("100/103") keeps five cells to a row in an upright window.
     /// </summary>
-    private const int SmallestNarrowIcon = 24;
+    private const int SmallestNarrowIcon = 21;
 
     /// <summary>The figures' size beside the clock while they fit at it, as under the clock.</summary>
     private const float FigureSize = 30;
@@ -103,6 +115,9 @@ internal sealed class CounterShelf : Component
     private readonly Dictionary<Node, Pose> _wide = [];
     private bool? _narrow;
     private Vector2? _rowSpacing;
+
+    /// <summary>Canvas units between a cell's start and its icon's.</summary>
+    private int _lead;
     private float _figureShrinks;
     private int? _icon;
     private readonly List<Text> _figures = [];
@@ -185,7 +200,7 @@ internal sealed class CounterShelf : Component
             )
                 (reaching, reach) = (beside, MathF.Max(0, MathF.Ceiling(needed)));
             else
-                icon = (int)Math.Clamp(cell - figure - NarrowEnd - Slack, SmallestNarrowIcon, icon);
+                icon = (int)Math.Clamp(cell - figure - NarrowLead - NarrowEnd - Slack, SmallestNarrowIcon, icon);
             columns = tighter;
         }
         Distribute(columns);
@@ -246,9 +261,9 @@ internal sealed class CounterShelf : Component
     {
         var (glass, icon) = (pill.Child(0).Rect, pill.Child(1).Rect);
         var outside = (_icon ?? NarrowOutside + NarrowOverhang) * NarrowOutside / (NarrowOutside + NarrowOverhang);
-        var size = new Vector2(-outside + units, glass.SizeDelta.Y);
+        var size = new Vector2(-_lead - outside + units, glass.SizeDelta.Y);
         var place = glass.AnchoredPosition with { X = leftwards ? 0 : units };
-        var iconPlace = icon.AnchoredPosition with { X = leftwards ? -units : 0 };
+        var iconPlace = icon.AnchoredPosition with { X = _lead - (leftwards ? units : 0) };
         if (glass.SizeDelta != size)
             glass.SizeDelta = size;
         if (glass.AnchoredPosition != place)
@@ -270,7 +285,7 @@ internal sealed class CounterShelf : Component
             + NarrowOverhang
             + Figure.WidthOf(WidestFiveFigures) * Theme.SmallText / Figure.FontSize
             + WideEnd
-            + Slack;
+            + WideSlack;
 
     /// <summary>
     /// The figures stand at one size: their own while the longest fits beside an icon of a narrow window's size, and
@@ -287,7 +302,7 @@ internal sealed class CounterShelf : Component
         foreach (var text in _figures)
             longest = MathF.Max(longest, Reserved(text));
         var cell = Counters.CellSize.X;
-        var room = cell - WideEnd - Slack;
+        var room = cell - WideEnd - WideSlack;
         const float FullIcon = NarrowOutside + NarrowOverhang;
         var icon = Math.Clamp(room - longest * FigureSize, FullIcon, IconSize * LargestIcon);
         if (room - icon < longest * Theme.SmallText)
@@ -337,12 +352,12 @@ internal sealed class CounterShelf : Component
             if (!text.Node.IsUnder(first))
                 rest = MathF.Max(rest, Reserved(text));
         var columns = Counters.Columns;
-        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + Slack - cell;
+        var needed = Reserved(count) * Theme.SmallText + FullIcon + WideEnd + WideSlack - cell;
         // Each of the columns gives up a share of what the head count takes, its own included.
         var units = MathF.Ceiling(needed / (1 - 1f / columns));
         if (columns < 2 || units <= 0 || units > MostReach)
             return false;
-        if (cell - units / columns - WideEnd - Slack - FullIcon < rest * Theme.SmallText)
+        if (cell - units / columns - WideEnd - WideSlack - FullIcon < rest * Theme.SmallText)
             return false;
         (heads, reach) = (first, units);
         return true;
@@ -388,10 +403,13 @@ internal sealed class CounterShelf : Component
         foreach (var counter in _cells)
         {
             var glass = counter.Child(0);
-            glass.Rect.SizeDelta = new(-outside, -inset);
+            glass.Rect.SizeDelta = new(-_lead - outside, -inset);
             var padding = glass.Require<Layout>().Padding;
             glass.Require<Layout>().Padding = padding with { Left = overhang, Right = end };
             counter.Child(1).LocalScale = new Vector3(icon, icon, 1);
+            var place = counter.Child(1).Rect.AnchoredPosition with { X = _lead };
+            if (counter != _reaching.Pill && counter.Child(1).Rect.AnchoredPosition != place)
+                counter.Child(1).Rect.AnchoredPosition = place;
         }
     }
 
@@ -402,7 +420,8 @@ internal sealed class CounterShelf : Component
         foreach (var seat in (Node[])[ClockSeat, ClockSpare, ProsperitySeat, SettingsSeat])
             seat.ActiveSelf = narrow;
         var grid = Counters.Node;
-        Counters.Spacing = new(narrow ? NarrowSpacing : WideSpacing);
+        Counters.Spacing = narrow ? new(NarrowSpacing) : new(WideSpacing, WideRowSpacing);
+        _lead = narrow ? NarrowLead : 0;
         // Under the clock the grid shares the row only with the empty spacer, and a gap beside it would take from the
         // cells' room, which is reckoned from the window's width.
         _rowSpacing ??= Node.Require<Layout>().Spacing;

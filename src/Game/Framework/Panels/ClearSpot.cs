@@ -426,8 +426,11 @@ public static class ClearSpot
         obstacles.Clear();
         Obstacles(obstacles, own, besideNotices: true, counts, overTheWorld: false, inTheColumn: true);
         // Behind a dialog's dimming it is dimmed with the display, whose words still read there: beside the store upright
-        // it had gone off the store's box by the shortest way, onto the captions "People", "Recruit" and "Build".
+        // it had gone off the store's box by the shortest way, onto the captions "People", "Recruit" and "Build". Nor
+        // does it go onto the display's buttons, which show under the dimming beside the dialog: upright beside the
+        // blessing's dialog it had gone down onto the build button, where it read as in play over it.
         DimmedDisplayWords(obstacles);
+        DimmedDisplay(obstacles);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
@@ -1379,6 +1382,23 @@ public static class ClearSpot
         return found;
     }
 
+    /// <summary>
+    /// Where a notice stands and, for a task's toast that slides in, all the way to where it comes to rest: a tip that came
+    /// as it slid in found its place off where the toast stood then, and the toast slid in onto it.
+    /// </summary>
+    private static Area Sweep(Node notice, Area at)
+    {
+        if (notice.GetComponent<Beaconshore.Tasks.UITaskCompleteClose>() is not { isPop: true } line)
+            return at;
+        var across = (
+            Canvas.WorldToScreen(notice.Position with { X = line.RestingX }) - Canvas.WorldToScreen(notice.Position)
+        ).X;
+        if (MathF.Abs(across) < 0.5f)
+            return at;
+        var resting = at.Moved(new Vector2(across, 0));
+        return new Area(Vector2.Min(at.Min, resting.Min), Vector2.Max(at.Max, resting.Max));
+    }
+
     /// <summary>The panels of the last walk of <see cref="Obstacles(List{Area}, Node, bool, Func{Node, bool}?, bool, bool)"/>, kept for the next.</summary>
     private static readonly List<UIBase> _panels = [];
 
@@ -1409,7 +1429,7 @@ public static class ClearSpot
                     && !(_toastsAside && _toasts.ContainsKey(other))
                     && other.Rect.ScreenArea is { IsEmpty: false } at
                 )
-                    found.Add(at.Grown(apart));
+                    found.Add(Sweep(other, at).Grown(apart));
         var panels = _panels;
         panels.Clear();
         var showing = UIMgr.Ins.ShowingPanels;
