@@ -46,6 +46,7 @@ public abstract class BoxPanel : ClaimPanel
         ListPools(m_BoxData.MustId, m_MustRewardItemParent);
         figure.Play("open_ui", thenLoop: "open_ui_idle");
         Node.MoveToLast();
+        ShowTheStoresClose(false);
 
         Begin(
             Tweens
@@ -79,8 +80,20 @@ public abstract class BoxPanel : ClaimPanel
         UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData(rewards, (BoxRewardType)m_BoxData.ID));
     }
 
+    /// <summary>
+    /// The store's own close button waits out of sight while a box's panel is open over the store: in an upright window
+    /// the box's cross stood half across the store's, dimmed behind it, and the two read as one button drawn twice.
+    /// </summary>
+    private static void ShowTheStoresClose(bool show)
+    {
+        if (UIMgr.Ins.GetUIByShowingUIDic<StorePanel>() is { } store)
+            store.Close_btn.Node.Show(show);
+    }
+
     // It ends on the kill and not on completion, since a chapter switch kills every tween.
-    protected override void OnHideDoNothing() =>
+    protected override void OnHideDoNothing()
+    {
+        ShowTheStoresClose(true);
         Begin(
             Tweens
                 .Sequence()
@@ -89,6 +102,7 @@ public abstract class BoxPanel : ClaimPanel
                 .Join(m_BoxDes.TweenLocalPosition(Axis.Y, -SlideDistance, SlideSeconds))
                 .OnKill(() => Node.OrNull()?.Show(IsShowing))
         );
+    }
 
     private void Begin(Sequence transition)
     {
