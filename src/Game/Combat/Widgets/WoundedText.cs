@@ -169,13 +169,16 @@ public sealed class WoundedText : Component
         // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
         // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
         // the edge reads as another ("-15" as "15"). Where some are whole, what else is read lies on them, and the
-        // number goes off it by the shortest way that keeps it near its fighter: clear on the whole of its way up, else
-        // where it comes to rest, else where it covers least.
+        // number goes off it by the shortest way that keeps it near its fighter: clear of the numbers that show on the
+        // whole of its way up, else where it comes to rest, and only then once the oldest number in its way has made
+        // way, else where it covers least. Upright, the raid's banner lies over the whole fan of a raider in the
+        // window's middle, and the row over the banner held three numbers: the fourth blow's number put the first out
+        // and took its place, though beside the raider, under the three, a place was clear where its words come to rest.
         for (var place = 0; place < MostPlaces; place++)
             if (fan.IsInTheWindow(Fanned(scatter, place)))
                 return NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true)
-                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: false)
                     ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, wholeWay: false)
+                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: false)
                     ?? CoveringLeast(fan, anchor, scatter, size);
         var spots = 0;
         for (var place = 0; place < MostPlaces; place++)
@@ -357,8 +360,26 @@ public sealed class WoundedText : Component
         Taken.Clear();
         var line = fan.First.Height / (1 + 2 * Room);
         AddRead(reach, (FromAFigure - Room) * line, line);
+        AddTheFighter(fan);
         for (var place = 0; place < MostPlaces; place++)
             ClearOfWhatIsRead[place] = fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(Words[place]);
+    }
+
+    /// <summary>
+    /// Adds the room that the fan leaves its fighter, between the two places of its first row nearest to it and from
+    /// its feet up to the top of that row, where the fighter stands in view: moved off the raid's banner by the shortest
+    /// way, as upright the banner lies over the whole fan of a raider in the window's middle, a number came to rest on
+    /// the raider's head.
+    /// </summary>
+    private void AddTheFighter(in FanOnScreen fan)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var (right, left) = (Words[0], Words[1]);
+        var (from, to) = (MathF.Min(right.Max.X, left.Max.X) + 1, MathF.Max(right.Min.X, left.Min.X) - 1);
+        var (low, high) = (MathF.Min(camera.WorldToScreen(Node.Position).Y, fan.First.Min.Y), fan.First.Max.Y);
+        if (to > from && high > low)
+            Taken.Add(new Area(new Vector2(from, low), new Vector2(to, high)));
     }
 
     /// <summary>
