@@ -231,8 +231,9 @@ public sealed class WoundedText : Component
     /// up, clear of the numbers too and no higher than the fan's first row, or, without
     /// <paramref name="offTheNumbers"/>, once the oldest number on it has made way, and higher too, as over a cry that
     /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
-    /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; without
-    /// <paramref name="wholeWay"/> the words need only be clear where they come to rest.
+    /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; wherever it may stand higher,
+    /// it keeps off the room that the fan leaves its fighter. Without <paramref name="wholeWay"/> the words need only be
+    /// clear where they come to rest.
     /// </summary>
     private Vector3? NearEnough(
         in FanOnScreen fan,
@@ -270,6 +271,10 @@ public sealed class WoundedText : Component
             foreach (var (number, _) in Showing)
                 if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(within))
                     AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
+        // Looking higher too, as over the raid's banner, which lies over the whole fan of a raider in the middle of an
+        // upright window, the shortest way off it put the number on the raider's head.
+        if ((higherToo || !offTheNumbers) && !FighterRoom.IsEmpty && FighterRoom.Overlaps(within))
+            AllThatIsRead.Add(FighterRoom);
         if (within.IsEmpty || !ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
             return null;
         // A place over the first row may lie above what its words pass over as they rise.
@@ -360,26 +365,25 @@ public sealed class WoundedText : Component
         Taken.Clear();
         var line = fan.First.Height / (1 + 2 * Room);
         AddRead(reach, (FromAFigure - Room) * line, line);
-        AddTheFighter(fan);
+        FighterRoom = RoomOfTheFighter(fan);
         for (var place = 0; place < MostPlaces; place++)
             ClearOfWhatIsRead[place] = fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(Words[place]);
     }
 
     /// <summary>
-    /// Adds the room that the fan leaves its fighter, between the two places of its first row nearest to it and from
-    /// its feet up to the top of that row, where the fighter stands in view: moved off the raid's banner by the shortest
-    /// way, as upright the banner lies over the whole fan of a raider in the window's middle, a number came to rest on
-    /// the raider's head.
+    /// The room that the fan leaves its fighter, on screen: between the two places of its first row nearest to it, and
+    /// from its feet up to the top of that row, where the fighter stands in view.
     /// </summary>
-    private void AddTheFighter(in FanOnScreen fan)
+    private static Area FighterRoom;
+
+    private Area RoomOfTheFighter(in FanOnScreen fan)
     {
         if (Camera.Main is not { } camera)
-            return;
+            return default;
         var (right, left) = (Words[0], Words[1]);
         var (from, to) = (MathF.Min(right.Max.X, left.Max.X) + 1, MathF.Max(right.Min.X, left.Min.X) - 1);
         var (low, high) = (MathF.Min(camera.WorldToScreen(Node.Position).Y, fan.First.Min.Y), fan.First.Max.Y);
-        if (to > from && high > low)
-            Taken.Add(new Area(new Vector2(from, low), new Vector2(to, high)));
+        return to > from && high > low ? new Area(new Vector2(from, low), new Vector2(to, high)) : default;
     }
 
     /// <summary>
