@@ -282,6 +282,14 @@ public sealed class WoundedText : Component
         if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
             return null;
         Spots[0] = (place, Area.Around(anchor.AsVector2() + place.AsVector2(), size));
+        // Its words stand clear of the other numbers' where they show, so none need make way for it: told apart by their
+        // places on the canvas instead, an earlier number whose words stood clear was put out, often in the frame in
+        // which it came, and its blow went unseen.
+        if (offTheNumbers)
+        {
+            Showing.Add((this, Spots[0].Area));
+            return place;
+        }
         if (TakeASpot(1) is not { } spot)
             return null;
         Showing.Add((this, spot.Area));
