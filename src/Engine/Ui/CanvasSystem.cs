@@ -165,11 +165,18 @@ public sealed class CanvasSystem
 
     internal void Remove(Canvas canvas) => _screenCanvases.Remove(canvas);
 
-    /// <summary>Follows the window's size and does the layout that is waiting.</summary>
+    /// <summary>
+    /// Follows the window's size and does the layout that is waiting. The world canvases follow it at every frame too,
+    /// and not only before a picture: the words over the world place themselves at every frame by their size on the
+    /// screen, and in frames without a picture, after the window had changed its size, a gain's line measured itself at
+    /// the size of the window before, and the next picture drew it smaller, onto a sheet's buttons.
+    /// </summary>
     internal void LayOut()
     {
         foreach (var canvas in _screenCanvases)
             canvas.FitScreen();
+        foreach (var canvas in WorldCanvases)
+            canvas.FitWindow();
         Host.Get<LayoutQueue>().Flush();
     }
 
@@ -228,10 +235,7 @@ public sealed class CanvasSystem
         LayOut();
         _worldWidgets.Clear();
         foreach (var canvas in WorldCanvases)
-        {
-            canvas.FitWindow();
             FindWorldWidgets(canvas.Node);
-        }
         _worldWidgets.Sort();
         _obstacles.Clear();
         _notices.Clear();

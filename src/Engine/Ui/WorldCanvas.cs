@@ -44,7 +44,9 @@ public sealed class WorldCanvas : Component
 
     protected override void OnDisable() => Host.Get<CanvasSystem>().WorldCanvases.Remove(this);
 
-    /// <summary>Scales the canvas to the window's height. Called before each drawing and hit test.</summary>
+    /// <summary>
+    /// Scales the canvas to the window's height. Called at every frame's layout, and before each drawing and hit test.
+    /// </summary>
     internal void FitWindow()
     {
         var least =

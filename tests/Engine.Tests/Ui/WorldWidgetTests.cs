@@ -291,6 +291,36 @@ public sealed class WorldWidgetTests : CanvasFixture
     }
 
     /// <summary>
+    /// The words over the world place themselves at every frame by where they stand on the screen, and a frame need not
+    /// end in a picture: once the window has changed its size, a frame without one leaves the canvas at the size that
+    /// the next picture draws it, and the words stand where they are drawn.
+    /// </summary>
+    [Fact]
+    public void AWorldCanvasFollowsTheWindowInFramesWithoutAPicture()
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        var canvas = Node.Create("Words").With(new WorldCanvas { LeastScreenHeight = 1280 });
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var words = Box(100, 40, new Image()).Enter(canvas);
+        words.Position = new(1, 2, 0);
+        Game.Step();
+        Draw();
+
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(360, 640), (1440, 2560), (540, 960)])
+        {
+            Screen.Size = new(width, height);
+            Game.Step();
+            var stands = words.Rect.ScreenArea;
+            var drawn = Assert.Single(Canvas.DrawnPieces(), piece => piece.Drawer.Node == words).Area;
+            Assert.True(
+                Vector2.Distance(stands.Min, drawn.Min) < 0.05f && Vector2.Distance(stands.Max, drawn.Max) < 0.05f,
+                $"at {width} x {height} the words stand at {stands} before the picture, and are drawn at {drawn}"
+            );
+        }
+    }
+
+    /// <summary>
     /// A canvas that keeps its words readable from a wide window 900 high down, and from an upright one 1200 high down,
     /// where the camera stands further back: its words' height in each window, as a share of theirs at 1600 x 900, with
     /// the camera showing the same height of the world in all of them.

@@ -825,8 +825,9 @@ public sealed class WorldWidgetTests : BuildingFixture
         var first = Mark();
         first.Node.Position = Ground(middle);
         Game.Run(seconds: 0.3);
-        // The marks stand a mark apart all over the window, where the gain would look for room.
-        var size = first.Tips_Obj.Rect.ScreenArea.Size;
+        // The marks stand a quarter of a mark apart all over the window, where the gain would look for room: too little
+        // for its words anywhere.
+        var size = first.Tips_Obj.Rect.ScreenArea.Size * 1.25f;
         var lift = first.Tips_Obj.Rect.ScreenArea.Centre - middle;
         var marks = new List<(AIUI Mark, Vector3 At)> { (first, Ground(middle)) };
         for (var x = size.X / 2; x < Screen.Size.X; x += size.X)

@@ -1411,17 +1411,26 @@ public sealed class RaidTests : IDisposable
 
     /// <summary>
     /// At the first zoom a number is as tall as the raider it hit and comes to rest level with it: a lone blow's number
-    /// and a burst's stand beside the raider, wide and upright, so that the raider can be seen.
+    /// and a burst's stand beside the raider, wide and upright, so that the raider can be seen, and apart from one
+    /// another. Upright, the raid's banner lies over the whole fan of a raider in the window's middle: there the fourth
+    /// blow's number put out the first's, though a place beside the raider was clear, and a number moved off the banner
+    /// came to rest on the raider's head. The window draws a picture at every frame, which fits the words over the world
+    /// to its size; at the size that the chapter opened in, a quarter larger, the numbers had found room for four.
     /// </summary>
     [Theory]
     [InlineData(1600, 900, 1)]
     [InlineData(1600, 900, 6)]
     [InlineData(720, 1280, 4)]
+    [InlineData(720, 1280, 6)]
+    [InlineData(540, 960, 4)]
+    [InlineData(900, 1600, 4)]
     public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
     {
         var raider = OneLandedIn(width, height).Node;
         GlobalFunction.Ins.SetCameraMove(raider);
         _game.Run(1);
+        // A picture, as the window draws one at every frame.
+        Canvas.DrawnPieces();
         for (var blow = 0; blow < blows; blow++)
             MonsterController.Ins.CreateWoundNum(raider, AiStype.monster, 26, isCrit: false);
         _game.Run(0.3);
@@ -1442,6 +1451,19 @@ public sealed class RaidTests : IDisposable
         // Every blow's number shows, even under the raid's banner, which lies over the raider's fan upright.
         Assert.Equal(blows, numbers.Count);
         Assert.All(numbers, number => Assert.True(number.Intersect(body).IsEmpty, $"{number} on the raider at {body}"));
+        for (var one = 0; one < numbers.Count; one++)
+        for (var other = one + 1; other < numbers.Count; other++)
+        {
+            var (a, b) = (numbers[one], numbers[other]);
+            var gap = MathF.Max(
+                MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X),
+                MathF.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y)
+            );
+            Assert.True(
+                gap >= a.Height / 2,
+                $"numbers at {a.Min:0} to {a.Max:0} and {b.Min:0} to {b.Max:0} stand {gap:0.0} px apart"
+            );
+        }
     }
 
     /// <summary>

@@ -30,9 +30,6 @@ internal static class TallScene
     {
         var game = TestGame.InChapter(2);
         Screen.Size = new(width, height);
-        // A picture fits the canvases over the world to the window, as the window fits them at every frame: else the
-        // words over the world measure themselves at the size of the window that the chapter opened in.
-        Canvas.DrawnPieces();
         Colony.Enrich();
         var lighthouse = Colony.Upgrade(BuildingMgr.Ins.g_LightHouseBuildInfo.g_BuildingBase, 7);
         var cottage = Colony.Raise(StaticValue.m_HomeBuildID);

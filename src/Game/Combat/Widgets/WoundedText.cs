@@ -169,13 +169,16 @@ public sealed class WoundedText : Component
         // Places that the window's edge would cut are no places, unless the edge cuts them all, as it does the whole fan
         // of a raider that stands across the window's top edge: then each moves in until it is whole, as a number cut by
         // the edge reads as another ("-15" as "15"). Where some are whole, what else is read lies on them, and the
-        // number goes off it by the shortest way that keeps it near its fighter: clear on the whole of its way up, else
-        // where it comes to rest, else where it covers least.
+        // number goes off it by the shortest way that keeps it near its fighter: clear of the numbers that show on the
+        // whole of its way up, else where it comes to rest, and only then once the oldest number in its way has made
+        // way, else where it covers least. Upright, the raid's banner lies over the whole fan of a raider in the
+        // window's middle, and the row over the banner held three numbers: the fourth blow's number put the first out
+        // and took its place, though beside the raider, under the three, a place was clear where its words come to rest.
         for (var place = 0; place < MostPlaces; place++)
             if (fan.IsInTheWindow(Fanned(scatter, place)))
                 return NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true)
-                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: false)
                     ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, wholeWay: false)
+                    ?? NearEnough(fan, anchor, scatter, size, offTheNumbers: false)
                     ?? CoveringLeast(fan, anchor, scatter, size);
         var spots = 0;
         for (var place = 0; place < MostPlaces; place++)
@@ -228,8 +231,9 @@ public sealed class WoundedText : Component
     /// up, clear of the numbers too and no higher than the fan's first row, or, without
     /// <paramref name="offTheNumbers"/>, once the oldest number on it has made way, and higher too, as over a cry that
     /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
-    /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; without
-    /// <paramref name="wholeWay"/> the words need only be clear where they come to rest.
+    /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; wherever it may stand higher,
+    /// it keeps off the room that the fan leaves its fighter. Without <paramref name="wholeWay"/> the words need only be
+    /// clear where they come to rest.
     /// </summary>
     private Vector3? NearEnough(
         in FanOnScreen fan,
@@ -267,6 +271,10 @@ public sealed class WoundedText : Component
             foreach (var (number, _) in Showing)
                 if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(within))
                     AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
+        // Looking higher too, as over the raid's banner, which lies over the whole fan of a raider in the middle of an
+        // upright window, the shortest way off it put the number on the raider's head.
+        if ((higherToo || !offTheNumbers) && !FighterRoom.IsEmpty && FighterRoom.Overlaps(within))
+            AllThatIsRead.Add(FighterRoom);
         if (within.IsEmpty || !ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
             return null;
         // A place over the first row may lie above what its words pass over as they rise.
@@ -274,6 +282,14 @@ public sealed class WoundedText : Component
         if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
             return null;
         Spots[0] = (place, Area.Around(anchor.AsVector2() + place.AsVector2(), size));
+        // Its words stand clear of the other numbers' where they show, so none need make way for it: told apart by their
+        // places on the canvas instead, an earlier number whose words stood clear was put out, often in the frame in
+        // which it came, and its blow went unseen.
+        if (offTheNumbers)
+        {
+            Showing.Add((this, Spots[0].Area));
+            return place;
+        }
         if (TakeASpot(1) is not { } spot)
             return null;
         Showing.Add((this, spot.Area));
@@ -357,8 +373,25 @@ public sealed class WoundedText : Component
         Taken.Clear();
         var line = fan.First.Height / (1 + 2 * Room);
         AddRead(reach, (FromAFigure - Room) * line, line);
+        FighterRoom = RoomOfTheFighter(fan);
         for (var place = 0; place < MostPlaces; place++)
             ClearOfWhatIsRead[place] = fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(Words[place]);
+    }
+
+    /// <summary>
+    /// The room that the fan leaves its fighter, on screen: between the two places of its first row nearest to it, and
+    /// from its feet up to the top of that row, where the fighter stands in view.
+    /// </summary>
+    private static Area FighterRoom;
+
+    private Area RoomOfTheFighter(in FanOnScreen fan)
+    {
+        if (Camera.Main is not { } camera)
+            return default;
+        var (right, left) = (Words[0], Words[1]);
+        var (from, to) = (MathF.Min(right.Max.X, left.Max.X) + 1, MathF.Max(right.Min.X, left.Min.X) - 1);
+        var (low, high) = (MathF.Min(camera.WorldToScreen(Node.Position).Y, fan.First.Min.Y), fan.First.Max.Y);
+        return to > from && high > low ? new Area(new Vector2(from, low), new Vector2(to, high)) : default;
     }
 
     /// <summary>
