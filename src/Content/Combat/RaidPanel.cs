@@ -95,7 +95,7 @@ internal sealed class RaidPanel : IContentSet
                         Blood,
                         Icon(out panel.tip_icon2, 104),
                         Words(out panel.beginTips_text),
-                        Paragraph(out panel.beginTips2_text).Light()
+                        Paragraph(out panel.beginTips2_text).Light().LegibleAtEveryShape()
                     )
                     .Ref(out panel.begin_obj),
                 Strip(

@@ -1,0 +1,68 @@
+namespace Beaconshore.Content.Kits;
+
+/// <summary>
+/// Keeps the words of a text that the player must read on the screen as large as the words over the world, their
+/// capitals at least 16 pixels high, in every shape of window. A size in canvas units shrinks with a window's height:
+/// at 1280 x 720 an em of 28 units stands under 16 pixels, and the unlock scene's hint, a lesson's hint, a hero's line
+/// or a raid banner's second line stood 12 to 14 pixels high. Where the window is large enough the text keeps the size
+/// that its template gives it; below that it grows in canvas units as the window shrinks, and never shrinks to fit
+/// below the floor.
+/// </summary>
+public sealed class ReadsAtEveryShape : Component
+{
+    /// <summary>The least em on screen, in pixels, whose capitals stand 16 pixels high.</summary>
+    public const float LeastEm = 22;
+
+    private Text? _text;
+    private float _size;
+    private float _minScale;
+    private Vector2 _fitted;
+
+    /// <summary>The least size in canvas units that reads in the present window.</summary>
+    public static float LeastSize => LeastEm / Canvas.PixelsPerUnit;
+
+    protected override void OnEnable() => Fit();
+
+    protected override void OnFrame() => Fit();
+
+    /// <summary>
+    /// Fits the size anew when the window changes, and holds the floor every frame, as another part of the game may set
+    /// the size meanwhile: a raid's banner laid low takes a size off its words.
+    /// </summary>
+    private void Fit()
+    {
+        if (_text is null)
+        {
+            _text = Node.GetComponent<Text>();
+            if (_text is null)
+                return;
+            (_size, _minScale) = (_text.FontSize, _text.MinScale);
+        }
+        var least = LeastSize;
+        if (Screen.Size != _fitted)
+        {
+            _fitted = Screen.Size;
+            _text.FontSize = MathF.Max(_size, least);
+        }
+        else if (_text.FontSize < least)
+            _text.FontSize = least;
+        var minScale = MathF.Min(1, MathF.Max(_minScale, least / _text.FontSize));
+        if (_text.MinScale != minScale)
+            _text.MinScale = minScale;
+    }
+}
+
+public static class ReadingAtEveryShape
+{
+    /// <summary>
+    /// Keeps every text of the label as large on screen as the words over the world in every shape of window
+    /// (<see cref="ReadsAtEveryShape"/>).
+    /// </summary>
+    public static Node LegibleAtEveryShape(this Node label)
+    {
+        foreach (var text in label.GetComponentsInChildren<Text>())
+            if (text.Node.GetComponent<ReadsAtEveryShape>() is null)
+                text.Node.With(new ReadsAtEveryShape());
+        return label;
+    }
+}
