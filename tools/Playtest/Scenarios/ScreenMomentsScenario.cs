@@ -1,0 +1,113 @@
+namespace Beaconshore.Playtest.Scenarios;
+
+/// <summary>
+/// The screen's moments whose words a player must read as they come, pictured in both languages in the smallest
+/// windows that a player meets and in the usual ones: the unlock scene, the flag's lesson, a hero's card as a chest
+/// reveals it, a raid's banner and the expedition's foe. The check of what can be read fails on any of their words whose
+/// capitals stand under 16 pixels on screen; at 1280 x 720 the unlock scene's hint once stood 13 pixels high.
+/// </summary>
+public sealed class ScreenMomentsScenario : ColonyScenario
+{
+    private static readonly (int Width, int Height)[] Windows =
+    [
+        (1280, 720),
+        (540, 960),
+        (1600, 900),
+        (720, 1280),
+        (900, 1600),
+    ];
+
+    private static readonly string[] Moments = ["unlock", "flag", "hero", "raid", "expedition"];
+
+    public override bool IsSlow => true;
+
+    public override void Play(Player player)
+    {
+        player.WaitForChapter();
+        player.InEachLanguageAndWindow(
+            Windows,
+            moment =>
+            {
+                foreach (var name in Moments)
+                {
+                    player.ClearTheScreen();
+                    Show(player, name);
+                    player.Wait(3);
+                    player.Look($"{moment} {name}");
+                    // The colony goes on beneath, and its gains are the world's check's to judge.
+                    player.CheckTextsReadable(within: Moment(name));
+                    Hide(player, name);
+                }
+            }
+        );
+    }
+
+    /// <summary>Shows a moment as the game does.</summary>
+    internal static void Show(Player player, string moment)
+    {
+        switch (moment)
+        {
+            case "unlock":
+                UIMgr.Ins.ShowUI<NovicGuidePanel>()!.UnlockTask(() => { });
+                break;
+            case "flag":
+                player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+                UIMgr
+                    .Ins.ShowUI<NovicGuidePanel>()!
+                    .rallyPos_obj.PointAt(BuildingMgr.Ins.m_LightHouseBuild.Node, isInWorld: true);
+                break;
+            case "hero":
+            {
+                var reveal = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Normal))!.OneByOne;
+                reveal.Node.Show();
+                reveal.m_ResRewardAniItem.Node.Hide();
+                reveal.m_RoleRewardAniItem.SetData(
+                    new(RewardAddType.New, RewardType.Role, 1001, 1, 0),
+                    reveal,
+                    isHurried: false
+                );
+                reveal.m_RoleRewardAniItem.Node.Show();
+                break;
+            }
+            case "raid":
+            {
+                var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+                foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
+                    other.Hide();
+                raid.begin_obj.Show();
+                raid.Tips_obj.Show();
+                raid.anim.Replay("monsterTip_begin");
+                break;
+            }
+            default:
+            {
+                var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
+                expedition.levelId.Value = 1;
+                player.Wait(0.5);
+                expedition.Guide_2();
+                break;
+            }
+        }
+    }
+
+    private static Node Moment(string moment) =>
+        moment switch
+        {
+            "unlock" or "flag" => UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>()!.Node,
+            "hero" => UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>()!.Node,
+            "raid" => MonsterInbreakPanel.Loaded!.Tips_obj,
+            _ => UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()!.Boss_obj,
+        };
+
+    private static void Hide(Player player, string moment)
+    {
+        if (moment == "raid")
+            MonsterInbreakPanel.Loaded?.Tips_obj.Hide();
+        if (moment == "flag")
+            UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>()?.rallyPos_obj.Hide();
+        UIMgr.Ins.HideUI<NovicGuidePanel>();
+        UIMgr.Ins.HideUI<UIBoxReward>();
+        UIMgr.Ins.HideUI<PlayNewLevel>();
+        player.Wait(0.5);
+    }
+}
