@@ -21,7 +21,12 @@ namespace Beaconshore.Content.Combat;
 internal sealed class ClearOfTheHud : Component
 {
     private const float RoomyAspect = 1.2f;
-    private static readonly Vector2 WideSize = new(660, 170);
+
+    /// <summary>
+    /// Wide enough for "在时间耗尽前击败所有敌人。" on one line at the least size that reads at 1280 x 720: at 660 it
+    /// broke over two.
+    /// </summary>
+    private static readonly Vector2 WideSize = new(760, 170);
     private static readonly Vector2 WidePlace = new(0, 230);
     private static readonly Vector2 UprightSize = new(470, 190);
 
@@ -344,6 +349,9 @@ internal sealed class ClearOfTheHud : Component
             var (wide, room) = (words.PreferredWidth * size / words.FontSize, words.Node.Rect.Width);
             if (wide > room && wide * SmallestOnOneLine <= room)
                 size = MathF.Floor(size * room / wide);
+            // Words that must read at every shape of window break into lines rather than shrink under 16 pixels.
+            if (words.Node.GetComponent<ReadsAtEveryShape>() is not null)
+                size = MathF.Max(size, ReadsAtEveryShape.LeastSize);
             words.FontSize = size;
         }
     }

@@ -62,7 +62,7 @@ internal sealed class RewardCards : IContentSet
                         Overlay(
                                 Footer(
                                     Width,
-                                    ProgressBar(out card.m_CompoundBar, out card.m_CurrNum),
+                                    ProgressBar(out card.m_CompoundBar, out card.m_CurrNum).Height(FigureBarHeight),
                                     Icon(Glyphs.ArrowUp, 44).Tint(Theme.Leaf).Ref(out card.m_UpLvIconObj)
                                 ),
                                 Tag(out card.m_Level).Straddle(Align.TopLeft, 50, 14),
@@ -150,6 +150,12 @@ internal sealed class RewardCards : IContentSet
             Icon(out portrait, width - 2 * Rim(width)).Pin(Align.Bottom, 0, Rim(width) + FooterHeight(width) - 8),
         ]);
     }
+
+    /// <summary>
+    /// The hero's bar of pieces holds its figure at the least size that reads in the window, with room above and below:
+    /// at 38 units it cut "6/30" at 1600 x 900.
+    /// </summary>
+    private const float FigureBarHeight = 50;
 
     private static Node Footer(float width, params ReadOnlySpan<Node> content) =>
         Row(content)

@@ -48,7 +48,8 @@ public sealed class ScreenWordsTests : Hud.HudFixture
             TestGame.Speak(language);
         Game.InWindow(width, height);
         var words = Show(moment);
-        Game.Run(3);
+        // A raid's banner shows for 3.2 seconds, and fades in its last.
+        Game.Run(moment == "raid" ? 1.5 : 3);
 
         Assert.True(
             words.Node.IsActive && words.Value.Trim().Length > 0,

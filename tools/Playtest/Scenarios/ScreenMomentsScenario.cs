@@ -32,7 +32,8 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 {
                     player.ClearTheScreen();
                     Show(player, name);
-                    player.Wait(3);
+                    // A raid's banner shows for 3.2 seconds, and fades in its last.
+                    player.Wait(name == "raid" ? 1.5 : 3);
                     player.Look($"{moment} {name}");
                     // The colony goes on beneath, and its gains are the world's check's to judge.
                     player.CheckTextsReadable(within: Moment(name));
