@@ -55,6 +55,7 @@ public sealed class ScreenWordsTests : Hud.HudFixture
             words.Node.IsActive && words.Value.Trim().Length > 0,
             $"the {moment}'s words are on screen: \"{words.Value}\" at {words.Node}, {words.Node.IsActive}"
         );
+        Assert.True(Seen.PieceOf(words) is { Alpha: >= 0.5f }, $"the {moment}'s words are drawn");
         var small = Legibility.SmallScreenWords();
         Assert.True(small.Count == 0, string.Join("; ", small));
         var cut = Moment(moment)
