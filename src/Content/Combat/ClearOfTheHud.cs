@@ -282,6 +282,8 @@ internal sealed class ClearOfTheHud : Component
                 lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
             foreach (var words in strip.GetComponentsInChildren<Text>(includeInactive: true))
             {
+                if (words.Node.GetComponent<ReadsAtEveryShape>() is { } floor)
+                    floor.Holds = !low;
                 if (!_sizes.TryGetValue(words, out var size))
                     _sizes[words] = size = words.FontSize;
                 words.FontSize = low ? MathF.Max(LeastLowText, size - LowerBy) : size;
@@ -350,7 +352,7 @@ internal sealed class ClearOfTheHud : Component
             if (wide > room && wide * SmallestOnOneLine <= room)
                 size = MathF.Floor(size * room / wide);
             // Words that must read at every shape of window break into lines rather than shrink under 16 pixels.
-            if (words.Node.GetComponent<ReadsAtEveryShape>() is not null)
+            if (words.Node.GetComponent<ReadsAtEveryShape>() is { Holds: true })
                 size = MathF.Max(size, ReadsAtEveryShape.LeastSize);
             words.FontSize = size;
         }

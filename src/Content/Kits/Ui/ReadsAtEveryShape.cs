@@ -13,6 +13,24 @@ public sealed class ReadsAtEveryShape : Component
     /// <summary>The least em on screen, in pixels, whose capitals stand 16 pixels high.</summary>
     public const float LeastEm = 22;
 
+    /// <summary>
+    /// Whether the floor holds. A raid's banner laid low in a strip under a tall dialog or beside the notices of deaths
+    /// lets it go, as it has no room for a second line of words at that size.
+    /// </summary>
+    public bool Holds
+    {
+        get => _holds;
+        set
+        {
+            if (_holds == value)
+                return;
+            _holds = value;
+            _fitted = default;
+            Fit();
+        }
+    }
+
+    private bool _holds = true;
     private Text? _text;
     private float _size;
     private float _minScale;
@@ -37,6 +55,11 @@ public sealed class ReadsAtEveryShape : Component
             if (_text is null)
                 return;
             (_size, _minScale) = (_text.FontSize, _text.MinScale);
+        }
+        if (!_holds)
+        {
+            _text.MinScale = _minScale;
+            return;
         }
         var least = LeastSize;
         if (Screen.Size != _fitted)
