@@ -39,6 +39,21 @@ public sealed class ReadsAtEveryShape : Component
     /// <summary>The least size in canvas units that reads in the present window.</summary>
     public static float LeastSize => LeastEm / Canvas.PixelsPerUnit;
 
+    /// <summary>
+    /// The size that the text's template gives it, before the floor raised it: what a part of the game that sizes the
+    /// words itself starts from. A raid's banner took the raised size for its own the first time it showed, and laid
+    /// low in an upright window after a wide one of 720 pixels it lowered the 39 units of that window, not the 28 of
+    /// its template, so that its two lines stood taller than their strip.
+    /// </summary>
+    public float OwnSize
+    {
+        get
+        {
+            Found();
+            return _size;
+        }
+    }
+
     protected override void OnEnable() => Fit();
 
     protected override void OnFrame() => Fit();
@@ -49,29 +64,35 @@ public sealed class ReadsAtEveryShape : Component
     /// </summary>
     private void Fit()
     {
-        if (_text is null)
-        {
-            _text = Node.GetComponent<Text>();
-            if (_text is null)
-                return;
-            (_size, _minScale) = (_text.FontSize, _text.MinScale);
-        }
+        if (Found() is not { } text)
+            return;
         if (!_holds)
         {
-            _text.MinScale = _minScale;
+            text.MinScale = _minScale;
             return;
         }
         var least = LeastSize;
         if (Screen.Size != _fitted)
         {
             _fitted = Screen.Size;
-            _text.FontSize = MathF.Max(_size, least);
+            text.FontSize = MathF.Max(_size, least);
         }
-        else if (_text.FontSize < least)
-            _text.FontSize = least;
-        var minScale = MathF.Min(1, MathF.Max(_minScale, least / _text.FontSize));
-        if (_text.MinScale != minScale)
-            _text.MinScale = minScale;
+        else if (text.FontSize < least)
+            text.FontSize = least;
+        var minScale = MathF.Min(1, MathF.Max(_minScale, least / text.FontSize));
+        if (text.MinScale != minScale)
+            text.MinScale = minScale;
+    }
+
+    /// <summary>The text, and its template's size and shrinking as they were before the floor first held.</summary>
+    private Text? Found()
+    {
+        if (_text is null && Node.GetComponent<Text>() is { } text)
+        {
+            _text = text;
+            (_size, _minScale) = (text.FontSize, text.MinScale);
+        }
+        return _text;
     }
 }
 
