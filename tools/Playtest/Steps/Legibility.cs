@@ -1400,15 +1400,15 @@ public static class Legibility
             yield return expedition.Boss_obj;
     }
 
+    /// <summary>What <see cref="SmallScreenWords(IReadOnlyList{DrawnPiece})"/> names in the present picture.</summary>
+    public static List<string> SmallScreenWords() =>
+        [.. SmallScreenWords(Canvas.DrawnPieces()).Select(small => small.Item2)];
+
     /// <summary>
     /// Every text of the screen's moments whose capitals stand under <see cref="SmallestWorldLetters"/> pixels on
     /// screen, as the words over the world are measured: a size in canvas units shrinks with the window's height, and
     /// at 1280 x 720 the unlock scene's hint stood 13 pixels high.
     /// </summary>
-    /// <summary>What <see cref="SmallScreenWords(IReadOnlyList{DrawnPiece})"/> names in the present picture.</summary>
-    public static List<string> SmallScreenWords() =>
-        [.. SmallScreenWords(Canvas.DrawnPieces()).Select(small => small.Item2)];
-
     private static IEnumerable<(Text, string)> SmallScreenWords(IReadOnlyList<DrawnPiece> pieces)
     {
         var moments = ScreenMoments().Where(node => node is { IsActive: true }).ToList();
