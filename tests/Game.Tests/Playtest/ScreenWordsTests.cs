@@ -1,3 +1,4 @@
+using Beaconshore.Playtest.Scenarios;
 using Beaconshore.Playtest.Steps;
 
 namespace Beaconshore.Tests.Playtest;
@@ -87,15 +88,7 @@ public sealed class ScreenWordsTests : Hud.HudFixture
                 return guide.rallyPos_obj.Node.GetComponentsInChildren<Text>().First();
             }
             case "hero":
-            {
-                var reveal = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Normal))!.OneByOne;
-                var hero = reveal.m_RoleRewardAniItem;
-                reveal.Node.Show();
-                reveal.m_ResRewardAniItem.Node.Hide();
-                hero.SetData(new(RewardAddType.New, RewardType.Role, 1001, 1, 0), reveal, isHurried: false);
-                hero.Node.Show();
-                return hero.m_RewardRoleDes;
-            }
+                return ScreenMomentsScenario.ShowTheHero();
             case "raid":
             {
                 var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;

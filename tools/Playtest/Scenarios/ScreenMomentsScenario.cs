@@ -58,18 +58,8 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                     .rallyPos_obj.PointAt(BuildingMgr.Ins.m_LightHouseBuild.Node, isInWorld: true);
                 break;
             case "hero":
-            {
-                var reveal = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([], BoxRewardType.Normal))!.OneByOne;
-                reveal.Node.Show();
-                reveal.m_ResRewardAniItem.Node.Hide();
-                reveal.m_RoleRewardAniItem.SetData(
-                    new(RewardAddType.New, RewardType.Role, 1001, 1, 0),
-                    reveal,
-                    isHurried: false
-                );
-                reveal.m_RoleRewardAniItem.Node.Show();
+                ShowTheHero();
                 break;
-            }
             case "raid":
             {
                 var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
@@ -89,6 +79,21 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// A chest that holds a hero, and its card as the chest's opening shows it. The chest's reveal starts anew, and with
+    /// it its wait to open by itself: shown over an empty chest, the card went with the reveal in every other window, as
+    /// the wait left from the window before ran out.
+    /// </summary>
+    internal static Text ShowTheHero()
+    {
+        var hero = new ShowRewardData(RewardAddType.New, RewardType.Role, 1001, 1, 0);
+        var reveal = UIMgr.Ins.ShowUI<UIBoxReward>(new UIBoxRewardData([hero], BoxRewardType.Normal))!.OneByOne;
+        reveal.m_ResRewardAniItem.Node.Hide();
+        reveal.m_RoleRewardAniItem.SetData(hero, reveal, isHurried: false);
+        reveal.m_RoleRewardAniItem.Node.Show();
+        return reveal.m_RoleRewardAniItem.m_RewardRoleDes;
     }
 
     private static Node Moment(string moment) =>
