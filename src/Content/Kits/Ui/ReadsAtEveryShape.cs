@@ -15,7 +15,7 @@ public sealed class ReadsAtEveryShape : Component
 
     /// <summary>
     /// Whether the floor holds. A raid's banner laid low in a strip under a tall dialog or beside the notices of deaths
-    /// lets it go, as it has no room for a second line of words at that size.
+    /// lets it go where the strip has no room for its second line of words at that size.
     /// </summary>
     public bool Holds
     {
