@@ -30,7 +30,7 @@ internal sealed class RewardCards : IContentSet
                     ),
                     Details(
                         Headline(out card.m_RewardResName).FontSize(52),
-                        Paragraph(out card.m_RewardResDes).Light(),
+                        Paragraph(out card.m_RewardResDes).Light().With(new EvenParagraph()),
                         Group(
                                 Label(Texts.Codex.Owned).Tint(Theme.Mist).Light().Ref(out card.m_HaveStrGroup),
                                 Box(
@@ -79,7 +79,7 @@ internal sealed class RewardCards : IContentSet
                     ),
                     Details(
                         Headline(out card.m_RewardRoleName).FontSize(52),
-                        Paragraph(out card.m_RewardRoleDes).Light(),
+                        Paragraph(out card.m_RewardRoleDes).Light().With(new EvenParagraph()),
                         Chip(Icon(out card.m_EffIcon), Label(out card.m_RewardRoleAdd))
                             .Ref(out card.m_RewardRoleAddGroup)
                     )

@@ -70,6 +70,24 @@ public sealed class ScreenWordsTests : Hud.HudFixture
             Assert.Equal(drawn, drawn.Intersect(new Area(Vector2.Zero, Screen.Size)));
     }
 
+    /// <summary>
+    /// A hero's line on a chest's card keeps its lines of one length when the window changes and its floor draws it
+    /// larger: evened at 1280 x 720, it kept the width found there at 540 x 960, and "it." stood alone under "He says
+    /// good morning to every tree, then fells".
+    /// </summary>
+    [Fact]
+    public void AHerosLineStaysEvenInTheNextWindow()
+    {
+        Game.InWindow(1280, 720);
+        var words = ScreenMomentsScenario.ShowTheHero();
+        Game.Run(3);
+        Game.InWindow(540, 960);
+        Game.Run(1);
+
+        var lines = words.Lines().Select(line => line.Words).ToList();
+        Assert.True(lines.Count > 1 && !EvenLines.LeaveAScrap(words), string.Join(" / ", lines));
+    }
+
     /// <summary>Shows a moment as the game does, and gives the words that the player found small there.</summary>
     private Text Show(string moment)
     {
