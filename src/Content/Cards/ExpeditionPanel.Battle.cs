@@ -26,9 +26,15 @@ internal sealed partial class ExpeditionPanel
                 QuietButton(out panel.skip_btn, Texts.General.Skip, Glyphs.Skip).Small().Pin(Align.Centre, 0, -596)
             );
 
+    /// <summary>
+    /// The foe's bar and its strength's chip hold their figures at the least size that reads at 1280 x 720, with room
+    /// above and below: at 40 and 44 units they cut "80/80" once it was raised to that size.
+    /// </summary>
+    private const float BarHeight = 50;
+
     private static Node Boss(PlayNewLevel panel)
     {
-        var health = ProgressBar(out panel.BossHP1_img, Theme.Cream, 40)
+        var health = ProgressBar(out panel.BossHP1_img, Theme.Cream, BarHeight)
             .Width(520)
             .Pin(Align.Centre, 0, 500)
             .Add(
@@ -39,8 +45,9 @@ internal sealed partial class ExpeditionPanel
                 Plate(Frames.Glow).Tint(Color.Black.WithAlpha(.6f)).Sized(400, 90).Pin(Align.Centre, 0, 140),
                 At(0, BossY, Icon(out panel.Boss_img, BossSize).Pin(Align.Centre)).Named("Body"),
                 health,
-                DarkChip(44, Icon(Swords, 32), Label(out panel.BossCapability_Text)).Pin(Align.Centre, 250, 446)
+                DarkChip(BarHeight, Icon(Swords, 32), Label(out panel.BossCapability_Text)).Pin(Align.Centre, 250, 446)
             )
+            .LegibleAtEveryShape()
             .Playing(Breathing);
     }
 

@@ -21,7 +21,12 @@ namespace Beaconshore.Content.Combat;
 internal sealed class ClearOfTheHud : Component
 {
     private const float RoomyAspect = 1.2f;
-    private static readonly Vector2 WideSize = new(660, 170);
+
+    /// <summary>
+    /// Wide enough for "在时间耗尽前击败所有敌人。" on one line at the least size that reads at 1280 x 720: at 660 it
+    /// broke over two.
+    /// </summary>
+    private static readonly Vector2 WideSize = new(760, 170);
     private static readonly Vector2 WidePlace = new(0, 230);
     private static readonly Vector2 UprightSize = new(470, 190);
 
@@ -147,9 +152,9 @@ internal sealed class ClearOfTheHud : Component
         LieLow(lies);
         ShowThePictures(!lies || _lowSize != BesideSize);
         ShowTheRays(banner, !lies && !BesideAPanel());
+        (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
         if (banner is not null)
             KeepToOneLine(banner, lies);
-        (frame.SizeDelta, frame.AnchoredPosition) = (size, place + moved);
     }
 
     /// <summary>
@@ -277,9 +282,8 @@ internal sealed class ClearOfTheHud : Component
                 lines.Spacing = new Vector2(lines.Spacing.X, low ? LowLines : 0);
             foreach (var words in strip.GetComponentsInChildren<Text>(includeInactive: true))
             {
-                if (!_sizes.TryGetValue(words, out var size))
-                    _sizes[words] = size = words.FontSize;
-                words.FontSize = low ? MathF.Max(LeastLowText, size - LowerBy) : size;
+                var own = OwnSize(words);
+                words.FontSize = low ? MathF.Max(LeastLowText, own - LowerBy) : own;
             }
         }
     }
@@ -332,20 +336,66 @@ internal sealed class ClearOfTheHud : Component
     /// <summary>
     /// A banner's words that would break onto a second line at their size, but fit on one a little smaller, are drawn
     /// that much smaller: between an upright window's columns of buttons "我们守住了" stood over a lone "海岸！", and
-    /// "The shore is" over "ours!". Words too long for that break as they did.
+    /// "The shore is" over "ours!". Words too long for that break as they did. Words that must read at every shape of
+    /// window keep their capitals 16 pixels high, and break into lines rather than shrink under that; laid low, they
+    /// keep that floor where the strip holds their lines at it, and else shrink as the others do.
     /// </summary>
     private void KeepToOneLine(Node banner, bool low)
     {
+        _floored.Clear();
         foreach (var words in banner.GetComponentsInChildren<Text>())
         {
-            if (!_sizes.TryGetValue(words, out var own))
-                _sizes[words] = own = words.FontSize;
+            var own = OwnSize(words);
             var size = low ? MathF.Max(LeastLowText, own - LowerBy) : own;
             var (wide, room) = (words.PreferredWidth * size / words.FontSize, words.Node.Rect.Width);
             if (wide > room && wide * SmallestOnOneLine <= room)
                 size = MathF.Floor(size * room / wide);
+            if (words.Node.GetComponent<ReadsAtEveryShape>() is { } floor)
+            {
+                _floored.Add((words, floor, size));
+                size = MathF.Max(size, ReadsAtEveryShape.LeastSize);
+            }
             words.FontSize = size;
         }
+        var holds = !low || _floored.Count == 0 || HoldsItsLines(banner);
+        foreach (var (words, floor, size) in _floored)
+        {
+            floor.Holds = holds;
+            if (!holds)
+                words.FontSize = size;
+        }
+    }
+
+    /// <summary>The words of the banner that shows that keep a floor, each with its size without it.</summary>
+    private readonly List<(Text Words, ReadsAtEveryShape Floor, float Size)> _floored = [];
+
+    /// <summary>
+    /// Whether the banner, laid out now at its words' sizes, holds its lines: laid low under a tall dialog, the strip of
+    /// 86 units had held "Under attack!" over "Beat them all in time." only at their lowered sizes.
+    /// </summary>
+    private static bool HoldsItsLines(Node banner)
+    {
+        banner.Rect.LayoutNow();
+        foreach (var layout in banner.GetComponentsInChildren<Layout>())
+            if (layout.Overflows)
+                return false;
+        foreach (var words in banner.GetComponentsInChildren<Text>())
+            if (words.Overflows)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The size that the words are lowered and shrunk from: a text that keeps a floor starts from its template's size,
+    /// not from the size that the floor raised it to in the window where the banner first showed.
+    /// </summary>
+    private float OwnSize(Text words)
+    {
+        if (words.Node.GetComponent<ReadsAtEveryShape>() is { } floor)
+            return floor.OwnSize;
+        if (!_sizes.TryGetValue(words, out var own))
+            _sizes[words] = own = words.FontSize;
+        return own;
     }
 
     /// <summary>The least share of their size that a banner's words are drawn at to keep to one line.</summary>

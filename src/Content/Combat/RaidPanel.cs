@@ -95,7 +95,7 @@ internal sealed class RaidPanel : IContentSet
                         Blood,
                         Icon(out panel.tip_icon2, 104),
                         Words(out panel.beginTips_text),
-                        Paragraph(out panel.beginTips2_text).Light()
+                        Paragraph(out panel.beginTips2_text).Light().LegibleAtEveryShape()
                     )
                     .Ref(out panel.begin_obj),
                 Strip(
@@ -109,7 +109,7 @@ internal sealed class RaidPanel : IContentSet
                 Strip(Dusk, Icon(Glyphs.Shield, 96), Words(out panel.fail2Tips_text)).Ref(out panel.fail2_obj)
             )
             .Named(Banner)
-            .Sized(660, 170)
+            .Sized(760, 170)
             .Pin(Align.Centre, 0, 230)
             .With(new ClearOfTheHud())
             .With(new CanvasGroup())

@@ -22,63 +22,69 @@ internal sealed class RewardCards : IContentSet
     public static ResRewardAniItem Build(ResRewardAniItem card) =>
         card.Showing(
             Overlay(
-                Large(
-                    out card.m_BorderGroup,
-                    Face(ItemColor, Width),
-                    Icon(out card.m_CurrResIcon, 220).Pin(Align.Centre, 0, 36),
-                    Footer(Width, Headline(out card.m_CurrResNum).FontSize(56))
-                ),
-                Details(
-                    Headline(out card.m_RewardResName).FontSize(52),
-                    Paragraph(out card.m_RewardResDes).Light(),
-                    Group(
-                            Label(Texts.Codex.Owned).Tint(Theme.Mist).Light().Ref(out card.m_HaveStrGroup),
-                            Box(
-                                200,
-                                72,
-                                Pill(Icon(out card.m_HaveResIcon), out card.m_HaveResNum)
-                                    .Pin(Align.Centre)
-                                    .Ref(out card.m_ResHaveGrop)
+                    Large(
+                        out card.m_BorderGroup,
+                        Face(ItemColor, Width),
+                        Icon(out card.m_CurrResIcon, 220).Pin(Align.Centre, 0, 36),
+                        Footer(Width, Headline(out card.m_CurrResNum).FontSize(56))
+                    ),
+                    Details(
+                        Headline(out card.m_RewardResName).FontSize(52),
+                        Paragraph(out card.m_RewardResDes).Light().With(new EvenParagraph()),
+                        Group(
+                                Label(Texts.Codex.Owned).Tint(Theme.Mist).Light().Ref(out card.m_HaveStrGroup),
+                                Box(
+                                    200,
+                                    72,
+                                    Pill(Icon(out card.m_HaveResIcon), out card.m_HaveResNum)
+                                        .Pin(Align.Centre)
+                                        .Ref(out card.m_ResHaveGrop)
+                                )
                             )
-                        )
-                        .Gap(12)
+                            .Gap(12)
+                    )
                 )
-            )
+                .LegibleAtEveryShape()
         );
 
     public static RoleRewardAniItem Build(RoleRewardAniItem card) =>
         card.Showing(
             Overlay(
-                Headline(out card.m_RareDuStr).FontSize(52).Pin(Align.Centre, 0, CardY + Height / 2 + 50),
-                Large(
-                    out card.m_BorderGroup,
-                    Hero(Width, out card.m_RoleBGs, out card.m_RoleIcon),
-                    Overlay(
-                            Footer(Width, Headline(out card.m_NewAddNum).FontSize(52)),
-                            NewTag().FontSize(Theme.LargeText).Height(56).Ref(out card.m_NewObjTran)
-                        )
-                        .Ref(out card.m_NewObj),
-                    Overlay(
-                            Footer(
-                                Width,
-                                ProgressBar(out card.m_CompoundBar, out card.m_CurrNum),
-                                Icon(Glyphs.ArrowUp, 44).Tint(Theme.Leaf).Ref(out card.m_UpLvIconObj)
-                            ),
-                            Tag(out card.m_Level).Straddle(Align.TopLeft, 50, 14),
-                            RewardArt
-                                .Point(
-                                    Headline(out card.m_AddNum).FontSize(64).Tint(Theme.BrightGood).Pin(Align.Centre)
-                                )
-                                .Pin(Align.BottomRight, 50, 125)
-                        )
-                        .Ref(out card.m_Compoundbjs)
-                ),
-                Details(
-                    Headline(out card.m_RewardRoleName).FontSize(52),
-                    Paragraph(out card.m_RewardRoleDes).Light(),
-                    Chip(Icon(out card.m_EffIcon), Label(out card.m_RewardRoleAdd)).Ref(out card.m_RewardRoleAddGroup)
+                    Headline(out card.m_RareDuStr).FontSize(52).Pin(Align.Centre, 0, CardY + Height / 2 + 50),
+                    Large(
+                        out card.m_BorderGroup,
+                        Hero(Width, out card.m_RoleBGs, out card.m_RoleIcon),
+                        Overlay(
+                                Footer(Width, Headline(out card.m_NewAddNum).FontSize(52)),
+                                NewTag().FontSize(Theme.LargeText).Height(56).Ref(out card.m_NewObjTran)
+                            )
+                            .Ref(out card.m_NewObj),
+                        Overlay(
+                                Footer(
+                                    Width,
+                                    ProgressBar(out card.m_CompoundBar, out card.m_CurrNum).Height(FigureBarHeight),
+                                    Icon(Glyphs.ArrowUp, 44).Tint(Theme.Leaf).Ref(out card.m_UpLvIconObj)
+                                ),
+                                Tag(out card.m_Level).Straddle(Align.TopLeft, 50, 14),
+                                RewardArt
+                                    .Point(
+                                        Headline(out card.m_AddNum)
+                                            .FontSize(64)
+                                            .Tint(Theme.BrightGood)
+                                            .Pin(Align.Centre)
+                                    )
+                                    .Pin(Align.BottomRight, 50, 125)
+                            )
+                            .Ref(out card.m_Compoundbjs)
+                    ),
+                    Details(
+                        Headline(out card.m_RewardRoleName).FontSize(52),
+                        Paragraph(out card.m_RewardRoleDes).Light().With(new EvenParagraph()),
+                        Chip(Icon(out card.m_EffIcon), Label(out card.m_RewardRoleAdd))
+                            .Ref(out card.m_RewardRoleAddGroup)
+                    )
                 )
-            )
+                .LegibleAtEveryShape()
         );
 
     private static ShowAllRewardItem Build(ShowAllRewardItem row) =>
@@ -144,6 +150,12 @@ internal sealed class RewardCards : IContentSet
             Icon(out portrait, width - 2 * Rim(width)).Pin(Align.Bottom, 0, Rim(width) + FooterHeight(width) - 8),
         ]);
     }
+
+    /// <summary>
+    /// The hero's bar of pieces holds its figure at the least size that reads in the window, with room above and below:
+    /// at 38 units it cut "6/30" at 1600 x 900.
+    /// </summary>
+    private const float FigureBarHeight = 50;
 
     private static Node Footer(float width, params ReadOnlySpan<Node> content) =>
         Row(content)

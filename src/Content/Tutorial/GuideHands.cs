@@ -54,7 +54,11 @@ internal static class GuideHands
     }
 
     public static Node Dragging(out GuidePointer pointer) =>
-        Pointer(out pointer, Drag, Glass(Label(Texts.Tutorial.DragFlag)).Pin(Align.Centre, 0, -340));
+        Pointer(
+            out pointer,
+            Drag,
+            Glass(Label(Texts.Tutorial.DragFlag).LegibleAtEveryShape()).Pin(Align.Centre, 0, -340)
+        );
 
     private static Node Pointer(out GuidePointer pointer, Clip clip, params ReadOnlySpan<Node> beneath)
     {

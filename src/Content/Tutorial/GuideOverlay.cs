@@ -140,6 +140,7 @@ internal sealed class GuideOverlay : IContentSet
                     Space(40),
                     Prompt(out panel.UnlockTask4_Text)
                 )
+                .LegibleAtEveryShape()
                 .Width(660)
                 .Pin(Align.Centre, 0, -360)
         );

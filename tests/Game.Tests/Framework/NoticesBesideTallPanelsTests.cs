@@ -137,6 +137,53 @@ public sealed class NoticesBesideTallPanelsTests
     }
 
     /// <summary>
+    /// Laid low under a tall dialog, the landing's banner holds its two lines in its strip and keeps them 16 pixels high,
+    /// whatever window it showed in first: after a wide window of 720 pixels, whose floor is 39 units, it had lowered
+    /// that size and not its template's, and "Beat them all in time." stood over the strip's foot upright.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, "en", "store")]
+    [InlineData(900, 1600, "zh", "store")]
+    [InlineData(900, 1600, "en", "technology")]
+    [InlineData(540, 960, "en", "technology")]
+    [InlineData(540, 960, "zh", "store")]
+    [InlineData(720, 1280, "zh", "every workplace")]
+    public void ABannerLaidLowAfterAWideWindowHoldsItsLinesSixteenPixelsHigh(
+        int width,
+        int height,
+        string language,
+        string which
+    )
+    {
+        using var game = NoticeScene.RichColony(1280, 720, language);
+        ShowTheLanding(game);
+        game.InWindow(width, height);
+        Open(game, which);
+        game.RunDrawn(1.2);
+        ShowTheLanding(game);
+
+        Assert.True(
+            Raids.Panel.Tips_obj.Require<Beaconshore.Content.Combat.ClearOfTheHud>().LiesLow,
+            "the banner lies low"
+        );
+        var crowded = Canvas.OverflowingLayouts().Select(layout => layout.Node.ToString());
+        var cut = Canvas.OverflowingTexts().Select(text => $"\"{text.Value}\" at {text.Node}");
+        Assert.Empty(crowded.Concat(cut));
+        Assert.Empty(Legibility.SmallScreenWords());
+    }
+
+    private static void ShowTheLanding(TestGame game)
+    {
+        var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
+            other.Hide();
+        raid.begin_obj.Show();
+        raid.Tips_obj.Show();
+        raid.anim.Replay("monsterTip_begin");
+        game.RunDrawn(0.8);
+    }
+
+    /// <summary>
     /// While the blessing's dialog dims the window, the raid's countdown lies on none of the display's buttons: upright
     /// at 900 x 1600 it had gone off the dialog's box by the shortest way down onto the build button, beside "Recruit".
     /// </summary>

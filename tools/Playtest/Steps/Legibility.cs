@@ -254,6 +254,7 @@ public static class Legibility
         return
         [
             .. from problem in SmallWorldTexts(pieces)
+                .Concat(SmallScreenWords(pieces))
                 .Select(problem => (problem.Item1, problem.Item2, true, AlphaOf(problem.Item1), (Component?)null))
                 .Concat(
                     CutTexts(pieces)
@@ -1377,6 +1378,58 @@ public static class Legibility
                 em /= MathF.Min(shrinks.Node.LocalScale.Y, 1);
             if (em * Typeface.CapHeight < SmallestWorldLetters - 0.5f)
                 yield return (text, $"{em * Typeface.CapHeight:0} px high \"{text.Value}\" at {text.Node}");
+        }
+    }
+
+    /// <summary>
+    /// The screen's moments whose words a player must read as they come, wherever they stand: the tutorial's overlay
+    /// (the unlock scene, the lessons' hints and hands), a raid's banners, a reward's card as a chest reveals it, and the
+    /// expedition's foe with its hit points.
+    /// </summary>
+    private static IEnumerable<Node> ScreenMoments()
+    {
+        foreach (var guide in Scene.FindComponents<NovicGuidePanel>())
+            yield return guide.Node;
+        foreach (var pointer in Scene.FindComponents<GuidePointer>())
+            yield return pointer.Node;
+        foreach (var raid in Scene.FindComponents<MonsterInbreakPanel>())
+            yield return raid.Tips_obj;
+        foreach (var card in Scene.FindComponents<RewardAniItem>())
+            yield return card.Node;
+        foreach (var expedition in Scene.FindComponents<PlayNewLevel>())
+            yield return expedition.Boss_obj;
+    }
+
+    /// <summary>What <see cref="SmallScreenWords(IReadOnlyList{DrawnPiece})"/> names in the present picture.</summary>
+    public static List<string> SmallScreenWords() =>
+        [.. SmallScreenWords(Canvas.DrawnPieces()).Select(small => small.Item2)];
+
+    /// <summary>
+    /// Every text of the screen's moments whose capitals stand under <see cref="SmallestWorldLetters"/> pixels on
+    /// screen, as the words over the world are measured: a size in canvas units shrinks with the window's height, and
+    /// at 1280 x 720 the unlock scene's hint stood 13 pixels high.
+    /// </summary>
+    private static IEnumerable<(Text, string)> SmallScreenWords(IReadOnlyList<DrawnPiece> pieces)
+    {
+        var moments = ScreenMoments().Where(node => node is { IsActive: true }).ToList();
+        if (moments.Count == 0)
+            yield break;
+        foreach (var piece in pieces)
+        {
+            if (
+                piece.InWorld
+                || piece.Drawer is not Text text
+                || text.Value.Trim().Length == 0
+                || !IsReadable(piece, Opaque)
+                || !moments.Any(moment => text.Node == moment || text.Node.IsUnder(moment))
+            )
+                continue;
+            var em = piece.PixelSize;
+            if (em * Typeface.CapHeight < SmallestWorldLetters - 0.5f)
+                yield return (
+                    text,
+                    $"{em * Typeface.CapHeight:0} px high on the screen \"{text.Value}\" at {text.Node}"
+                );
         }
     }
 

@@ -7,16 +7,26 @@ namespace Beaconshore.Content.Kits;
 /// </summary>
 public sealed class EvenParagraph : Component
 {
-    private (string Words, float Room)? _evenedFor;
+    /// <summary>
+    /// The words, the room and the size that the lines were last evened for. A text that keeps 16 pixels grows in canvas
+    /// units in a smaller window: a hero's line evened at 1280 x 720 kept the width found there at 540 x 960, and left
+    /// "it." alone under "He says good morning to every tree, then fells".
+    /// </summary>
+    private (string Words, float Room, float Size)? _evenedFor;
 
     protected override void OnAfterFrame()
     {
         if (Node.GetComponent<Text>() is not { } words || Node.Parent?.Rect is not { } parent)
             return;
         var room = parent.Width - (Node.Parent.GetComponent<Layout>()?.Padding.Horizontal ?? 0);
-        if (_evenedFor is var (evened, across) && evened == words.Value && MathF.Abs(across - room) < 0.5f)
+        if (
+            _evenedFor is var (evened, across, size)
+            && evened == words.Value
+            && MathF.Abs(across - room) < 0.5f
+            && size == words.FontSize
+        )
             return;
-        _evenedFor = (words.Value, room);
+        _evenedFor = (words.Value, room, words.FontSize);
         var frame = Node.Rect;
         (frame.WidthRule, frame.MaxSize) = (SizeRule.Fill, frame.MaxSize with { X = float.MaxValue });
         frame.LayoutNow();
