@@ -258,13 +258,27 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     private Area Block()
     {
         var plate = Node.Rect.ScreenArea;
-        var (rect, text) = (bar.text.Node.Rect, bar.text);
-        var area = rect.ScreenArea;
-        var perUnit = area.Height / MathF.Max(rect.Height, 1);
-        var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2) * (1 + CrowdShyFigure.Margin);
-        var line = new Area(area.Centre - half, area.Centre + half);
+        var line = CrowdShyFigure.WithRoom(bar.text);
+        _figureRoom = CrowdShyFigure.RoomAbout(bar.text.Node.Rect.ScreenArea.Height);
+        _offTheDisplay = MathF.Max(
+            0,
+            bar.text.WidthOf(bar.text.Value) * PerUnitOf(bar.text) * CrowdShyFigure.Margin / 2 - _figureRoom
+        );
         return new Area(Vector2.Min(plate.Min, line.Min), Vector2.Max(plate.Max, line.Max));
     }
+
+    private static float PerUnitOf(Text text) => text.Node.Rect.ScreenArea.Height / MathF.Max(text.Node.Rect.Height, 1);
+
+    /// <summary>The room that the bar's figure keeps on each side, in pixels, as its block was last measured.</summary>
+    private float _figureRoom;
+
+    /// <summary>
+    /// The room, in pixels, that a bar whose place over its fighter's head lies on the display keeps from the display,
+    /// beyond the room kept between bars: a share of its figure's width, as its figure once kept from every other. Kept
+    /// off the Fire button by the figure's own room alone, a hare's "20/30" under the band of an upright window stood
+    /// where the drawing found no step off the button, and was not drawn at all.
+    /// </summary>
+    private float _offTheDisplay;
 
     private static readonly List<Area> Display = [];
 
@@ -400,7 +414,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             // And off the display's buttons, words and pills, and the band of its clock and counters, where its figure
             // would give way: upright, the bars led out of a melee stood beside the column of buttons at the right, by
             // "Heroes" and "Map", with no figure on them for the rest of the fight.
-            ClearSpot.DisplayInTheWay(room, InTheWay, displayRoom: gap);
+            ClearSpot.DisplayInTheWay(
+                room,
+                InTheWay,
+                displayRoom: gap + (down == DownOffTheDisplay ? _offTheDisplay : 0)
+            );
             if (_offWhatHides > 0)
                 foreach (var part in Hiding)
                     InTheWay.Add(part.Grown(_offWhatHides));
@@ -430,7 +448,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var next = Find();
         // The drawing steps a bar off the raid's countdown as off any button: where no step that it may take leaves the
         // bar clear, the countdown is in its way, and it looks again.
-        if (!_offTheCountdown && SteppedOntoOthers(home.Moved(next), gap))
+        if (!_offTheCountdown && SteppedOntoOthers(home.Moved(next), gap, _figureRoom))
         {
             (_offTheCountdown, higher, lower, _nearerSince) = (true, startsHigher, false, since);
             Gather();
@@ -1060,12 +1078,12 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     /// read as "02/5000"; stepped aside just off the countdown's edge, a bar between an upright window's columns reads
     /// as well as anywhere.
     /// </summary>
-    private static bool SteppedOntoOthers(Area block, float gap)
+    private static bool SteppedOntoOthers(Area block, float gap, float room)
     {
         if (Countdown() is not { } countdown || !countdown.Overlaps(block))
             return false;
         // What is drawn of the bar: its figure without the room that figures keep from one another.
-        var margin = new Vector2(block.Width * CrowdShyFigure.Margin / (2 * (1 + CrowdShyFigure.Margin)), 0);
+        var margin = new Vector2(room, 0);
         var at = new Area(block.Min + margin, block.Max - margin);
         var screen = new Area(Vector2.Zero, Screen.Size);
         foreach (

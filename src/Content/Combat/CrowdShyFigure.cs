@@ -13,8 +13,15 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     /// <summary>In world units: bars farther apart than this never meet on screen, whatever their figures.</summary>
     private const float FarApart = 8;
 
-    /// <summary>Room kept between two figures, as a share of their height.</summary>
+    /// <summary>
+    /// Room kept between two figures, as a share of their height, on every side. Kept as a share of a figure's width
+    /// across, it set a bar stepped beside a neighbour's a fifth of the window's shorter side and more from its own
+    /// fighter, at every size of window, as far as "876/1260" is wide with that room.
+    /// </summary>
     public const float Margin = 0.15f;
+
+    /// <summary>The room that a figure whose line stands so many pixels high keeps on each side, in pixels.</summary>
+    public static float RoomAbout(float lineHigh) => Margin * lineHigh / 2;
 
     /// <summary>A picture fainter than this is on its way in or out, and reads as nothing.</summary>
     private const float Seen = 0.5f;
@@ -298,12 +305,16 @@ internal sealed class CrowdShyFigure(MonsterHpUI bar) : Component
     }
 
     /// <summary>Where a bar's figure stands on screen, shown or hidden, with a little room about it.</summary>
-    private static Area Figure(MonsterHpUI bar)
+    private static Area Figure(MonsterHpUI bar) => WithRoom(bar.text);
+
+    /// <summary>Where a figure's words stand on screen, shown or hidden, with the room that it keeps about them.</summary>
+    public static Area WithRoom(Text text)
     {
-        var (rect, text) = (bar.text.Node.Rect, bar.text);
+        var rect = text.Node.Rect;
         var area = rect.ScreenArea;
         var perUnit = area.Height / MathF.Max(rect.Height, 1);
-        var half = new Vector2(text.WidthOf(text.Value) * perUnit / 2, area.Height / 2) * (1 + Margin);
+        var half =
+            new Vector2(text.WidthOf(text.Value) * perUnit, area.Height) / 2 + new Vector2(RoomAbout(area.Height));
         return new Area(area.Centre - half, area.Centre + half);
     }
 }

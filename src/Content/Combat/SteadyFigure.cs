@@ -59,8 +59,13 @@ internal sealed class SteadyFigure(Text figure, float lift, float barHalf) : Com
     /// </summary>
     public static float WindowShare => Math.Clamp(MathF.Min(Screen.Size.X, Screen.Size.Y) / FullFrom, SmallestShare, 1);
 
-    /// <summary>The shorter side of a window, in pixels, from which a fighter's figure is set at its full size.</summary>
-    private const float FullFrom = 880;
+    /// <summary>
+    /// The shorter side of a window, in pixels, from which a fighter's figure is set at its full size. At full size in a
+    /// window 900 pixels high or wide, as 1600 x 900 and 900 x 1600, "876/1260" beside a neighbour's bar stood a fifth of
+    /// that side from its own fighter, and upright `snow-raid` counted a bar further off than that in over a quarter of
+    /// its pictures, as many as in the smallest window.
+    /// </summary>
+    private const float FullFrom = 1000;
 
     /// <summary>
     /// The least share of its size at which a fighter's figure is set: its capitals 17 pixels high at the first zoom, as

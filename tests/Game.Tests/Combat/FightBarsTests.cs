@@ -137,7 +137,9 @@ public sealed class FightBarsTests : IDisposable
     /// place over its fighter's head, in the smallest window, the low wide one and the usual one. Set as large as a
     /// 1600 x 900 window sets it, "242/290" with the room that it keeps was wider than a fifth of a 540 x 960 window and
     /// about a fifth of a 720 high one, so that a bar stepped beside the bar over a neighbour's head stood further than
-    /// that from its own fighter, at the end of a leader that read as running to another.
+    /// that from its own fighter, at the end of a leader that read as running to another. Set smaller, a bar beside
+    /// another still stood beyond the fifth in every window, kept from it by a share of its figure's width, and upright
+    /// at 900 x 1600, where the figure kept its full size, by as much as at 1600 x 900.
     /// </summary>
     [Theory]
     [InlineData(540, 960, 2, 1)]
@@ -145,6 +147,10 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(540, 960, 2, 2)]
     [InlineData(540, 960, 3, 2)]
     [InlineData(540, 960, 2, 4)]
+    [InlineData(540, 960, 3, 6)]
+    [InlineData(720, 1280, 3, 6)]
+    [InlineData(720, 1280, 4, 2)]
+    [InlineData(900, 1600, 2, 25)]
     [InlineData(1280, 720, 4, 2)]
     [InlineData(1280, 720, 4, 6)]
     [InlineData(1280, 720, 3, 25)]
