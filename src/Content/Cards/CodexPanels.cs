@@ -70,8 +70,19 @@ internal sealed class CodexPanels : IContentSet
         );
     }
 
+    /// <summary>
+    /// How a card still to find is won, in the band under its portrait. A long building's name takes a third line, which
+    /// rises onto the foot of the portrait, rather than shrinking below the size of the cards beside it; the box holds
+    /// three lines of its size.
+    /// </summary>
     private static Node Inscription(out Text text) =>
-        Label(out text).FontSize(Theme.SmallText).Wrapped().Light().Sized(CardWidth - 34, 62).Pin(Align.Bottom, 0, Rim);
+        Label(out text)
+            .FontSize(Theme.SmallText)
+            .Wrapped()
+            .Light()
+            .Aligned(Align.Bottom)
+            .Sized(CardWidth - 2 * Rim, 100)
+            .Pin(Align.Bottom, 0, Rim);
 
     private static Node Progress(RoleillustratedItem card)
     {

@@ -304,4 +304,30 @@ public sealed class CardPanelTests : IDisposable
         window.up_Btn.Clicked.Raise();
         Assert.Equal((2, 0, false), (card.lv, card.Debris, window.up_Btn.Interactable));
     }
+
+    /// <summary>
+    /// A card still to find names what opens it under its portrait in the size of its neighbours, whole: the longest
+    /// name, "Needs Mushroom Farm Lv.1", shrank to fit its band and read smaller than every card beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void EveryCardToFindNamesWhatOpensItInTheSizeOfItsNeighbours(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var codex = UIMgr.Ins.ShowUI<UIRoleCard>()!;
+        _game.Run(.5);
+
+        var lines = codex.m_lockItems.Select(card => card.m_CanGetStr).Where(text => text.Node.IsActive).ToList();
+        Assert.Contains(lines, text => text.Value.Contains("Mushroom", StringComparison.Ordinal));
+        Assert.All(
+            lines,
+            text =>
+                Assert.True(
+                    text.DrawnSize >= Content.Kits.Theme.SmallText - 0.01f && !text.Overflows,
+                    $"\"{text.Value}\" drawn at {text.DrawnSize}"
+                )
+        );
+    }
 }

@@ -1,4 +1,5 @@
 using Beaconshore.Content.Buildings;
+using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
 
 namespace Beaconshore.Tests.Rewards;
@@ -918,5 +919,72 @@ public sealed class GainLineTests : IDisposable
                     seen.TryAdd(gain.msgLabel, gain.msgLabel.Value);
         }
         return seen;
+    }
+
+    /// <summary>
+    /// Gains that come up by the window's sides and on each of the display's round buttons, at the sizes of the first
+    /// hour's players, as one against the left edge, one under the Map button against the right edge and one beside the
+    /// boost's button: every piece of a line that can be read, its icon too, lies whole inside the window and a room
+    /// off the display's buttons and their captions.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1600, 900)]
+    [InlineData(900, 1600)]
+    public void GainsByTheSidesAndTheButtonsStayWholeAndOffTheButtons(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var hud = GlobalFunction.g_UIMain!;
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var buttons = hud
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && button.Enabled)
+            .Select(button => Seen.Whole(button.Node))
+            .Where(area => !area.IsEmpty && area.Width > 20 && area.Max.Y < band)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var camera = Camera.Main!;
+        var shares = new[] { (0.01f, 0.38f), (0.015f, 0.6f), (0.99f, 0.42f), (0.985f, 0.33f), (0.09f, 0.7f) };
+        var points = shares
+            .Select(share => Screen.Size * new Vector2(share.Item1, share.Item2))
+            .Concat(buttons.Select(button => button.Centre))
+            .ToList();
+        var (margin, room) = (2 * Canvas.PixelsPerUnit, 3 * Canvas.PixelsPerUnit);
+        var screen = new Area(Vector2.One * margin, Screen.Size - Vector2.One * margin);
+        var faults = new List<string>();
+        foreach (var point in points)
+        {
+            Assert.True(camera.ScreenToGround(point, out var at));
+            var place = new Node("gain's place") { Position = at }.Enter();
+            var line = GainLines.Spawn(place, StaticValue.MushroomPropID, "Mushrooms+1", 50);
+            var gain = line.Node.GetComponentInParent<FlutterText>()!;
+            var drawn = 0;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                _game.Host.Step();
+                if (!gain.Node.IsActive)
+                    break;
+                foreach (
+                    var piece in Canvas
+                        .DrawnPieces()
+                        .Where(piece =>
+                            piece.Drawer.Node.IsUnder(gain.Node) && piece.Alpha >= 0.5f && !piece.Area.IsEmpty
+                        )
+                )
+                {
+                    drawn++;
+                    if (!screen.Contains(piece.Area.Min) || !screen.Contains(piece.Area.Max))
+                        faults.Add($"from {point}, frame {frame}: {piece.Area.Min}-{piece.Area.Max} leaves the window");
+                    foreach (var taken in buttons.Where(taken => !piece.Area.Intersect(taken.Grown(room)).IsEmpty))
+                        faults.Add(
+                            $"from {point}, frame {frame}: {piece.Area.Min}-{piece.Area.Max} by the button at {taken}"
+                        );
+                }
+            }
+            if (drawn == 0)
+                faults.Add($"from {point}: the gain was never drawn");
+            place.Destroy();
+        }
+        Assert.Empty(faults.Distinct().Take(12));
     }
 }
