@@ -49,6 +49,28 @@ public sealed class FirstHourHungerTests
         );
     }
 
+    /// <summary>The least the third stage's larder may hold a head in one sitting, where the lodge's bags are not yet big.</summary>
+    private const double LeastMushroomsAPersonInTheThirdStage = 3;
+
+    /// <summary>
+    /// In one sitting the boat's second level takes 350 mushrooms as the second stage ends, and the third stage's second
+    /// levels of the canteen, the cropland and two cottages 190 more before the lodge's next call: 702205 held 24 for 17
+    /// people at minute 10.8, and 768598 39 for 18. The stage's row for the fifth cottage pays 160 mushrooms (60).
+    /// </summary>
+    [Theory]
+    [InlineData(702205)]
+    [InlineData(768598)]
+    public void TheThirdStagesLarderHoldsSomeMealsInOneSitting(int seed)
+    {
+        var result = Runner.Run(new CampaignFirstHourScenario(), new RunOptions { Seed = seed, Until = "1-4" });
+        Assert.True(result.Passed, result.Failure);
+        var least = Convert.ToDouble(result.Figures["leastMushroomsAPerson"]);
+        Assert.True(
+            least > LeastMushroomsAPersonInTheThirdStage,
+            $"{least} mushrooms a head: {result.Figures["leastMushroomsWhere"]}"
+        );
+    }
+
     /// <summary>
     /// In one sitting this seed's larder held nothing for its 25 people at minute 19.3, in the fifth stage, and
     /// 408376's 6 for 25 at minute 18.9. The stage's first row, two hunters in the lodge, pays 250 mushrooms, where it

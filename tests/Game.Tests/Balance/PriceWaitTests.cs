@@ -98,8 +98,16 @@ public sealed class PriceWaitTests
     /// planks) and, in the second chapter's last stage, the kiln's ninth 1.1 for its 1,200 stone. The wood camps' fifth
     /// and sixth levels now cut more, the rows before those levels pay wood, stone and planks where they paid gold, and
     /// those levels ask less.
+    /// On twenty seeds drawn at random the ninth stage's five cottages waited 1.7 minutes across the night at minute 43
+    /// for their fifth level's wood (52 of 210, on 311915), the boat's seventh level 1.2 minutes at minute 74 for its
+    /// stone and steel (193253), and in the second chapter the lighthouse's seventh 1.6 minutes for its stone and steel
+    /// (540 of 900 and 341 of 370, on 296781). The count of survivors before those cottages pays wood where it paid
+    /// mushrooms, and those levels of the boat and the lighthouse ask less.
     /// </summary>
     [Theory]
+    [InlineData(311915, "1-9", new[] { 1 })]
+    [InlineData(193253, "1-12", new[] { 1 })]
+    [InlineData(296781, "2-10", new[] { 1, 2 })]
     [InlineData(611768, "2-8", new[] { 1, 2 })]
     [InlineData(680174, "1-11", new[] { 1 })]
     [InlineData(690526, "1-8", new[] { 1 })]

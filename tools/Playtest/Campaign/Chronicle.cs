@@ -96,6 +96,13 @@ internal sealed class Chronicle
 
     public void Say(string news) => player.Options.Output.WriteLine($"{Minute, 6:0.0} min  {news}");
 
+    /// <summary>How far research has come by the end of the first chapter: the levels of every technology together.</summary>
+    private void NoteTechnology()
+    {
+        if (Town.Chapter == 1)
+            player.Report("technologyLevels chapter 1", GameMgr.mUpTyData.Values.Sum());
+    }
+
     /// <summary>Only a run that keeps checkpoints is being studied, and prints every move.</summary>
     public void Detail(string news)
     {
@@ -112,6 +119,7 @@ internal sealed class Chronicle
             player.Report(milestone, Math.Round(Minute, 1));
         }
         _hasBegun = true;
+        NoteTechnology();
         NoteFullStores();
         NoteMushrooms();
         NoteColdNight();
