@@ -44,6 +44,13 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 
     protected override void OnAfterFrame()
     {
+        // Words that no longer hold, as a cry to run home from a raid that has been beaten, are let go unread: the last
+        // of several workers' cries, each waiting for the one before it to be read, rose after the raid was over.
+        if ((_cry ??= Node.GetComponent<DialogWorld>()) is { Holds: { } holds } cry && !_seen && !holds())
+        {
+            cry.Withdraw();
+            return;
+        }
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
         WaitForTheSpeaker();
         base.OnAfterFrame();

@@ -342,10 +342,17 @@ public sealed class DialogWorld : PassingText
     /// <summary>The point that the bubble follows, over the speaker's head; none for a bubble that follows nothing.</summary>
     public Node? Speaker => _transform.IsAlive() ? _transform : null;
 
+    /// <summary>
+    /// Whether the words still hold, as a cry to run home while the raid lasts; none for words that always do. A bubble
+    /// not yet read when they no longer hold is let go, rather than come in late.
+    /// </summary>
+    public Func<bool>? Holds { get; private set; }
+
     /// <param name="words">Made in the chosen language each time they are asked for.</param>
-    public void StartAnimate(Func<string> words, Node? speaker)
+    /// <param name="holds">Whether the words still hold; none for words that always do.</param>
+    public void StartAnimate(Func<string> words, Node? speaker, Func<bool>? holds = null)
     {
-        _transform = speaker;
+        (_transform, Holds) = (speaker, holds);
         Play(words, CD_TIME, rise: 0);
     }
 
@@ -357,5 +364,5 @@ public sealed class DialogWorld : PassingText
             Node.Position = _transform.Position;
     }
 
-    protected override void OnDisable() => _transform = null;
+    protected override void OnDisable() => (_transform, Holds) = (null, null);
 }
