@@ -24,8 +24,8 @@ public sealed class HidingTests : DefenceFixture
 
     /// <summary>
     /// Four workers by a raider cry out together, in the same words, so that the later cries wait out of sight for the
-    /// first to be read; the raider falls meanwhile. No cry to run home comes into sight once the raid is beaten: the
-    /// last of such a queue rose over the lighthouse after "We held the shore!".
+    /// first to be read; the raider falls meanwhile. No cry to run home comes into sight once the raid is beaten, and the
+    /// one being read fades out: the last of such a queue rose over the lighthouse after "We held the shore!".
     /// </summary>
     [Fact]
     public void NoCryToRunHomeComesAfterTheRaidIsBeaten()
@@ -38,7 +38,9 @@ public sealed class HidingTests : DefenceFixture
             Colony.Workers[i].PlaceAt(raider.Node.Position + new Vector3(1.5f + 0.3f * i, 0, 0.2f * i));
         var words = LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord);
         var read = new HashSet<DialogWorld>();
-        void Look(bool over)
+        // A cry read as the raid is beaten fades out within the time that a text takes to fade.
+        var fading = (int)MathF.Ceiling(0.45f * Time.FramesPerSecond);
+        void Look(bool over, int since = 0)
         {
             Game.Host.Step(() => { });
             foreach (var cry in Scene.FindComponents<DialogWorld>())
@@ -46,9 +48,14 @@ public sealed class HidingTests : DefenceFixture
                     cry.Node.IsActive
                     && cry.msgLabel.Value == words
                     && Canvas.DrawnPieces().Any(piece => piece.Drawer == cry.msgLabel && piece.Alpha >= 0.1f)
-                    && read.Add(cry)
                 )
-                    Assert.False(over, $"a cry to run home came into sight {Raids.Phase} after the raid was beaten");
+                {
+                    Assert.False(
+                        over && (!read.Contains(cry) || since > fading),
+                        $"a cry to run home shows {since} frames after the raid was beaten"
+                    );
+                    read.Add(cry);
+                }
         }
         for (var frame = 0; frame < Time.FramesPerSecond; frame++)
             Look(over: false);
@@ -57,6 +64,6 @@ public sealed class HidingTests : DefenceFixture
         while (Raids.Phase == InvadeState_SeaRover.beginInvade)
             Look(over: false);
         for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
-            Look(over: true);
+            Look(over: true, frame);
     }
 }
