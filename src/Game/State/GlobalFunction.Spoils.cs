@@ -38,7 +38,20 @@ public sealed partial class GlobalFunction
         var move = Vector2.Clamp(seen.Min, open.Min, open.Max - seen.Size) - seen.Min;
         if (move == Vector2.Zero)
             return;
-        var at = (camera.WorldToScreen(box.Position).XY + move) / screen;
-        GlideCamera(box.Position, at, onArrived: null).Unscaled();
+        // Nor does it leave the lighthouse's flame under the counters, where it keeps the box in the open.
+        StopGoingBack();
+        var view = camera.Node;
+        var goal = (
+            view.Position + box.Position - GroundAt((camera.WorldToScreen(box.Position).XY + move) / screen)
+        ).WithY(view.Position.Y);
+        var there = seen.Moved(move);
+        goal = FlameClearOfTheTop(
+            goal,
+            shift =>
+                there.Moved(new Vector2(0, -shift)) is var moved
+                && moved.Min.Y >= open.Min.Y
+                && moved.Max.Y <= open.Max.Y
+        );
+        view.TweenPosition(goal, CameraMoveSeconds).Unscaled();
     }
 }

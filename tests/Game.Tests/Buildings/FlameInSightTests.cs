@@ -15,7 +15,7 @@ public sealed class FlameInSightTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>Where the flame shows on the screen.</summary>
-    private static Area Flame()
+    internal static Area Flame()
     {
         var camera = Camera.Main!;
         var glow = BuildingMgr.Ins.m_LightHouseBuild.Node.GetComponentInChildren<Glow>()!;
@@ -34,7 +34,7 @@ public sealed class FlameInSightTests : IDisposable
     }
 
     /// <summary>Whether the flame stands under the display's counters, but neither below them nor beyond the window.</summary>
-    private static bool UnderTheCounters(Area flame) =>
+    internal static bool UnderTheCounters(Area flame) =>
         flame.Max.Y > Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit
         && flame.Min.Y < Screen.Size.Y
         && flame.Max.X > 0

@@ -5,7 +5,8 @@ namespace Beaconshore.Tests.Combat;
 /// <summary>
 /// The last raider falls at the window's foot, under the display's buttons there: the view glides until the box that it
 /// leaves stands whole in the open part of the window, as a player at 1280 x 720 found it cut by the window's foot.
-/// With a sheet open, the view stays the sheet's.
+/// With a sheet open, the view stays the sheet's; in a wide window the glide leaves the lighthouse's flame clear of the
+/// display's counters.
 /// </summary>
 public sealed class SpoilsInSightTests : DefenceFixture
 {
@@ -46,6 +47,12 @@ public sealed class SpoilsInSightTests : DefenceFixture
         Assert.True(
             seen.Min.Y >= foothold && seen.Max.Y <= Screen.Size.Y && seen.Min.X >= 0 && seen.Max.X <= Screen.Size.X,
             $"the box stands at {seen}, the buttons along the foot reach {foothold:0}"
+        );
+        // Nor does the glide leave the lighthouse's flame under the counters of a wide window.
+        var flame = Buildings.FlameInSightTests.Flame();
+        Assert.True(
+            height > width || !Buildings.FlameInSightTests.UnderTheCounters(flame),
+            $"the flame stands at {flame}, under the counters"
         );
     }
 }
