@@ -4,10 +4,10 @@ namespace Beaconshore.State;
 public sealed partial class GlobalFunction
 {
     /// <summary>
-    /// Where a glide that the game makes by itself, as over a ghost being placed or back from a building's sheet, leaves
-    /// the camera, moved the least way up or down the window that takes the lighthouse's flame out from under the
-    /// display's counters, if it would stand there and the move is allowed: a view framed on a wood camp's ghost by
-    /// the boat, and another that came back from a sheet, had left the flame behind the counters at the window's top.
+    /// Where a glide that the game makes by itself, as back from a building's sheet or to a raid's box, leaves the
+    /// camera, moved the least way up or down the window that takes the lighthouse's flame out from under the display's
+    /// counters, if it would stand there and the move is allowed: a view that came back from a sheet had left the flame
+    /// behind the counters at the window's top.
     /// It comes down under them where it can, a margin clear, and else goes up beyond the window's top. So in a window
     /// wider than it is high.
     /// </summary>
@@ -18,8 +18,8 @@ public sealed partial class GlobalFunction
     /// </param>
     public static Vector3 FlameClearOfTheTop(Vector3 goal, Func<float, bool> allows, float lens = 1)
     {
-        // An upright window frames its ghosts and sheets under counters that wrap far down, where the least move that
-        // clears them would take the ghost or the building out of its part of the view.
+        // An upright window frames its sheets under counters that wrap far down, where the least move that clears them
+        // would take the view far from where it stood.
         if (
             Screen.Size.X < Screen.Size.Y
             || Camera.Main is not { } camera
@@ -58,31 +58,5 @@ public sealed partial class GlobalFunction
         )
             return null;
         return (goal + to - from).WithY(goal.Y);
-    }
-
-    /// <summary>
-    /// Glides the camera, also while the game is paused, until a ghost being placed shows at a point of the view, or
-    /// as near it, within the heights given, as keeps the lighthouse's flame out from under the display's counters.
-    /// </summary>
-    /// <param name="viewPoint">Shares of the window's width and height, from its bottom left.</param>
-    /// <param name="heights">The lowest and highest shares of the window's height at which the ghost may stand.</param>
-    public void SetCameraMoveOverAGhost(
-        Node ghost,
-        Vector2 viewPoint,
-        (float Low, float High) heights,
-        Action? onArrived = null
-    )
-    {
-        StopGoingBack();
-        var camera = Camera.Main!.Node;
-        var goal = (camera.Position + ghost.Position - GroundAt(viewPoint)).WithY(camera.Position.Y);
-        var at = viewPoint.Y * Screen.Size.Y;
-        // A view that stays where it is, as over a ghost let go in the open middle, is the player's own.
-        if (Vector3.DistanceSquared(goal, camera.Position) > Still * Still)
-            goal = FlameClearOfTheTop(
-                goal,
-                shift => at - shift >= heights.Low * Screen.Size.Y && at - shift <= heights.High * Screen.Size.Y
-            );
-        camera.TweenPosition(goal, CameraMoveSeconds).OnComplete(onArrived).Unscaled();
     }
 }

@@ -4,9 +4,9 @@ using Beaconshore.Tests.Sheets;
 namespace Beaconshore.Tests.Buildings;
 
 /// <summary>
-/// The lighthouse's flame, the colony's landmark, is not left under the display's counters by a glide that the game
-/// makes by itself: a player at 1280 x 720 found it there after the view framed a wood camp's ghost and after a sheet
-/// closed. So in a window wider than it is high.
+/// The lighthouse's flame, the colony's landmark, is not left under the display's counters by the glide back from a
+/// building's sheet, which the game makes by itself: a player at 1280 x 720 found it there after a sheet closed. So in a
+/// window wider than it is high.
 /// </summary>
 public sealed class FlameInSightTests : IDisposable
 {
@@ -42,7 +42,7 @@ public sealed class FlameInSightTests : IDisposable
 
     /// <summary>
     /// The point of the ground that, at the middle of the window, leaves the flame's middle a little under the window's
-    /// top: where a ghost framed at the middle puts it.
+    /// top.
     /// </summary>
     private static Vector3 GroundThatLeavesTheFlameHigh()
     {
@@ -50,36 +50,6 @@ public sealed class FlameInSightTests : IDisposable
         var wanted = flame.Centre with { Y = Screen.Size.Y - 30 * Canvas.PixelsPerUnit };
         Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2 - (wanted - flame.Centre), out var ground));
         return ground;
-    }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1600, 900)]
-    public void AGhostFramedByTheViewLeavesTheFlameClearOfTheCounters(int width, int height)
-    {
-        _game.InWindow(width, height);
-        Colony.EndTheLessons();
-        _game.Run(1);
-        var spot = GroundThatLeavesTheFlameHigh();
-        var ghost = BuildingMgr.Ins.CreatBuildPre(
-            StaticValue.m_WoodBuildID,
-            spot,
-            1,
-            isCanDrag: true,
-            isMoveScebe: true,
-            isDefault: false
-        );
-        // As the build menu's entry opens it on the spot that it finds: the view glides to the ghost.
-        typeof(BuildingMgr)
-            .GetMethod(
-                "BeginPlacing",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
-            .Invoke(BuildingMgr.Ins, [ghost]);
-        _game.Run(1);
-        var at = Camera.Main!.WorldToScreen(ghost.Node.Position).XY / Screen.Size;
-        Assert.False(UnderTheCounters(Flame()), $"the flame stands at {Flame()}, under the counters");
-        Assert.InRange(at.Y, 0.3f, 0.77f);
     }
 
     [Theory]

@@ -51,6 +51,9 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
         {
             if (!_seen)
             {
+                // Its leader, drawn out of the bubble's own tree, goes with it.
+                if ((_tail ??= Node.GetComponent<TailToTheSpeaker>())?.Leader.GetComponent<CanvasGroup>() is { } gone)
+                    gone.Alpha = 0;
                 cry.Withdraw();
                 return;
             }
