@@ -4,10 +4,9 @@ namespace Beaconshore.State;
 public sealed partial class GlobalFunction
 {
     /// <summary>
-    /// Where a glide that the game makes by itself, as back from a building's sheet or to a raid's box, leaves the
-    /// camera, moved the least way up or down the window that takes the lighthouse's flame out from under the display's
-    /// counters, if it would stand there and the move is allowed: a view that came back from a sheet had left the flame
-    /// behind the counters at the window's top.
+    /// Where a glide that the game makes by itself, as to a raid's box, leaves the camera, moved the least way up or
+    /// down the window that takes the lighthouse's flame out from under the display's counters, if it would stand there
+    /// and the move is allowed: the glide that brought a box into sight at 1600 x 900 had left the flame behind them.
     /// It comes down under them where it can, a margin clear, and else goes up beyond the window's top. So in a window
     /// wider than it is high.
     /// </summary>
@@ -18,8 +17,8 @@ public sealed partial class GlobalFunction
     /// </param>
     public static Vector3 FlameClearOfTheTop(Vector3 goal, Func<float, bool> allows, float lens = 1)
     {
-        // An upright window frames its sheets under counters that wrap far down, where the least move that clears them
-        // would take the view far from where it stood.
+        // An upright window's counters wrap far down, where the least move that clears them would take the view far
+        // from where the glide meant it to stand.
         if (
             Screen.Size.X < Screen.Size.Y
             || Camera.Main is not { } camera

@@ -49,10 +49,33 @@ public sealed class SpoilsInSightTests : DefenceFixture
             $"the box stands at {seen}, the buttons along the foot reach {foothold:0}"
         );
         // Nor does the glide leave the lighthouse's flame under the counters of a wide window.
-        var flame = Buildings.FlameInSightTests.Flame();
-        Assert.True(
-            height > width || !Buildings.FlameInSightTests.UnderTheCounters(flame),
-            $"the flame stands at {flame}, under the counters"
-        );
+        var flame = Flame();
+        Assert.True(height > width || !UnderTheCounters(flame), $"the flame stands at {flame}, under the counters");
     }
+
+    /// <summary>Where the flame shows on the screen.</summary>
+    private static Area Flame()
+    {
+        var camera = Camera.Main!;
+        var glow = BuildingMgr.Ins.m_LightHouseBuild.Node.GetComponentInChildren<Glow>()!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local =
+                glow.Centre
+                + Vector3.Abs(glow.Size)
+                    / 2
+                    * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            var pixel = camera.WorldToScreen(glow.Node.LocalToWorld(local)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return new Area(min, max);
+    }
+
+    /// <summary>Whether the flame stands under the display's counters, but neither below them nor beyond the window.</summary>
+    private static bool UnderTheCounters(Area flame) =>
+        flame.Max.Y > Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit
+        && flame.Min.Y < Screen.Size.Y
+        && flame.Max.X > 0
+        && flame.Min.X < Screen.Size.X;
 }
