@@ -45,6 +45,9 @@ internal sealed class RallyMarker : IContentSet
             );
     }
 
+    /// <summary>The room, in canvas units, that the rally flag's cross and tick keep from the display's buttons.</summary>
+    private const float ControlRoom = 16;
+
     private static Node Buttons()
     {
         Node Tool(string name) => Icon(Art(StaticValue.ToolIconABName, name), 72);
@@ -54,9 +57,11 @@ internal sealed class RallyMarker : IContentSet
             m_FuTouIcon = Tool(StaticValue.AxeToolName),
             m_GaoZiIcon = Tool(StaticValue.DraftToolName),
         };
+        // The drawing steps them off the display's buttons with room to spare: flush against the left column's, in the
+        // flag's lesson, they read as more of its buttons.
         return WorldWidgets
             .HangingButtons(out widget.CloseBtn, out widget.AffirmBtn, widget.m_FuTouIcon, widget.m_GaoZiIcon)
-            .With(widget);
+            .With(widget, new KeepsRoomFromControls { Units = ControlRoom });
     }
 
     /// <summary>It mostly stands among trees, so it is taller than they are, and never in shade.</summary>

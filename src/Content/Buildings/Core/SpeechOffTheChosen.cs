@@ -44,6 +44,21 @@ internal sealed class SpeechOffTheChosen : GivesWayToTheChosen
 
     protected override void OnAfterFrame()
     {
+        // Words that no longer hold, as a cry to run home from a raid that has been beaten, are let go unread, and fade
+        // out where they are read: the last of several workers' cries, each waiting for the one before it to be read,
+        // rose after the raid was over, and the first stood beside "The shore is ours!".
+        if ((_cry ??= Node.GetComponent<DialogWorld>()) is { Holds: { } holds } cry && !holds())
+        {
+            if (!_seen)
+            {
+                // Its leader, drawn out of the bubble's own tree, goes with it.
+                if ((_tail ??= Node.GetComponent<TailToTheSpeaker>())?.Leader.GetComponent<CanvasGroup>() is { } gone)
+                    gone.Alpha = 0;
+                cry.Withdraw();
+                return;
+            }
+            cry.GoNow();
+        }
         _echoes = (_rising ??= Node.GetComponent<AboveEarlierWords>())?.EchoesAnEarlierBubble() ?? false;
         WaitForTheSpeaker();
         base.OnAfterFrame();

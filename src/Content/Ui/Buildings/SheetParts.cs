@@ -195,15 +195,21 @@ public static class SheetParts
             .Gap(0)
             .Aligned(Align.Left);
         var plate = Group(face, lines).Gap(10).Padding(new Insets(12, 10, 20, 14)).Framed(Frames.Glass, 28).Light();
-        return Above(plate, Align.TopLeft, 10).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
+        return Above(plate, Align.TopLeft, 10, CardSinks).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
     }
 
     /// <summary>The widest line of where a locked hero card is found, in the sheet's units.</summary>
     private const float LockedWordsWidth = 140;
 
-    private static Node Above(Node widget, Align corner, float inset)
+    /// <summary>
+    /// How far the hero card's plate reaches down over the sheet's rim, in the sheet's units: standing on the rim, its
+    /// shadow and the rim's own left a strip of the view between the two, and the card read as apart from the sheet.
+    /// </summary>
+    private const float CardSinks = 6;
+
+    private static Node Above(Node widget, Align corner, float inset, float sinks = 0)
     {
-        var frame = widget.Pin(corner, inset).Rect;
+        var frame = widget.Pin(corner, inset, sinks).Rect;
         frame.Pivot = frame.Pivot with { Y = 0 };
         return widget;
     }

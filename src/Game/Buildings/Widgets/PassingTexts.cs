@@ -40,6 +40,7 @@ public abstract class PassingText : Component
         LanguageMgr.SetTranstion(msgLabel, Rewrite);
         (_played, IsWaiting, WaitsForADialog) = ((holdSeconds, rise), false, false);
         StopAnimate();
+        _goingNow = false;
         StartRoutine(Animate(holdSeconds, rise));
         PlayedIn = Time.Frame;
     }
@@ -143,6 +144,36 @@ public abstract class PassingText : Component
     public void Withdraw()
     {
         (IsWaiting, WaitsForADialog) = (false, false);
+        StopAnimate();
+        PoolMgr.Ins.Despawn(Node);
+    }
+
+    /// <summary>
+    /// The text goes at once: one that waits is given back unseen, and one that shows fades out from where it stands, as
+    /// at the end of its life. It goes only once, however often it is asked.
+    /// </summary>
+    public void GoNow()
+    {
+        if (IsWaiting)
+        {
+            Withdraw();
+            return;
+        }
+        if (_goingNow)
+            return;
+        _goingNow = true;
+        StopAnimate();
+        StartRoutine(FadeOut());
+    }
+
+    /// <summary>Whether the text has been sent off before its time, and fades out.</summary>
+    private bool _goingNow;
+
+    private IEnumerator<Wait> FadeOut()
+    {
+        foreach (var graphic in Graphics)
+            graphic.TweenAlpha(0, FADE_TIME).Eased(Going);
+        yield return Wait.Seconds(FADE_TIME);
         StopAnimate();
         PoolMgr.Ins.Despawn(Node);
     }
@@ -342,10 +373,17 @@ public sealed class DialogWorld : PassingText
     /// <summary>The point that the bubble follows, over the speaker's head; none for a bubble that follows nothing.</summary>
     public Node? Speaker => _transform.IsAlive() ? _transform : null;
 
+    /// <summary>
+    /// Whether the words still hold, as a cry to run home while the raid lasts; none for words that always do. A bubble
+    /// not yet read when they no longer hold is let go, rather than come in late, and one that shows fades out.
+    /// </summary>
+    public Func<bool>? Holds { get; private set; }
+
     /// <param name="words">Made in the chosen language each time they are asked for.</param>
-    public void StartAnimate(Func<string> words, Node? speaker)
+    /// <param name="holds">Whether the words still hold; none for words that always do.</param>
+    public void StartAnimate(Func<string> words, Node? speaker, Func<bool>? holds = null)
     {
-        _transform = speaker;
+        (_transform, Holds) = (speaker, holds);
         Play(words, CD_TIME, rise: 0);
     }
 
@@ -357,5 +395,5 @@ public sealed class DialogWorld : PassingText
             Node.Position = _transform.Position;
     }
 
-    protected override void OnDisable() => _transform = null;
+    protected override void OnDisable() => (_transform, Holds) = (null, null);
 }

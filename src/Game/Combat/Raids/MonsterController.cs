@@ -180,7 +180,12 @@ public sealed partial class MonsterController : Singleton<MonsterController>
 
         var wasLast = cummonAiList.Count == 0 && seaRoverSave.enemyCount.Values.All(left => left <= 0);
         if (wasKilled && wasLast && !wasOnTrial && !InputTestMgr.Ins.closeMonster)
-            raider.ReveuenProp(SpawnBox());
+        {
+            var box = SpawnBox();
+            raider.ReveuenProp(box);
+            if (box.awardSave is not null)
+                GlobalFunction.Ins.BringTheSpoilsIntoSight(box.Node);
+        }
 
         foreach (var tower in Towers())
             tower.MonsterDeath(raider);

@@ -32,7 +32,8 @@ public static class Glows
                 found.Add(pixels);
     }
 
-    private static Area ScreenArea(Camera camera, Glow glow)
+    /// <summary>Where a glow shows on the screen, in pixels from the bottom left.</summary>
+    public static Area ScreenArea(Camera camera, Glow glow)
     {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         var half = Vector3.Abs(glow.Size) / 2;

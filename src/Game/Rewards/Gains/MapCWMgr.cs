@@ -132,12 +132,13 @@ public sealed partial class MapCWMgr : Singleton<MapCWMgr>
     public DialogWorld ParabolComplete(Node speaker, string text) => ParabolComplete(speaker, () => text);
 
     /// <summary>The same with words made in the chosen language whenever they are shown.</summary>
-    public DialogWorld ParabolComplete(Node speaker, Func<string> words)
+    /// <param name="holds">Whether the words still hold, as a cry while its raid lasts; none for words that always do.</param>
+    public DialogWorld ParabolComplete(Node speaker, Func<string> words, Func<bool>? holds = null)
     {
         var bubble = PoolMgr.Ins.Spawn<DialogWorld>(nameof(DialogWorld), _FlutterText_Tran);
         bubble.Node.Position = speaker.Position;
         bubble.Node.LocalRotation = Quaternion.Identity;
-        bubble.StartAnimate(words, speaker);
+        bubble.StartAnimate(words, speaker, holds);
         return bubble;
     }
 

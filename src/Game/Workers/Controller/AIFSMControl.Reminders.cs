@@ -43,10 +43,14 @@ public sealed partial class AIFSMControl
     /// Says words made in the chosen language whenever they are shown, so that a cry that waited to be seen across a
     /// change of language reads in the new one.
     /// </summary>
-    public void AIDialog(Func<string> words)
+    /// <param name="holds">
+    /// Whether the words still hold, as a cry to run home while the raid lasts: one that waited out of sight, behind a
+    /// notice or an earlier bubble in the same words, is let go once they no longer do.
+    /// </param>
+    public void AIDialog(Func<string> words, Func<bool>? holds = null)
     {
         if (words().Length > 1 && CanSpeak)
-            dialogWorld = MapCWMgr.Ins.ParabolComplete(aITipsControl.ui_pos, words);
+            dialogWorld = MapCWMgr.Ins.ParabolComplete(aITipsControl.ui_pos, words, holds);
     }
 
     /// <summary>The first thought comes after 5 to 19 seconds, so that workers do not all think together.</summary>

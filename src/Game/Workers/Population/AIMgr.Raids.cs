@@ -23,7 +23,9 @@ public sealed partial class AIMgr
             var position = worker.Node.Position;
             if (!_raidersReach.Holds(position) || !worker.isHaveHome || !IsRaiderNear(position))
                 continue;
-            worker.AIDialog(() => LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord));
+            // The cry holds while the raid lasts: one that waits to be read, behind the raid's banner or an earlier cry
+            // in the same words, is let go once the raid is beaten, and never tells the colony to hide after it.
+            worker.AIDialog(() => LanguageMgr.GetNewTranstion(Texts.Raids.RunHome, RaidRules.EnemyWord), IsInvade);
             worker.HideFromRaiders();
         }
     }

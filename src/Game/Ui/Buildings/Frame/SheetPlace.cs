@@ -270,8 +270,12 @@ public static class SheetPlace
     /// <summary>How far the round buttons side by side stand from the sheet's right edge, in canvas units.</summary>
     public const float ToolsInset = 128;
 
-    /// <summary>From the sheet's upper edge to the round buttons' discs side by side, in canvas units.</summary>
-    public const int ToolsBase = 22;
+    /// <summary>
+    /// From the sheet's upper edge to the round buttons' discs side by side, in canvas units: as much as their captions
+    /// hang below the discs, so that the captions stand on the edge. A gap of 14 under them read at 1600 x 900 as open
+    /// view, and the buttons as widgets of the world rather than the sheet's own.
+    /// </summary>
+    public const int ToolsBase = 9;
 
     /// <summary>How far the stacked round buttons stand from the window's right edge, in canvas units.</summary>
     public const float StackedInset = 10;
