@@ -25,17 +25,8 @@ public sealed class OffTheDisplaysButtonsTests : BuildingFixture
     public void AWidgetOverTheWorldKeepsARoomOffTheDisplaysRoundButtons(string template, int width, int height)
     {
         Game.InWindow(width, height);
-        var hud = UIMgr.Ins.GetUIByShowingUIDic<UIMain>()!;
         var camera = Camera.Main!;
-        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
-        // The round buttons with their captions, under the band of the counters, which has its own rule.
-        var buttons = hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && button.Enabled)
-            .Select(button => Seen.Whole(button.Node))
-            .Where(area => !area.IsEmpty && area.Width > 20 && area.Max.Y < band)
-            .ToList();
-        Assert.NotEmpty(buttons);
+        var buttons = RoundButtons();
         var widget = WorldUIMgr.Ins.CreatWordUI<WorldUIBase>(template);
         Assert.True(camera.ScreenToGround(Screen.Size / 2, out var open));
         widget.SetTarget(open);
@@ -133,5 +124,23 @@ public sealed class OffTheDisplaysButtonsTests : BuildingFixture
             }
         }
         Assert.True(faults is [], string.Join("; ", faults));
+    }
+
+    /// <summary>
+    /// The display's round buttons as they are seen with their captions, under the band of the counters, which has its
+    /// own rule.
+    /// </summary>
+    internal static List<Area> RoundButtons()
+    {
+        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var buttons = UIMgr
+            .Ins.GetUIByShowingUIDic<UIMain>()!
+            .Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && button.Enabled)
+            .Select(button => Seen.Whole(button.Node))
+            .Where(area => !area.IsEmpty && area.Width > 20 && area.Max.Y < band)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        return buttons;
     }
 }

@@ -1,5 +1,6 @@
 using Beaconshore.Combat;
 using Beaconshore.Playtest;
+using Beaconshore.Playtest.Scenarios;
 using Beaconshore.Playtest.Steps;
 using Beaconshore.Rewards;
 using Beaconshore.Tasks;
@@ -174,12 +175,7 @@ public sealed class NoticesBesideTallPanelsTests
 
     private static void ShowTheLanding(TestGame game)
     {
-        var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
-        foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
-            other.Hide();
-        raid.begin_obj.Show();
-        raid.Tips_obj.Show();
-        raid.anim.Replay("monsterTip_begin");
+        ScreenMomentsScenario.ShowTheLanding();
         game.RunDrawn(0.8);
     }
 

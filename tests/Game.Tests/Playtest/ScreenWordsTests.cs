@@ -108,15 +108,7 @@ public sealed class ScreenWordsTests : Hud.HudFixture
             case "hero":
                 return ScreenMomentsScenario.ShowTheHero();
             case "raid":
-            {
-                var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
-                foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
-                    other.Hide();
-                raid.begin_obj.Show();
-                raid.Tips_obj.Show();
-                raid.anim.Replay("monsterTip_begin");
-                return raid.beginTips2_text;
-            }
+                return ScreenMomentsScenario.ShowTheLanding().beginTips2_text;
             default:
             {
                 var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;

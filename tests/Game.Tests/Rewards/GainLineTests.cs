@@ -1,6 +1,7 @@
 using Beaconshore.Content.Buildings;
 using Beaconshore.Playtest;
 using Beaconshore.Playtest.Steps;
+using Beaconshore.Tests.Buildings;
 
 namespace Beaconshore.Tests.Rewards;
 
@@ -934,15 +935,7 @@ public sealed class GainLineTests : IDisposable
     public void GainsByTheSidesAndTheButtonsStayWholeAndOffTheButtons(int width, int height)
     {
         _game.InWindow(width, height);
-        var hud = GlobalFunction.g_UIMain!;
-        var band = Screen.Size.Y - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
-        var buttons = hud
-            .Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && button.Enabled)
-            .Select(button => Seen.Whole(button.Node))
-            .Where(area => !area.IsEmpty && area.Width > 20 && area.Max.Y < band)
-            .ToList();
-        Assert.NotEmpty(buttons);
+        var buttons = OffTheDisplaysButtonsTests.RoundButtons();
         var camera = Camera.Main!;
         var shares = new[] { (0.01f, 0.38f), (0.015f, 0.6f), (0.99f, 0.42f), (0.985f, 0.33f), (0.09f, 0.7f) };
         var points = shares

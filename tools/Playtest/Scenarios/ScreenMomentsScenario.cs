@@ -61,15 +61,8 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 ShowTheHero();
                 break;
             case "raid":
-            {
-                var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
-                foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
-                    other.Hide();
-                raid.begin_obj.Show();
-                raid.Tips_obj.Show();
-                raid.anim.Replay("monsterTip_begin");
+                ShowTheLanding();
                 break;
-            }
             default:
             {
                 var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
@@ -94,6 +87,18 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         reveal.m_RoleRewardAniItem.SetData(hero, reveal, isHurried: false);
         reveal.m_RoleRewardAniItem.Node.Show();
         return reveal.m_RoleRewardAniItem.m_RewardRoleDes;
+    }
+
+    /// <summary>The raid's banner as raiders land, with its other moments put away.</summary>
+    internal static MonsterInbreakPanel ShowTheLanding()
+    {
+        var raid = MonsterInbreakPanel.Loaded ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        foreach (var other in (Node[])[raid.goAshore_obj, raid.Win_obj, raid.fail_obj, raid.fail2_obj])
+            other.Hide();
+        raid.begin_obj.Show();
+        raid.Tips_obj.Show();
+        raid.anim.Replay("monsterTip_begin");
+        return raid;
     }
 
     private static Node Moment(string moment) =>
