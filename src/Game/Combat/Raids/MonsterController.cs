@@ -180,12 +180,7 @@ public sealed partial class MonsterController : Singleton<MonsterController>
 
         var wasLast = cummonAiList.Count == 0 && seaRoverSave.enemyCount.Values.All(left => left <= 0);
         if (wasKilled && wasLast && !wasOnTrial && !InputTestMgr.Ins.closeMonster)
-        {
-            var box = SpawnBox();
-            raider.ReveuenProp(box);
-            if (box.awardSave is not null)
-                GlobalFunction.Ins.BringTheSpoilsIntoSight(box.Node);
-        }
+            raider.ReveuenProp(SpawnBox());
 
         foreach (var tower in Towers())
             tower.MonsterDeath(raider);
