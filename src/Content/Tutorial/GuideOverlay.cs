@@ -100,7 +100,10 @@ internal sealed class GuideOverlay : IContentSet
     }
 
     private static Node Prompt(out Text text, Words words = default) =>
-        Group(Label(out text, words).FontSize(30).Light(), Box(34, 34, Icon(Glyphs.Down, 34).Pin(Align.Centre)))
+        Group(
+                Label(out text, words).FontSize(30).Light().LegibleAtEveryShape(),
+                Box(34, 34, Icon(Glyphs.Down, 34).Pin(Align.Centre))
+            )
             .Playing(GuideHands.Beckon);
 
     private static Node Advice(out Text text) =>

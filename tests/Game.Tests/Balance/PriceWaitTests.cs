@@ -102,7 +102,8 @@ public sealed class PriceWaitTests
     /// for their fifth level's wood (52 of 210, on 311915), the boat's seventh level 1.2 minutes at minute 74 for its
     /// stone and steel (193253), and in the second chapter the lighthouse's seventh 1.6 minutes for its stone and steel
     /// (540 of 900 and 341 of 370, on 296781). The count of survivors before those cottages pays wood where it paid
-    /// mushrooms, and those levels of the boat and the lighthouse ask less.
+    /// mushrooms, and those levels of the boat and the lighthouse ask less. Without the glide to a beaten raid's box,
+    /// 321809's last stage waited a minute for the kiln's ninth level, 9 stone short of its 800; it asks 760.
     /// </summary>
     [Theory]
     [InlineData(311915, "1-9", new[] { 1 })]
