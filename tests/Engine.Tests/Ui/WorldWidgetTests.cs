@@ -267,12 +267,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     [Fact]
     public void AWorldCanvasThatAsksForAHeightKeepsItsWordsAndTheirPlacesInALowerWindow()
     {
-        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
-        camera.Node.Position = Vector3.Back * 10;
-        var canvas = Node.Create("Words").With(new WorldCanvas { LeastScreenHeight = 1280 });
-        canvas.LocalScale = new(Canvas.WorldUnit);
-        var words = Box(100, 40, new Image()).Enter(canvas);
-        words.Position = new(1, 2, 0);
+        var (camera, words) = WordsOnACanvasThatAsksForAHeight();
         var own = words.Rect.ScreenArea.Size;
 
         Screen.Size = new(360, 640);
@@ -290,6 +285,18 @@ public sealed class WorldWidgetTests : CanvasFixture
         Assert.True(Vector3.Distance(new(1, 2, 0), words.Position) < 1e-4f, $"it stands at {words.Position}");
     }
 
+    /// <summary>A box of words at (1, 2) on a world canvas that asks for 1,280 pixels of height, and the camera on it.</summary>
+    private static (Camera Camera, Node Words) WordsOnACanvasThatAsksForAHeight()
+    {
+        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
+        camera.Node.Position = Vector3.Back * 10;
+        var canvas = Node.Create("Words").With(new WorldCanvas { LeastScreenHeight = 1280 });
+        canvas.LocalScale = new(Canvas.WorldUnit);
+        var words = Box(100, 40, new Image()).Enter(canvas);
+        words.Position = new(1, 2, 0);
+        return (camera, words);
+    }
+
     /// <summary>
     /// The words over the world place themselves at every frame by where they stand on the screen, and a frame need not
     /// end in a picture: once the window has changed its size, a frame without one leaves the canvas at the size that
@@ -298,12 +305,7 @@ public sealed class WorldWidgetTests : CanvasFixture
     [Fact]
     public void AWorldCanvasFollowsTheWindowInFramesWithoutAPicture()
     {
-        var camera = Node.Create("Camera").AddComponent(new Camera { OrthographicSize = 6.4f });
-        camera.Node.Position = Vector3.Back * 10;
-        var canvas = Node.Create("Words").With(new WorldCanvas { LeastScreenHeight = 1280 });
-        canvas.LocalScale = new(Canvas.WorldUnit);
-        var words = Box(100, 40, new Image()).Enter(canvas);
-        words.Position = new(1, 2, 0);
+        var (camera, words) = WordsOnACanvasThatAsksForAHeight();
         Game.Step();
         Draw();
 
