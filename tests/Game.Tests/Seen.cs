@@ -29,6 +29,16 @@ internal static class Seen
         return whole ?? default;
     }
 
+    /// <summary>
+    /// How far apart two areas stand: the larger of their gaps across and up, so that two side by side count their space
+    /// between, whatever their heights; less than nothing where they overlap.
+    /// </summary>
+    public static float Gap(Area one, Area other) =>
+        MathF.Max(
+            MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
+            MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
+        );
+
     /// <summary>The two areas share less than a fifth of the smaller one: the words under the other still read.</summary>
     public static bool BarelyCovers(Area one, Area other)
     {

@@ -73,6 +73,16 @@ public sealed class TestGame : IDisposable
         Run(0.5);
     }
 
+    /// <summary>
+    /// Speaks a language, a row of the settings' list, or 0 to keep the one a new game starts in; then sizes the window.
+    /// </summary>
+    public void InWindow(int width, int height, int language)
+    {
+        if (language != 0)
+            Speak(language);
+        InWindow(width, height);
+    }
+
     /// <summary>The errors logged so far, which thereby count as expected.</summary>
     public List<string> TakeErrors()
     {

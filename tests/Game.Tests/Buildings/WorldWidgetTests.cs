@@ -3787,10 +3787,7 @@ public sealed class WorldWidgetTests : BuildingFixture
                         words.Grown(room - 0.5f).Overlaps(bubble),
                         $"{read} numbers read: \"{number.hitText.Value}\" at {words.Min:0} to {words.Max:0}, the bubble at {bubble.Min:0} to {bubble.Max:0}, {under} of the number's height under it at rest"
                     );
-                    var gap = MathF.Max(
-                        MathF.Max(bubble.Min.X - words.Max.X, words.Min.X - bubble.Max.X),
-                        MathF.Max(bubble.Min.Y - words.Max.Y, words.Min.Y - bubble.Max.Y)
-                    );
+                    var gap = Seen.Gap(bubble, words);
                     nearest = MathF.Min(nearest, gap);
                     read++;
                 }

@@ -1336,10 +1336,7 @@ public sealed class RaidTests : IDisposable
                 {
                     read++;
                     var (one, other) = (shown[i], shown[j]);
-                    var gap = MathF.Max(
-                        MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X),
-                        MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y)
-                    );
+                    var gap = Seen.Gap(one, other);
                     Assert.True(
                         gap >= one.Height / 2,
                         $"blow {blow}, frame {frame}: numbers at {one.Min:0} to {one.Max:0} and {other.Min:0} to {other.Max:0} stand {gap:0.0} px apart"
@@ -1455,10 +1452,7 @@ public sealed class RaidTests : IDisposable
         for (var other = one + 1; other < numbers.Count; other++)
         {
             var (a, b) = (numbers[one], numbers[other]);
-            var gap = MathF.Max(
-                MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X),
-                MathF.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y)
-            );
+            var gap = Seen.Gap(a, b);
             Assert.True(
                 gap >= a.Height / 2,
                 $"numbers at {a.Min:0} to {a.Max:0} and {b.Min:0} to {b.Max:0} stand {gap:0.0} px apart"
@@ -1518,8 +1512,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(900, 1600, PhoneLanguage.FallbackID, true)]
     public void ARaidsBannerOverTheStoreKeepsOffTheDimmedCaptions(int width, int height, int language, bool won)
     {
-        TestGame.Speak(language);
-        _game.InWindow(width, height);
+        _game.InWindow(width, height, language);
         // With its chests the store stands as tall as the window leaves it.
         PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
         var store = UIMgr.Ins.ShowUI<StorePanel>()!;
@@ -1556,8 +1549,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(540, 960, PhoneLanguage.ChineseID, true)]
     public void ARaidsWarningBesideADialogKeepsOffTheDisplaysButtons(int width, int height, int language, bool settings)
     {
-        TestGame.Speak(language);
-        _game.InWindow(width, height);
+        _game.InWindow(width, height, language);
         // The offer under the blessing, held there, whose Gift button the banner lay on.
         (AdvControl.Ins.adv_show_id, AdvControl.Ins.isStop) = (1, true);
         GlobalFunction.g_UIMain!.SetAdLoop(1);
@@ -1598,8 +1590,7 @@ public sealed class RaidTests : IDisposable
     [InlineData(1280, 720, PhoneLanguage.FallbackID)]
     public void ARaidsWarningOverASheetKeepsOffTheFramedBuilding(int width, int height, int language)
     {
-        TestGame.Speak(language);
-        _game.InWindow(width, height);
+        _game.InWindow(width, height, language);
         _game.Choose(BuildingMgr.Ins.m_BoatBuild);
         var sheet = UIMgr.Ins.ShowingPanels.OfType<SheetPanel>().Single(panel => panel.Node.IsActive);
         var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;

@@ -27,8 +27,7 @@ public sealed class ToastsOverTheChestsSceneTests : IDisposable
     [InlineData(900, 1600, PhoneLanguage.FallbackID, true, true)]
     public void AToastWaitsForTheChestsSceneToEnd(int width, int height, int language, bool toastFirst, bool tip)
     {
-        TestGame.Speak(language);
-        _game.InWindow(width, height);
+        _game.InWindow(width, height, language);
         var words = () => LanguageMgr.GetNewTranstion(Texts.TaskPanel.TaskDone);
         void Toast()
         {

@@ -366,8 +366,7 @@ public sealed class GeneralPanelTests : HudFixture
         int language
     )
     {
-        TestGame.Speak(language);
-        Game.InWindow(width, height);
+        Game.InWindow(width, height, language);
         var panel = UIMgr.Ins.ShowUI<UIGameData>()!;
         Game.Run(1);
         foreach (

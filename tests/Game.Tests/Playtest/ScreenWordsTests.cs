@@ -45,10 +45,8 @@ public sealed class ScreenWordsTests : Hud.HudFixture
         int language
     )
     {
-        if (language != 0)
-            TestGame.Speak(language);
-        Game.InWindow(width, height);
-        var words = Show(moment);
+        Game.InWindow(width, height, language);
+        var words = ScreenMomentsScenario.Show(moment, Game.Run);
         // A raid's banner shows for 3.2 seconds, and fades in its last.
         Game.Run(moment == "raid" ? 1.5 : 3);
 
@@ -59,7 +57,8 @@ public sealed class ScreenWordsTests : Hud.HudFixture
         Assert.True(Seen.PieceOf(words) is { Alpha: >= 0.5f }, $"the {moment}'s words are drawn");
         var small = Legibility.SmallScreenWords();
         Assert.True(small.Count == 0, string.Join("; ", small));
-        var cut = Moment(moment)
+        var cut = ScreenMomentsScenario
+            .Moment(moment)
             .GetComponentsInChildren<Text>()
             .Where(text => text.Node.IsActive && text.Overflows)
             .Select(text => $"\"{text.Value}\"");
@@ -87,45 +86,4 @@ public sealed class ScreenWordsTests : Hud.HudFixture
         var lines = words.Lines().Select(line => line.Words).ToList();
         Assert.True(lines.Count > 1 && !EvenLines.LeaveAScrap(words), string.Join(" / ", lines));
     }
-
-    /// <summary>Shows a moment as the game does, and gives the words that the player found small there.</summary>
-    private Text Show(string moment)
-    {
-        switch (moment)
-        {
-            case "unlock":
-            {
-                var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-                guide.UnlockTask(() => { });
-                return guide.UnlockTask2_Text;
-            }
-            case "flag":
-            {
-                var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
-                guide.rallyPos_obj.PointAt(BuildingMgr.Ins.m_LightHouseBuild.Node, isInWorld: true);
-                return guide.rallyPos_obj.Node.GetComponentsInChildren<Text>().First();
-            }
-            case "hero":
-                return ScreenMomentsScenario.ShowTheHero();
-            case "raid":
-                return ScreenMomentsScenario.ShowTheLanding().beginTips2_text;
-            default:
-            {
-                var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
-                expedition.levelId.Value = 1;
-                Game.Run(0.5);
-                expedition.Guide_2();
-                return expedition.CurrHP_text;
-            }
-        }
-    }
-
-    private static Node Moment(string moment) =>
-        moment switch
-        {
-            "unlock" or "flag" => UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>()!.Node,
-            "hero" => UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>()!.Node,
-            "raid" => MonsterInbreakPanel.Loaded!.Tips_obj,
-            _ => UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()!.Boss_obj,
-        };
 }

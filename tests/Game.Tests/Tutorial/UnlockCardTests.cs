@@ -40,9 +40,7 @@ public sealed class UnlockCardTests : Hud.HudFixture
         int language
     )
     {
-        if (language != 0)
-            TestGame.Speak(language);
-        Game.InWindow(width, height);
+        Game.InWindow(width, height, language);
         var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
         if (button == "tasks")
             guide.UnlockTask(() => { });

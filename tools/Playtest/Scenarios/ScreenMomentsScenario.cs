@@ -31,7 +31,9 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 foreach (var name in Moments)
                 {
                     player.ClearTheScreen();
-                    Show(player, name);
+                    if (name == "flag")
+                        player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
+                    Show(name, player.Wait);
                     // A raid's banner shows for 3.2 seconds, and fades in its last.
                     player.Wait(name == "raid" ? 1.5 : 3);
                     player.Look($"{moment} {name}");
@@ -43,33 +45,34 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         );
     }
 
-    /// <summary>Shows a moment as the game does.</summary>
-    internal static void Show(Player player, string moment)
+    /// <summary>Shows a moment as the game does, and gives the words that a player once found small there.</summary>
+    internal static Text Show(string moment, Action<double> wait)
     {
         switch (moment)
         {
             case "unlock":
-                UIMgr.Ins.ShowUI<NovicGuidePanel>()!.UnlockTask(() => { });
-                break;
+            {
+                var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+                guide.UnlockTask(() => { });
+                return guide.UnlockTask2_Text;
+            }
             case "flag":
-                player.CentreOn(BuildingMgr.Ins.m_LightHouseBuild.Node.Position);
-                UIMgr
-                    .Ins.ShowUI<NovicGuidePanel>()!
-                    .rallyPos_obj.PointAt(BuildingMgr.Ins.m_LightHouseBuild.Node, isInWorld: true);
-                break;
+            {
+                var guide = UIMgr.Ins.ShowUI<NovicGuidePanel>()!;
+                guide.rallyPos_obj.PointAt(BuildingMgr.Ins.m_LightHouseBuild.Node, isInWorld: true);
+                return guide.rallyPos_obj.Node.GetComponentsInChildren<Text>().First();
+            }
             case "hero":
-                ShowTheHero();
-                break;
+                return ShowTheHero();
             case "raid":
-                ShowTheLanding();
-                break;
+                return ShowTheLanding().beginTips2_text;
             default:
             {
                 var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
                 expedition.levelId.Value = 1;
-                player.Wait(0.5);
+                wait(0.5);
                 expedition.Guide_2();
-                break;
+                return expedition.CurrHP_text;
             }
         }
     }
@@ -101,7 +104,8 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         return raid;
     }
 
-    private static Node Moment(string moment) =>
+    /// <summary>The panel or banner that holds a moment's words.</summary>
+    internal static Node Moment(string moment) =>
         moment switch
         {
             "unlock" or "flag" => UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>()!.Node,
