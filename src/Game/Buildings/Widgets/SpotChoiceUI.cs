@@ -503,12 +503,26 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         foreach (var share in ClearPoints)
             if (
-                Canvas.TopmostAt(place.At(share)) is { } topmost
+                Covering(place.At(share)) is { } topmost
                 && !topmost.IsUnder(Node)
                 && !(madeWay?.Any(topmost.IsUnder) ?? false)
             )
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// The topmost widget at a pixel, seen through a lesson's clear sheet and its hand, which leave the play in view: a
+    /// lesson's sheet lies over the whole window, and counted as a panel there it left no place open, so that a cottage's
+    /// buttons stayed on the wood camp before it. The hand follows the tick wherever the buttons go.
+    /// </summary>
+    private static Node? Covering(Vector2 pixel)
+    {
+        var (elements, lesson) = (Canvas.ElementsAt(pixel), GuideMgr.Overlay);
+        for (var i = 0; i < elements.Count; i++)
+            if (lesson is null || !lesson.LeavesThePlayOpen(elements[i]))
+                return elements[i];
+        return null;
     }
 
     private static Area Union(Area one, Area other) =>
