@@ -169,7 +169,7 @@ public sealed partial class BuildingMgr
     {
         OpenCreatControl(ghost);
         g_IsSelectPattern = true;
-        GlobalFunction.Ins.SetCameraMove(ghost.Node);
+        GlobalFunction.Ins.SetCameraMoveOverAGhost(ghost.Node, new(0.5f, 0.5f), SpotChoiceUI.OpenHeights);
     }
 
     private Vector3 CentreOfFixedCells(int buildID, List<GridIndexData> cells)

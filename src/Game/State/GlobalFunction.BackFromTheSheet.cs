@@ -36,6 +36,12 @@ public sealed partial class GlobalFunction
 
     private static ViewBefore? Before => Camera.Main?.Node.GetComponent<ViewBefore>();
 
+    /// <summary>
+    /// The most, in canvas units, that the view coming back from a sheet stands off where it stood before, to keep the
+    /// lighthouse's flame clear of the display's counters: about their height and the flame's.
+    /// </summary>
+    private const float MostShiftBack = 260;
+
     /// <summary>How far, in units, the view may have moved and still count as where it was left.</summary>
     private const float Still = 0.01f;
 
@@ -91,6 +97,9 @@ public sealed partial class GlobalFunction
         before.Framing?.Kill();
         before.Framing = null;
         var (from, goal, lens) = (camera.Position, place.WithY(camera.Position.Y), controller.Lens);
+        // The view comes back where it stood, but for as much as takes the lighthouse's flame out from under the
+        // display's counters, the colony's landmark that the glide would leave there.
+        goal = FlameClearOfTheTop(goal, shift => MathF.Abs(shift) <= MostShiftBack * Canvas.PixelsPerUnit, lens);
         // The leeway that the framing took holds the whole way back: the view before it stood within the bounds.
         var leeway = controller.Leeway;
         var written = from;

@@ -75,13 +75,14 @@ public abstract class SpotChoiceUI : WorldUIBase
         // window stood over 200 pixels under it. The view then goes to the centre in one glide.
         if (!_byTheGhost)
         {
-            GlobalFunction.Ins.SetCameraMove(ghost);
+            GlobalFunction.Ins.SetCameraMoveOverAGhost(ghost, new(0.5f, 0.5f), OpenHeights);
             return;
         }
         var share = camera.WorldToScreen(ghost.Position).XY / Screen.Size;
-        GlobalFunction.Ins.SetCameraMove(
+        GlobalFunction.Ins.SetCameraMoveOverAGhost(
             ghost,
             Vector2.Clamp(share, OpenMiddle.Min, OpenMiddle.Max),
+            OpenHeights,
             onArrived: () => StartRoutine(CentreIfStillCovered(ghost))
         );
     }
@@ -96,7 +97,7 @@ public abstract class SpotChoiceUI : WorldUIBase
         yield return Wait.NextFrame;
         if (IsOutOfTheWay || Pointer.Held || MainCamera.stopMoveCamera || IsReachedFor(Pair()))
             yield break;
-        GlobalFunction.Ins.SetCameraMove(ghost);
+        GlobalFunction.Ins.SetCameraMoveOverAGhost(ghost, new(0.5f, 0.5f), OpenHeights);
         if (Camera.Main?.Node is not { } view)
             yield break;
         var (was, moved) = (view.Position, false);
@@ -129,7 +130,10 @@ public abstract class SpotChoiceUI : WorldUIBase
     /// Where a dropped ghost is put, as shares of the window from its bottom left: clear of the display's columns and
     /// bars, with room under it for its buttons, and inside the bands by the edges that scroll the view.
     /// </summary>
-    private static readonly (Vector2 Min, Vector2 Max) OpenMiddle = (new(0.3f, 0.32f), new(0.7f, 0.75f));
+    internal static readonly (Vector2 Min, Vector2 Max) OpenMiddle = (new(0.3f, 0.32f), new(0.7f, 0.75f));
+
+    /// <summary>The heights at which a ghost that the view glides to may stand, as shares of the window's height.</summary>
+    internal static (float Low, float High) OpenHeights => (OpenMiddle.Min.Y, OpenMiddle.Max.Y);
 
     protected override void OnAwake()
     {
@@ -499,12 +503,26 @@ public abstract class SpotChoiceUI : WorldUIBase
     {
         foreach (var share in ClearPoints)
             if (
-                Canvas.TopmostAt(place.At(share)) is { } topmost
+                Covering(place.At(share)) is { } topmost
                 && !topmost.IsUnder(Node)
                 && !(madeWay?.Any(topmost.IsUnder) ?? false)
             )
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// The topmost widget at a pixel, seen through a lesson's clear sheet and its hand, which leave the play in view: a
+    /// lesson's sheet lies over the whole window, and counted as a panel there it left no place open, so that a cottage's
+    /// buttons stayed on the wood camp before it. The hand follows the tick wherever the buttons go.
+    /// </summary>
+    private static Node? Covering(Vector2 pixel)
+    {
+        var (elements, lesson) = (Canvas.ElementsAt(pixel), GuideMgr.Overlay);
+        for (var i = 0; i < elements.Count; i++)
+            if (lesson is null || !lesson.LeavesThePlayOpen(elements[i]))
+                return elements[i];
+        return null;
     }
 
     private static Area Union(Area one, Area other) =>

@@ -1278,6 +1278,11 @@ public static class ClearSpot
             return;
         if (parts.Group is { Alpha: <= 0 } or { Enabled: true, BlocksPointer: false, KeepsRoom: false })
             return;
+        // A lesson's hand lies over what it points at in the world, as the drawing lets it: a ghost's tick and cross
+        // that kept off its press area went to the other side of the ghost, the hand came after them, and they went
+        // back, from one picture to the next.
+        if (node.GetComponent<PointsAtWorldWidgets>() is { Enabled: true })
+            return;
         if (
             (parts.Control is { Enabled: true } || parts.Graphic is { Enabled: true, BlocksPointer: true })
             && node.Rect.ScreenArea is { IsEmpty: false } area

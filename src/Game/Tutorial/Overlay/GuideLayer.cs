@@ -35,6 +35,14 @@ public sealed class GuideLayer : Component
 
     private bool _tipsRaised;
 
+    /// <summary>
+    /// Whether a widget of this half leaves the lesson's play under it in view, to be acted on through the hand: the
+    /// clear sheet that takes the other taps, and the hand with its press area and the dimming round it, which follow
+    /// what the hand points at. The talk and the line of advice are read, and hide what lies under them.
+    /// </summary>
+    public bool LeavesThePlayOpen(Node widget) =>
+        Node.IsActive && (widget.IsUnder(Bg_btn.Node) || widget.IsUnder(Hand.Node));
+
     /// <summary>Shows the sheet and hides what was on it.</summary>
     public void Clear()
     {

@@ -47,6 +47,13 @@ public sealed partial class NovicGuidePanel : UIBase
     }
 
     /// <summary>
+    /// Whether a widget of the overlay leaves the lesson's play under it in view (<see cref="GuideLayer.LeavesThePlayOpen"/>);
+    /// a story card, the card of a new button and the talk do not.
+    /// </summary>
+    public bool LeavesThePlayOpen(Node widget) =>
+        Node.IsActive && !ShowsAStory && (Forced.LeavesThePlayOpen(widget) || Triggered.LeavesThePlayOpen(widget));
+
+    /// <summary>
     /// Whether a story card shows: it lays the night over the whole window with its picture and its lines, a dialog to
     /// be read before the play goes on, where the spotlight and the conversation leave the lesson's play in view.
     /// </summary>

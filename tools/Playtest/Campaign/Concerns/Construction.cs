@@ -8,8 +8,13 @@ internal sealed class Construction(Player player, Chronicle chronicle) : Concern
     private const int PeoplePerWorksite = 10;
     private const float NearlyFull = 0.9f;
 
-    /// <summary>The minutes of the town's meals at home that a player keeps in the larder between the lodge's calls.</summary>
-    private const float LarderMinutes = 2;
+    /// <summary>
+    /// The minutes of the town's meals at home that a player keeps in the larder between the lodge's calls, when it
+    /// invests: some four and a half mushrooms a head, over the four below which the larder counts as nearly empty. At
+    /// two minutes, three a head, the player spent the larder down to that on the second levels of a cropland and a
+    /// canteen, 49 mushrooms for 16 people, whenever the lodge's call came a little later.
+    /// </summary>
+    private const float LarderMinutes = 3;
 
     protected override double SecondsBetweenLooks => 4;
 
