@@ -60,7 +60,10 @@ internal sealed partial class ExpeditionPanel
                 EffectKit.Burst().ToWidget("Burst", 3)
             ),
             Ribbon(Headline(out panel.succeed_Text).FontSize(56)).Pin(Align.Centre, 0, VerdictY).PopsIn(),
+            // The spoils and their counts keep 16 pixels high in every shape of window, as the foe's figures do:
+            // at 1366 x 768 the counts on the tiles stood 12.
             Column(Label(out panel.succeedRE_Text).Light(), Row(Reward(out panel.succeedItem_obj)))
+                .LegibleAtEveryShape()
                 .Width(Theme.DialogWidth)
                 .Pin(Align.Centre, 0, -120)
         );
