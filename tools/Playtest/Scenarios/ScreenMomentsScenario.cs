@@ -35,6 +35,7 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                     // A raid's banner shows for 3.2 seconds, and fades in its last.
                     player.Wait(name == "raid" ? 1.5 : 3);
                     player.Look($"{moment} {name}");
+                    player.Check(Moment(name).IsActive, $"the {name} shows");
                     // The colony goes on beneath, and its gains are the world's check's to judge.
                     player.CheckTextsReadable(within: Moment(name));
                     Hide(player, name);
@@ -95,7 +96,9 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         wait(0.5);
         expedition.Guide_2();
         wait(0.5);
-        expedition.card[0].card_btn.Clicked.Raise();
+        // A hero already in the team would leave it at a press.
+        if (!expedition.card[0].select_obj.ActiveSelf)
+            expedition.card[0].card_btn.Clicked.Raise();
         expedition.Guide_4();
         wait(0.2);
         expedition.skip_btn.Clicked.Raise();
