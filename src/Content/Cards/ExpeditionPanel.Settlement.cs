@@ -60,10 +60,24 @@ internal sealed partial class ExpeditionPanel
                 EffectKit.Burst().ToWidget("Burst", 3)
             ),
             Ribbon(Headline(out panel.succeed_Text).FontSize(56)).Pin(Align.Centre, 0, VerdictY).PopsIn(),
-            Column(Label(out panel.succeedRE_Text).Light(), Row(Reward(out panel.succeedItem_obj)))
+            // The spoils and their counts keep 16 pixels high in every shape of window, as the foe's figures do:
+            // at 1366 x 768 the counts on the tiles stood 12. The tiles are larger than a dialog's, so that the
+            // count in the corner leaves its picture in sight.
+            Column(Label(out panel.succeedRE_Text).Light(), Row(Spoil(out panel.succeedItem_obj)))
+                .LegibleAtEveryShape()
                 .Width(Theme.DialogWidth)
                 .Pin(Align.Centre, 0, -120)
         );
+
+    private const float SpoilSize = 150,
+        SpoilPicture = 100;
+
+    private static Node Spoil(out IDNumItem item)
+    {
+        var tile = Reward(out item).Sized(SpoilSize);
+        item.icon.Node.Sized(SpoilPicture);
+        return tile;
+    }
 
     private static Node Defeat(PlayNewLevel panel)
     {

@@ -52,6 +52,37 @@ public sealed class CounterShelfTests() : HudFixture(chapter: 1)
     }
 
     /// <summary>
+    /// A store that appears in play grows into the blank kept for it, picture by picture, while every other pill stands
+    /// still: shown whole in one frame, the planks' pill at the start of the row at 1366 x 768 read as pushing the
+    /// others aside under the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void AStoreThatAppearsGrowsIntoItsPlace(int width, int height)
+    {
+        Game.InWindow(width, height);
+        var counter = Hud.mainRItems.First(counter => !counter.Node.IsActive && counter.chapterID <= 1);
+        var before = Places();
+        GameMgr.mBasicItems_total[counter.id] = 20;
+        var widths = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Current.Step(() => { });
+            widths.Add(counter.Node.Rect.ScreenArea.Width);
+            foreach (var (part, place) in before)
+                Assert.Equal(place, part.Rect.ScreenArea);
+        }
+        Game.Run(0.5);
+        var whole = counter.Node.Rect.ScreenArea.Width;
+        var sizes = widths.Select(width => width / whole).ToList();
+        var seen = string.Join(", ", sizes.Select(size => $"{size:0.00}"));
+        Assert.True(sizes[0] < 0.7f, $"the newcomer's pictures at {seen} of its size");
+        Assert.True(sizes.Take(4).Zip(sizes.Skip(1)).All(pair => pair.First < pair.Second), seen);
+        Assert.Equal(1, sizes[^1], 0.001f);
+    }
+
+    /// <summary>
     /// The late colony's row at 1280 x 720: ten counters, the longest the head count. Its first digits are 1s, narrower
     /// than the 0s of the room that the shelf keeps for a count's other digits.
     /// </summary>

@@ -7,11 +7,12 @@ namespace Beaconshore.Tests.Playtest;
 /// The words of the screen's moments read as the words over the world do, their capitals at least 16 pixels high, in
 /// the smallest windows that a player meets and the usual ones, in both languages: at 1280 x 720 the unlock scene's
 /// hint, the flag's lesson, a hero's line on a chest's card, a raid banner's second line and the expedition foe's hit
-/// points stood 12 to 14 pixels high. The picture book's own measure names them.
+/// points stood 12 to 14 pixels high, and at 1366 x 768 the counts of a victory's spoils 12 and the line under the
+/// search's button 14. The picture book's own measure names them.
 /// </summary>
 public sealed class ScreenWordsTests : Hud.HudFixture
 {
-    private static readonly string[] Moments = ["unlock", "flag", "hero", "raid", "expedition"];
+    private static readonly string[] Moments = ["unlock", "flag", "hero", "raid", "expedition", "victory", "search"];
 
     private static readonly (int Width, int Height, int Language)[] Shapes =
     [

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Beaconshore.Content.Kits;
 using Beaconshore.Playtest;
 
 namespace Beaconshore.Tests.Sheets;
@@ -1338,6 +1339,11 @@ public sealed class BuildingPanelTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A locked hero card stands as an empty slot of the sheet, a cream hollow with where to find the card in the faded
+    /// ink of a caption, and a won one on the glass of the display: on that dark glass, in light outlined words, "Find
+    /// in chests" beside its padlock read as one of the display's buttons.
+    /// </summary>
     [Fact]
     public void ALockedHeroShowsItsLockAndWhereToFindItAndAWonHeroItsLevelAndBonus()
     {
@@ -1345,12 +1351,17 @@ public sealed class BuildingPanelTests : IDisposable
         var slot = Open<UIWareHouse>(camp).m_spNpcPanel!;
         (bool, bool, bool, bool) Shown() =>
             (slot.lockObj.IsActive, slot.unlockDes.Node.IsActive, slot.level.Node.IsActive, slot.bonus!.IsActive);
+        var plate = slot.icon.Node.Parent!.Parent!.Require<Image>();
         Assert.Equal((true, true, false, false), Shown());
         Assert.Equal(("--", "+0"), (slot.level.Value, slot.buff.Value));
+        Assert.Same(Frames.Slot, plate.Sprite);
+        Assert.Equal((Theme.Faded, 0f), (slot.unlockDes.Color, slot.unlockDes.OutlineWidth));
 
         slot.SetInfo(GMData.AddCard(camp.m_DataInfo.slNpc));
+        _game.Run(0.1);
         Assert.Equal((false, false, true, true), Shown());
         Assert.StartsWith("Lv.", slot.level.Value);
+        Assert.Same(Frames.Glass, plate.Sprite);
     }
 
     [Fact]

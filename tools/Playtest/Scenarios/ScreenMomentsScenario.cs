@@ -3,7 +3,7 @@ namespace Beaconshore.Playtest.Scenarios;
 /// <summary>
 /// The screen's moments whose words a player must read as they come, pictured in both languages in the smallest
 /// windows that a player meets and in the usual ones: the unlock scene, the flag's lesson, a hero's card as a chest
-/// reveals it, a raid's banner and the expedition's foe. The check of what can be read fails on any of their words whose
+/// reveals it, a raid's banner, the expedition's foe and the spoils of its victory, and the search's dialog. The check of what can be read fails on any of their words whose
 /// capitals stand under 16 pixels on screen; at 1280 x 720 the unlock scene's hint once stood 13 pixels high.
 /// </summary>
 public sealed class ScreenMomentsScenario : ColonyScenario
@@ -17,7 +17,7 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         (900, 1600),
     ];
 
-    private static readonly string[] Moments = ["unlock", "flag", "hero", "raid", "expedition"];
+    private static readonly string[] Moments = ["unlock", "flag", "hero", "raid", "expedition", "victory", "search"];
 
     public override bool IsSlow => true;
 
@@ -37,6 +37,7 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                     // A raid's banner shows for 3.2 seconds, and fades in its last.
                     player.Wait(name == "raid" ? 1.5 : 3);
                     player.Look($"{moment} {name}");
+                    player.Check(Moment(name).IsActive, $"the {name} shows");
                     // The colony goes on beneath, and its gains are the world's check's to judge.
                     player.CheckTextsReadable(within: Moment(name));
                     Hide(player, name);
@@ -66,6 +67,10 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 return ShowTheHero();
             case "raid":
                 return ShowTheLanding().beginTips2_text;
+            case "victory":
+                return ShowTheVictory(wait);
+            case "search":
+                return UIMgr.Ins.ShowUI<UISearchPop>()!.GnTips_Text;
             default:
             {
                 var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
@@ -75,6 +80,31 @@ public sealed class ScreenMomentsScenario : ColonyScenario
                 return expedition.CurrHP_text;
             }
         }
+    }
+
+    private const int FirstHero = 1001;
+
+    /// <summary>
+    /// The expedition's first stage won, with its spoils on their tiles: a team of one hero goes in, and the battle is
+    /// skipped to its end. Gives the count on the first tile.
+    /// </summary>
+    internal static Text ShowTheVictory(Action<double> wait)
+    {
+        if (GMData.GetCard(FirstHero) is null)
+            GMData.AddCard(FirstHero);
+        var expedition = UIMgr.Ins.ShowUI<PlayNewLevel>()!;
+        expedition.levelId.Value = 1;
+        wait(0.5);
+        expedition.Guide_2();
+        wait(0.5);
+        // A hero already in the team would leave it at a press.
+        if (!expedition.card[0].select_obj.ActiveSelf)
+            expedition.card[0].card_btn.Clicked.Raise();
+        expedition.Guide_4();
+        wait(0.2);
+        expedition.skip_btn.Clicked.Raise();
+        expedition.skip_btn.Clicked.Raise();
+        return expedition.succeedItem_obj.num;
     }
 
     /// <summary>
@@ -111,6 +141,8 @@ public sealed class ScreenMomentsScenario : ColonyScenario
             "unlock" or "flag" => UIMgr.Ins.GetUIByShowingUIDic<NovicGuidePanel>()!.Node,
             "hero" => UIMgr.Ins.GetUIByShowingUIDic<UIBoxReward>()!.Node,
             "raid" => MonsterInbreakPanel.Loaded!.Tips_obj,
+            "victory" => UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()!.succeed,
+            "search" => UIMgr.Ins.GetUIByShowingUIDic<UISearchPop>()!.Node,
             _ => UIMgr.Ins.GetUIByShowingUIDic<PlayNewLevel>()!.Boss_obj,
         };
 
@@ -123,6 +155,7 @@ public sealed class ScreenMomentsScenario : ColonyScenario
         UIMgr.Ins.HideUI<NovicGuidePanel>();
         UIMgr.Ins.HideUI<UIBoxReward>();
         UIMgr.Ins.HideUI<PlayNewLevel>();
+        UIMgr.Ins.HideUI<UISearchPop>();
         player.Wait(0.5);
     }
 }

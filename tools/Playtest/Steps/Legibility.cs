@@ -1383,8 +1383,8 @@ public static class Legibility
 
     /// <summary>
     /// The screen's moments whose words a player must read as they come, wherever they stand: the tutorial's overlay
-    /// (the unlock scene, the lessons' hints and hands), a raid's banners, a reward's card as a chest reveals it, and the
-    /// expedition's foe with its hit points.
+    /// (the unlock scene, the lessons' hints and hands), a raid's banners, a reward's card as a chest reveals it, the
+    /// expedition's foe with its hit points and the spoils of its victory, and the line under the search's button.
     /// </summary>
     private static IEnumerable<Node> ScreenMoments()
     {
@@ -1397,7 +1397,15 @@ public static class Legibility
         foreach (var card in Scene.FindComponents<RewardAniItem>())
             yield return card.Node;
         foreach (var expedition in Scene.FindComponents<PlayNewLevel>())
+        {
             yield return expedition.Boss_obj;
+            yield return expedition.succeed;
+        }
+        foreach (var search in Scene.FindComponents<UISearchPop>())
+        {
+            yield return search.GnTips_Text.Node;
+            yield return search.GnTips2_Text.Node;
+        }
     }
 
     /// <summary>What <see cref="SmallScreenWords(IReadOnlyList{DrawnPiece})"/> names in the present picture.</summary>

@@ -188,14 +188,28 @@ public static class SheetParts
         var face = Tile(Theme.Ice, Icon(out slot.icon, 72), Icon(Glyphs.Lock, 48).Ref(out slot.lockObj)).Sized(76);
         var lines = Column(
                 Label(out slot.level).FontSize(Theme.SmallText),
-                Group(Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good)).Gap(2).Ref(out slot.bonus),
-                Caption(out slot.unlockDes, Texts.Codex.FindInChests).Wrapped().AtMost(LockedWordsWidth)
+                Group(Icon(out slot.buffIcon, 36), Label(out slot.buff).Tint(Theme.Good)).Gap(2).Ref(out slot.bonus)
             )
             .Hug()
             .Gap(0)
             .Aligned(Align.Left);
         var plate = Group(face, lines).Gap(10).Padding(new Insets(12, 10, 20, 14)).Framed(Frames.Glass, 28).Light();
-        return Above(plate, Align.TopLeft, 10, CardSinks).Clickable(out slot.clickToBookDetail).With(slot).Hidden();
+        // Where a locked card is found is a hint in the faded ink of the sheet's own captions, not a button's label.
+        lines.Add(
+            Caption(out slot.unlockDes, Texts.Codex.FindInChests).Wrapped().AtMost(LockedWordsWidth).Aligned(Align.Left)
+        );
+        var look = new LockedCardLook
+        {
+            Plate = plate.Require<Image>(),
+            Face = face.Require<Image>(),
+            Lock = slot.lockObj,
+        };
+        slot.lockObj.Tint(LockedCardLook.LockInk);
+        return Above(plate, Align.TopLeft, 10, CardSinks)
+            .Clickable(out slot.clickToBookDetail)
+            .With(slot)
+            .With(look)
+            .Hidden();
     }
 
     /// <summary>The widest line of where a locked hero card is found, in the sheet's units.</summary>

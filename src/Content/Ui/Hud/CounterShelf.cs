@@ -150,6 +150,7 @@ internal sealed class CounterShelf : Component
             Switch(narrow);
 
         KeepPlaces(narrow);
+        GreetNewcomers();
         // n cells have n - 1 gaps between them.
         var spacing = Counters.Spacing.X;
         if (narrow)
@@ -644,6 +645,35 @@ internal sealed class CounterShelf : Component
         var index = 3;
         foreach (var node in order)
             node.SiblingIndex = index++;
+    }
+
+    /// <summary>The cells on show at the last arrangement; none before the first.</summary>
+    private HashSet<Node>? _greeted;
+
+    /// <summary>How long a counter that comes takes to grow into its place, and from what share of its size.</summary>
+    private const float ArrivalSeconds = 0.3f;
+    private const float ArrivalScale = 0.4f;
+
+    /// <summary>
+    /// A counter that comes in play grows into the blank kept for it, so that it reads as one come in, where the pills
+    /// beside it stand still: shown whole in a frame, the planks' pill at the row's start read as pushing the others
+    /// aside under the pointer. Those on show when the display comes up stand at once.
+    /// </summary>
+    private void GreetNewcomers()
+    {
+        var first = _greeted is null;
+        _greeted ??= [];
+        foreach (var cell in _cells)
+        {
+            if (!cell.ActiveSelf)
+            {
+                _greeted.Remove(cell);
+                continue;
+            }
+            if (!_greeted.Add(cell) || first)
+                continue;
+            cell.TweenScale(1, ArrivalSeconds).From(new Vector3(ArrivalScale)).Eased(Ease.OutBack).Unscaled();
+        }
     }
 
     /// <summary>A counter that the chapter does not show from its start.</summary>

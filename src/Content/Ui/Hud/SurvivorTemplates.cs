@@ -107,10 +107,16 @@ internal sealed class SurvivorTemplates : IContentSet
                                 .Add(Label("").Light().Cover().Attach(out panel.cd_Text))
                         )
                         .Ref(out panel.progressRow),
-                    Paragraph(out panel.GnTips_Text, Texts.Survivors.Ready).FontSize(Theme.SmallText).Tint(Theme.Faded),
+                    // What a search does, or that one is under way, is read as the button is pressed: its words keep
+                    // 16 pixels high in every shape of window, where at 1366 x 768 they stood 14.
+                    Paragraph(out panel.GnTips_Text, Texts.Survivors.Ready)
+                        .FontSize(Theme.SmallText)
+                        .Tint(Theme.Faded)
+                        .LegibleAtEveryShape(),
                     Paragraph(out panel.GnTips2_Text, Texts.Survivors.Searching)
                         .FontSize(Theme.SmallText)
-                        .Tint(Theme.Faded),
+                        .Tint(Theme.Faded)
+                        .LegibleAtEveryShape(),
                     MainButton(out panel.com_btn, Texts.Survivors.Search, HudArt.Spyglass),
                     GoldButton(out panel.AD_btn, Texts.Survivors.FinishFree, Glyphs.Skip),
                     FramedButton(
