@@ -6,7 +6,8 @@ public sealed partial class GlobalFunction
     /// <summary>
     /// Where a building framed beside a sheet at the side of a wide window stands, from <paramref name="pixel"/>, so
     /// that the lighthouse's flame does not stand under the columns of the display's buttons down the window's sides or
-    /// the buttons along its foot, a margin clear: the least move that takes it out from under them, while the building
+    /// the buttons along its foot, a margin clear: the least move that takes it out from under them, whole in the window
+    /// where such a move does and beyond its edge only where none does, while the building
     /// stays whole in the open part of the view, within a third of it from where it would stand, and its neighbours lie
     /// under the sheet's round buttons no more than they would. Framed in the middle of the open part, a sawmill at
     /// 1366 x 768 left the flame behind the blessing's button and its boost's time. Where no such move clears it, the
@@ -56,25 +57,31 @@ public sealed partial class GlobalFunction
                 across.AddRange([part.Max.X - flame.Min.X + Slack, part.Min.X - flame.Max.X - Slack]);
                 up.AddRange([part.Max.Y - flame.Min.Y + Slack, part.Min.Y - flame.Max.Y - Slack]);
             }
+        // Whole in the window where it can be: taken out beyond the window's edge, the landmark is lost from the view.
+        // Nor does it go up under the band, off the columns onto the counters.
+        var window = new Area(Vector2.Zero, screen);
+        across.AddRange([window.Min.X - flame.Min.X + Slack, window.Max.X - flame.Max.X - Slack]);
+        up.AddRange([window.Min.Y - flame.Min.Y + Slack, band - margin - flame.Max.Y - Slack]);
+        var counters = new Area(new Vector2(float.MinValue / 4, band - margin), new Vector2(float.MaxValue / 4));
         Vector2? best = null;
+        var least = float.MaxValue;
         foreach (var x in across)
         foreach (var y in up)
         {
             var shift = new Vector2(x, y);
-            if (
-                MathF.Abs(x) > reach.X
-                || MathF.Abs(y) > reach.Y
-                || best is { } kept && kept.LengthSquared() <= shift.LengthSquared()
-            )
+            var moved = flame.Moved(shift);
+            var cost = shift.Length() + (window.Intersect(moved) == moved ? 0 : reach.Length());
+            if (MathF.Abs(x) > reach.X || MathF.Abs(y) > reach.Y || cost >= least)
                 continue;
             var at = whole.Moved(pixel + shift);
             if (
                 open.Grown(Slack).Intersect(at) != at
-                || Covered(flame.Moved(shift))
+                || Covered(moved)
+                || moved.Overlaps(counters)
                 || Under(pixel + shift) > under + Slack
             )
                 continue;
-            best = shift;
+            (best, least) = (shift, cost);
         }
         return best is { } move ? pixel + move : pixel;
     }
