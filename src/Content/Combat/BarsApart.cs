@@ -340,7 +340,13 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         var ends = EndsDown(head);
         // Over a head just under the display's top buttons it lies on them with the band above: it may come down beside
         // the head, where a hare's "20/30" by the Fire button had stayed on the button with its figure given way.
-        var down = OnTheDisplay(home, gap) ? DownOffTheDisplay : Down;
+        // A bar that the drawing steps off the display's buttons with room, as a hunt's, keeps that room from them in its
+        // place too, or it reads as one of the display's figures: a deer's "10/30" stood a few pixels off the Fire button.
+        var fromTheDisplay = MathF.Max(
+            gap,
+            Node.GetComponent<KeepsRoomFromControls>() is { Enabled: true } own ? own.Units * Canvas.PixelsPerUnit : 0
+        );
+        var down = OnTheDisplay(home, fromTheDisplay) ? DownOffTheDisplay : Down;
         // Where the display hides the head itself, as a hare's behind the Fire button, the bar keeps off the part that
         // hides it by its own height more, so that its leader shows running in under that part, and it may go as much
         // further: upright it had stood against the button's side, by the flame on its face, its leader all under the
@@ -417,7 +423,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             ClearSpot.DisplayInTheWay(
                 room,
                 InTheWay,
-                displayRoom: gap + (down == DownOffTheDisplay ? _offTheDisplay : 0)
+                displayRoom: MathF.Max(fromTheDisplay, gap + (down == DownOffTheDisplay ? _offTheDisplay : 0))
             );
             if (_offWhatHides > 0)
                 foreach (var part in Hiding)

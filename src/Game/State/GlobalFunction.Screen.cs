@@ -1003,6 +1003,8 @@ public sealed partial class GlobalFunction
                     Canvas.PixelsPerUnit
                 );
             }
+            if (building is not null && SheetPlace.Beside is { } open)
+                pixel = FlameOffTheColumns(camera, building, pixel, open);
             ground = camera.ScreenToGround(pixel, out var point) ? point : Vector3.Zero;
         }
         var goal = (camera.Node.Position + foot - ground).WithY(camera.Node.Position.Y);

@@ -1332,6 +1332,9 @@ public sealed class WorldWidgetTests : BuildingFixture
     [InlineData("a gift by the Fire button", 1600, 900)]
     [InlineData("a gift by the Fire button", 720, 1280)]
     [InlineData("a gift by the Fire button", 540, 960)]
+    [InlineData("a gift by the Trade button", 1366, 768)]
+    [InlineData("a gift by the Trade button", 1920, 1080)]
+    [InlineData("a gift by the Trade button", 720, 1280)]
     public void GiftsBubblesStandApartFromOtherBubblesAndTheDisplay(string where, int width, int height)
     {
         Game.InWindow(width, height);
@@ -1366,6 +1369,12 @@ public sealed class WorldWidgetTests : BuildingFixture
             {
                 var fire = GlobalFunction.g_UIMain!.m_FireBtn.Node.Rect.ScreenArea;
                 wanted = new Vector2(fire.Max.X + 4 * Canvas.PixelsPerUnit + face.Width / 2, fire.Centre.Y);
+            }
+            // Level with the right column's first button, as a lucky crate that lay just in from it left its bubble.
+            else if (where == "a gift by the Trade button")
+            {
+                var trade = GlobalFunction.g_UIMain!.Store_btn.Node.Rect.ScreenArea;
+                wanted = new Vector2(trade.Min.X - 14 * Canvas.PixelsPerUnit - face.Width / 2, trade.Centre.Y);
             }
             pixel = wanted - (face.Centre - lowest);
         }
@@ -1411,10 +1420,13 @@ public sealed class WorldWidgetTests : BuildingFixture
                 Assert.True(widget.IsActive, $"{where}: a gift's bubble has gone");
                 var tapped = Canvas.TopmostAt(area.Centre);
                 Assert.True(tapped?.IsUnder(widget) == true, $"{where}: a tap on the bubble at {area} takes {tapped}");
-                // With room between, or it reads as one of the column's buttons.
+                // With room between, further than the column's own buttons stand apart, or it reads as one of them.
                 foreach (var button in display)
                     Assert.True(
-                        button.Rect.ScreenArea.Grown(10 * Canvas.PixelsPerUnit).Intersect(area).IsEmpty,
+                        button
+                            .Rect.ScreenArea.Grown(ClearSpot.ApartFromTheButtons * Canvas.PixelsPerUnit - 1)
+                            .Intersect(area)
+                            .IsEmpty,
                         $"{where}: the bubble at {area} against {button} at {button.Rect.ScreenArea}"
                     );
             }

@@ -434,6 +434,45 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// A building that its sheet at the side of a wide window would frame with the lighthouse's flame behind the
+    /// blessing's button and its boost's time, as a sawmill at 1366 x 768 was: the view stands it the least way aside,
+    /// so that the flame stands clear of the display's buttons and pills down the side and along the foot, and the
+    /// building still stands whole in the open part of the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void BesideASheetTheLighthousesFlameStandsClearOfTheColumns(int width, int height)
+    {
+        var (game, lighthouse, cottage) = TallScene.Open(width, height);
+        using var _ = game;
+        var camera = Camera.Main!;
+        var glow = lighthouse.Node.GetComponentInChildren<Glow>()!;
+        var blessing = GlobalFunction.g_UIMain!.regularAdv_Btn.Node;
+        Assert.True(blessing.IsActive, "the blessing's button shows");
+        game.Choose(cottage);
+        var framed = camera.WorldToScreen(cottage.Node.Position).XY;
+        UIMgr.Ins.HideAllUI_oftenShow();
+        game.Run(1.5);
+        // The cottage put where, framed as it was, it would leave the flame on the blessing's button.
+        var flame = Glows.ScreenArea(camera, glow).Centre;
+        Assert.True(camera.ScreenToGround(flame + framed - blessing.Rect.ScreenArea.Centre, out var spot));
+        cottage.Node.Position = spot;
+        game.Run(0.1);
+
+        game.Choose(cottage);
+        var drawn = Glows.ScreenArea(camera, glow);
+        var band = height - SheetPlace.TopHeight * Canvas.PixelsPerUnit;
+        var display = new List<Area>();
+        ClearSpot.DisplayInTheWay(new Area(Vector2.Zero, Screen.Size), display);
+        foreach (var part in display.Where(part => part.Max.Y <= band + 0.5f))
+            Assert.True(!part.Overlaps(drawn), $"the flame at {drawn} under the display at {part}");
+        var (seen, open) = (SheetPlace.Seen!.Value, SheetPlace.Beside!.Value);
+        Assert.True(open.Grown(1).Intersect(seen) == seen, $"the cottage at {seen}, the open part {open}");
+    }
+
+    /// <summary>
     /// A building framed over an upright sheet by the window's right edge, where the display's buttons stepped aside for
     /// the sheet, and moved from it: its ghost begins where it stands, and once the sheet has closed and the display's
     /// buttons are back, the ghost's tick and cross stand clear of them, and the ghost the least way into the open.

@@ -220,13 +220,18 @@ public sealed class AnimalTests : WorkerFixture
     /// at 540x960 it was placed against the band's lower edge, drawn a hair into the band, and its figure gave way. Where
     /// the button hides the hare's head upright, at the zoom with which the chapter opens there, the bar stands off the
     /// button by more than a figure's letters, so that its leader shows running in under it: the bar stood against the button's side by the flame on its face, and
-    /// "20/30" read as the fire's figure.
+    /// "20/30" read as the fire's figure. Wherever it stands, it keeps further from every button of the display than the
+    /// column's buttons stand apart: at 1366 x 768 a deer's "10/30", struck by the blessing's boost time, stood a few
+    /// pixels beside the Fire button.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 0f, 0f)]
     [InlineData(1280, 720, 1f, 0f)]
     [InlineData(1600, 900, 0.5f, 0f)]
     [InlineData(1600, 900, 1.5f, 0.3f)]
+    [InlineData(1366, 768, 1f, 0f)]
+    [InlineData(1366, 768, 0.9f, -1.2f)]
+    [InlineData(1920, 1080, 0.9f, -1.2f)]
     [InlineData(540, 960, 0f, 0f)]
     [InlineData(540, 960, 1f, 0f)]
     [InlineData(720, 1280, 0f, 0f)]
@@ -270,6 +275,11 @@ public sealed class AnimalTests : WorkerFixture
             .Ins.Animal_Hp_Tran!.GetComponentsInChildren<MonsterHpUI>()
             .Single(bar => bar.alpha.Alpha > 0);
         Game.RunDrawn(0.1);
+        var buttons = GlobalFunction
+            .g_UIMain!.Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.IsActive && button.Node.Rect.ScreenArea.Width > 20)
+            .Select(button => button.Node.Rect.ScreenArea)
+            .ToList();
 
         for (var frame = 0; frame < 20; frame++)
         {
@@ -280,6 +290,14 @@ public sealed class AnimalTests : WorkerFixture
                 Seen.PieceOf(bar.Node.GetComponent<BarsApart>()!.LeaderLine) is not null,
                 $"frame {frame}: \"{bar.text.Value}\" stands off the hare with no leader"
             );
+            // Further from every button of the display than the column's buttons stand apart: a few pixels off the
+            // Fire button, a hare's "10/30" by the blessing below it read as the fire's figure.
+            var stands = Seen.Whole(bar.Node);
+            foreach (var button in buttons)
+                Assert.True(
+                    stands.Intersect(button.Grown(ClearSpot.ApartFromTheButtons * Canvas.PixelsPerUnit - 1)).IsEmpty,
+                    $"frame {frame}: \"{bar.text.Value}\" at {stands} against a button of the display at {button}"
+                );
             if (headUnderIt)
             {
                 Assert.True(fire.Contains(camera.WorldToScreen(bar.Followed!.Value).XY), "the button hides the head");
@@ -330,7 +348,7 @@ public sealed class AnimalTests : WorkerFixture
             if (drawn.Count > 0)
             {
                 stepped++;
-                var room = 10 * Canvas.PixelsPerUnit - 1;
+                var room = ClearSpot.ApartFromTheButtons * Canvas.PixelsPerUnit - 1;
                 foreach (var piece in drawn)
                     Assert.True(
                         piece.Intersect(button.Grown(room)).IsEmpty,

@@ -311,7 +311,9 @@ public sealed class WholeAndApart(SlidingBubble widget, Node bubble, CanvasGroup
         var screen = Screen.Size;
         var gift = widget is WUIBox;
         var room = (gift ? GiftsRoom : WarningsRoom) * Canvas.PixelsPerUnit;
-        ClearSpot.InTheWay(around, InTheWay, near, displayRoom: room);
+        // A gift's bubble, a thing to tap on its own, keeps further from the display's words and buttons.
+        var fromTheDisplay = gift ? ClearSpot.ApartFromTheButtons * Canvas.PixelsPerUnit : room;
+        ClearSpot.InTheWay(around, InTheWay, near, displayRoom: fromTheDisplay);
         // A gift's bubble, which is tapped like a button, keeps out of the band as well: over a lodge at the view's top
         // it stood in the row of the clock and the counters, and read as one more of the display's buttons. And out of
         // the room that the columns down the sides grow into, as the tick and the cross do: a need's pill or a badge

@@ -15,6 +15,14 @@ public static class ClearSpot
     /// <summary>Canvas units between a notice and what it makes way for.</summary>
     private const float Gap = 12;
 
+    /// <summary>
+    /// Canvas units that a thing over the world which reads and is read on its own, as a hunt's hit points or a gift's
+    /// bubble, keeps from the display's buttons: further than the buttons of a column stand from each other, so that it
+    /// does not read as one more of them. A few units off, a hare's "10/30" beside the Fire button and a gift's bubble
+    /// beside the Trade button at 1366 x 768 read as a figure of the fire and a button of the column.
+    /// </summary>
+    public const float ApartFromTheButtons = 32;
+
     private static readonly List<Node> _notices = [];
 
     /// <summary>

@@ -121,8 +121,9 @@ public sealed class Animal : Component
         // 13 pixels high for a picture, the smaller bar's size.
         bar.Node.GetComponent<IFitsItsBar>()?.Fit();
         // Stepped off a button of the display, a hunt's hit points stand apart from it: against its rim, a hunter's
-        // "40/60" read as the Stocks button's badge.
-        bar.Node.GetOrAddComponent<KeepsRoomFromControls>();
+        // "40/60" read as the Stocks button's badge, and a few pixels off the Fire button a hare's "10/30" as the fire's.
+        if (bar.Node.GetComponent<KeepsRoomFromControls>() is null)
+            bar.Node.AddComponent(new KeepsRoomFromControls { Units = ClearSpot.ApartFromTheButtons });
         bar.OnShow(full, full, anchor: null);
         return bar;
     }
