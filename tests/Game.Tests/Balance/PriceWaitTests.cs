@@ -104,6 +104,12 @@ public sealed class PriceWaitTests
     /// (540 of 900 and 341 of 370, on 296781). The count of survivors before those cottages pays wood where it paid
     /// mushrooms, and those levels of the boat and the lighthouse ask less. Without the glide to a beaten raid's box,
     /// 321809's last stage waited a minute for the kiln's ninth level, 9 stone short of its 800; it asks 760.
+    /// Stone ran short in the middle of the first chapter: on 821631 and 885644 the boat's sixth level waited 1.1 and
+    /// 1.2 minutes at minute 49 for its 720 stone (596 and 303 in store) once the lighthouse's sixth had taken 1,020,
+    /// on 720501 the boat's seventh 1.0 at minute 74 for its steel and stone, and on 303295 the cropland's seventh 1.7
+    /// at minute 68 for 131 of its 250, which the cottages' and longhouses' sixth levels had taken just before. The
+    /// lighthouse's sixth level asks 900 stone, those two rows pay 300 stone where they paid 500 gold, and quarriers
+    /// carry more from the stone camp's fifth level on.
     /// </summary>
     [Theory]
     [InlineData(311915, "1-9", new[] { 1 })]
@@ -114,6 +120,10 @@ public sealed class PriceWaitTests
     [InlineData(690526, "1-8", new[] { 1 })]
     [InlineData(182133, "1-9", new[] { 1 })]
     [InlineData(321809, "2-12", new[] { 1, 2 })]
+    [InlineData(821631, "1-10", new[] { 1 })]
+    [InlineData(885644, "1-10", new[] { 1 })]
+    [InlineData(303295, "1-11", new[] { 1 })]
+    [InlineData(720501, "1-12", new[] { 1 })]
     public void TheCampaignNeverWaitsAMinuteForALatePrice(int seed, string until, int[] chapters)
     {
         var result = Runner.Run(new CampaignScenario(), new RunOptions { Seed = seed, Until = until });

@@ -20,6 +20,11 @@ public sealed class CampaignOpeningScenario : Scenario
         player.CheckEqual(0, campaigner.FireDips, "dips of a tended fire, which the lessons' store outlasts");
         player.CheckEqual(0, campaigner.NeedlessWarnings, "fire warnings with a keeper at work and fuel in the stores");
         player.CheckEqual(0, campaigner.FirstHourDeaths, "workers lost in a colony that keeps its fire and its food");
+        player.CheckEqual(
+            0,
+            campaigner.CratesLostInTheLessons,
+            "crates that came while the lessons let nothing else be pressed and ran out before they ended"
+        );
         player.Check(
             player.Seconds / 60 is >= EarliestRaidMinute and <= LatestRaidMinute,
             "the first raid is beaten in good time"

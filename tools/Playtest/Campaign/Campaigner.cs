@@ -18,6 +18,7 @@ internal sealed class Campaigner
     private readonly Player _player;
     private readonly Chronicle _chronicle;
     private readonly Concern[] _concerns;
+    private readonly CrateWatch _crates;
     private (int Chapter, int Stage) _stage;
     private double _stageBegan;
     private double _nextSummary;
@@ -50,12 +51,16 @@ internal sealed class Campaigner
     /// <inheritdoc cref="Chronicle.FirstHourDeaths"/>
     public int FirstHourDeaths => _chronicle.FirstHourDeaths;
 
+    /// <inheritdoc cref="CrateWatch.LostInTheLessons"/>
+    public int CratesLostInTheLessons => _crates.LostInTheLessons;
+
     /// <summary>Closes and reopens the game at every new stage, which drops a raid that has reached port.</summary>
     public bool RestartsAtStages { get; init; } = true;
 
     public Campaigner(Player player)
     {
         (_player, _chronicle) = (player, new Chronicle(player));
+        _crates = new CrateWatch(player, _chronicle);
         _concerns =
         [
             new Claiming(player),

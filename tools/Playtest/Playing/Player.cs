@@ -31,6 +31,9 @@ public sealed partial class Player
 
     internal IReadOnlyDictionary<string, object> Figures => _figures;
 
+    /// <summary>Looks at something after every frame from now on, whatever the player is doing.</summary>
+    public void WatchEveryFrame(Action watch) => _session.FrameWatches.Add(watch);
+
     public void WaitFrames(int frames)
     {
         for (int frame = 0; frame < frames; frame++)

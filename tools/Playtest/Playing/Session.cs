@@ -33,6 +33,9 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
     public SimulatedClock Clock { get; } = new();
     public ErrorWatch Errors { get; } = new(onlyExceptionsFail: options.Debug);
 
+    /// <summary>What a scenario looks at after every frame, as what comes and goes between two moves.</summary>
+    public List<Action> FrameWatches { get; } = [];
+
     /// <summary>The time played so far, over all starts.</summary>
     public double Seconds => (double)_frames / Time.FramesPerSecond;
 
@@ -182,6 +185,8 @@ internal sealed class Session(Scenario scenario, RunOptions options) : IDisposab
                 $"{Seconds:0.0} s, {_size}, {Scene.Name}, panels {string.Join(' ', UIMgr.Existing?.ShowingPanels.Select(panel => panel.Node.Name) ?? [])}";
         if (++_frames % FramesBetweenSignsOfLife == 0 && IsPlayerPresent)
             OfflineMgr.Existing?.ResetIdleTime();
+        foreach (var watch in FrameWatches)
+            watch();
         Errors.ThrowIfAnyUnexpected();
         if (_window is { IsClosing: true })
             throw new ScenarioFailure("The window was closed.");
