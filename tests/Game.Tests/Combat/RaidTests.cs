@@ -1420,10 +1420,13 @@ public sealed class RaidTests : IDisposable
     [Theory]
     [InlineData(1600, 900, 1)]
     [InlineData(1600, 900, 6)]
+    [InlineData(1600, 900, 8)]
     [InlineData(720, 1280, 4)]
     [InlineData(720, 1280, 6)]
     [InlineData(540, 960, 4)]
+    [InlineData(540, 960, 6)]
     [InlineData(900, 1600, 4)]
+    [InlineData(900, 1600, 6)]
     public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
     {
         var raider = OneLandedIn(width, height).Node;
