@@ -472,12 +472,14 @@ public sealed class WoundedText : Component
         int to
     )
     {
+        // A place that gives way to the numbers beside it is taken only where none is clear as it stands.
+        foreach (var nudging in (ReadOnlySpan<bool>)[false, true])
         foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
             for (var place = from; place < to; place++)
             {
                 var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
                 var nudge = Vector2.Zero;
-                if (Overlaps(at) && !TryNudge(at, out nudge))
+                if (Overlaps(at) && (!nudging || !TryNudge(at, out nudge)))
                     continue;
                 var moved = Fanned(scatter, place) + new Vector3(nudge, 0);
                 var rest = Words[place].Moved(nudge * fan.PerUnit);
