@@ -1495,6 +1495,34 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
+    /// Upright, the raid's banner lies over the first rows of the fan of a blow struck at the window's middle: every one
+    /// of a volley of six shows its number, over the banner too, and apart from the others. Where a row of the fan was
+    /// clear under the banner, the last three numbers put out the three before them, with the ground over it bare.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 1600)]
+    public void EveryNumberOfAVolleyUnderTheUprightBannerShows(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.InvadeBegin2();
+        _game.RunDrawn(0.6);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var ground));
+        var struck = new Node("struck") { Position = ground }.Enter();
+        Canvas.DrawnPieces();
+        for (var blow = 0; blow < 6; blow++)
+            MonsterController.Ins.CreateWoundNum(struck, AiStype.monster, 26, isCrit: false);
+        _game.RunDrawn(0.25);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var numbers = Struck.Numbers().Where(number => number.IsRead).Select(number => number.WordsAtRest).ToList();
+        Assert.Equal(6, numbers.Count);
+        foreach (var (one, other) in numbers.SelectMany((one, i) => numbers.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(one.Intersect(other).IsEmpty, $"{one} on {other}");
+    }
+
+    /// <summary>
     /// While a dialog dims the window the fight goes on dimmed behind it, and a blow there shows no number, behind the
     /// dialog's window or beside it; once it closes, a blow shows its number again. Behind the store, "-26" had stood on
     /// the dimmed ground at the window's edge, six of its sizes from its fighter, as nobody's.

@@ -161,6 +161,23 @@ public sealed class WoundedText : Component
                     Fanned(scatter, place),
                     Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
                 );
+        // Before it does, the number stands on the grid of rooms about its fighter within the reach of the fan, where a
+        // room is clear, and where what else is read lies on most of the fan, over its first row too: upright, the raid's
+        // banner lay over the two first rows of a raider's fan, and of a volley of six the last two put out two of the
+        // four before them, with the ground over the banner bare.
+        if (
+            clearSpots > 0
+            && (
+                NearEnough(fan, anchor, scatter, size, offTheNumbers: true, gridOnly: true)
+                ?? (
+                    clearOfAllButNumbers < RoomForAVolley
+                        ? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, gridOnly: true)
+                        : null
+                )
+            )
+                is { } onTheGrid
+        )
+            return onTheGrid;
         if (clearSpots > 0 && TakeASpot(clearSpots) is { } spot)
         {
             Showing.Add((this, spot.Area));
@@ -239,7 +256,9 @@ public sealed class WoundedText : Component
     /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
     /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; wherever it may stand higher,
     /// it keeps off the room that the fan leaves its fighter. Without <paramref name="wholeWay"/> the words need only be
-    /// clear where they come to rest.
+    /// clear where they come to rest. Clear of the numbers, a place on the grid of rooms about the fighter comes first
+    /// (<see cref="OnTheGrid"/>), and with <paramref name="gridOnly"/> it is the only place looked for: the search by the
+    /// shortest way is dear at the thirty numbers a second of a grown colony's volleys.
     /// </summary>
     private Vector3? NearEnough(
         in FanOnScreen fan,
@@ -248,7 +267,8 @@ public sealed class WoundedText : Component
         Vector2 size,
         bool offTheNumbers,
         bool higherToo = false,
-        bool wholeWay = true
+        bool wholeWay = true,
+        bool gridOnly = false
     )
     {
         var first = Fanned(scatter, 0);
@@ -287,8 +307,14 @@ public sealed class WoundedText : Component
         // the shortest way off what went before, upright over the raid's banner five of a volley of six stood about at
         // odd steps from one another, and left the sixth no room.
         Vector3 place;
-        if (offTheNumbers && OnTheGrid(fan, first, moving, within, wholeWay) is { } onTheGrid)
+        if (
+            offTheNumbers
+            && OnTheGrid(fan, first, moving, gridOnly && !higherToo ? TheFansReach(fan, within) : within, wholeWay)
+                is { } onTheGrid
+        )
             place = onTheGrid;
+        else if (gridOnly)
+            return null;
         else
         {
             if (!ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
@@ -311,6 +337,20 @@ public sealed class WoundedText : Component
             return null;
         Showing.Add((this, spot.Area));
         return spot.Place;
+    }
+
+    /// <summary>
+    /// Of the room given, what the fan's places reach on screen, the scatter about them and the words' way up: a volley's
+    /// numbers stand within it, and not over the fighter's bar or a row further down.
+    /// </summary>
+    private static Area TheFansReach(in FanOnScreen fan, Area within)
+    {
+        var reach = Words[0];
+        for (var place = 1; place < MostPlaces; place++)
+            reach = Union(reach, Words[place]);
+        var scatter = new Vector2(Scatter) * new Vector2(MathF.Abs(fan.PerUnit.X), MathF.Abs(fan.PerUnit.Y));
+        reach = new Area(reach.Min - scatter, reach.Max + scatter);
+        return Union(reach, reach.Moved(fan.UpFrom)).Intersect(within);
     }
 
     /// <summary>How many of a number's rooms the grid off the fan reaches from the point over the fighter, each way.</summary>
