@@ -162,15 +162,18 @@ public sealed class WoundedText : Component
                     Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
                 );
         // Before it does, the number stands on the grid of rooms about its fighter within the reach of the fan, where a
-        // room is clear, and where what else is read lies on most of the fan, over its first row too: upright, the raid's
-        // banner lay over the two first rows of a raider's fan, and of a volley of six the last two put out two of the
-        // four before them, with the ground over the banner bare.
+        // room is clear, and where what else is read lies on most of the fan or on its first row, over that row too:
+        // upright, the raid's banner lay over the first rows of a raider's fan, and of a volley of six the last three
+        // put out three before them, with the ground over the banner bare.
+        var clearInTheFirstRow = 0;
+        for (var place = 0; place < Across; place++)
+            clearInTheFirstRow += ClearOfWhatIsRead[place] ? 1 : 0;
         if (
             clearSpots > 0
             && (
                 NearEnough(fan, anchor, scatter, size, offTheNumbers: true, gridOnly: true)
                 ?? (
-                    clearOfAllButNumbers < RoomForAVolley
+                    clearOfAllButNumbers < RoomForAVolley || clearInTheFirstRow <= 1
                         ? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, gridOnly: true)
                         : null
                 )
