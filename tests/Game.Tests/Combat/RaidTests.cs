@@ -491,13 +491,19 @@ public sealed class RaidTests : IDisposable
                     continue;
                 }
                 shown++;
+                // Stepped off the bubble, tail and all, rather than hidden under it.
+                if (Vector2.Distance(words.Centre, camera.WorldToScreen(pinned).XY + offset) > words.Height / 2)
+                    hidden++;
                 Assert.False(
                     words.Overlaps(bubble),
                     $"\"{bar.text.Value}\" at {words.Min:0} to {words.Max:0} shows on the bubble at {bubble.Min:0} to {bubble.Max:0}, {under} of its height under it at rest"
                 );
             }
         }
-        Assert.True(shown >= 6 && hidden >= 1, $"the figure showed in {shown} pictures and hid in {hidden}");
+        Assert.True(
+            shown >= 6 && hidden >= 1,
+            $"the figure showed in {shown} pictures and hid or stepped aside in {hidden}"
+        );
 
         void Draw(int frames)
         {
@@ -611,7 +617,8 @@ public sealed class RaidTests : IDisposable
     /// <summary>
     /// A raider held at a camp whose store is full, wide and upright: its bar, come up where the camp's bubble stands,
     /// steps off the bubble's face, under whose crate half its plate and its figure hid, and off a gift's bubble as well,
-    /// as the box that a raid leaves beside it; and the "-3" of what it took,
+    /// as the box that a raid leaves beside it, and off either's tail: "194/224" stood against the tip of a robbed camp's
+    /// tail, kept off its face alone; and the "-3" of what it took,
     /// come up on the plate, keeps off it, as the plate of a bar whose figure had given way to the crowd hid all of the
     /// line but its minus.
     /// </summary>
@@ -629,18 +636,31 @@ public sealed class RaidTests : IDisposable
         var home = Plate();
         Assert.False(home.IsEmpty);
 
-        // The camp's bubble with its face where the plate stands, and a gift's, as the box that a raid leaves.
-        foreach (var kind in (string[])["WUI_WareHouseFullTip", "WUI_BoxBtn"])
+        // The camp's bubble with its face where the plate stands, and a gift's, as the box that a raid leaves; and each
+        // with the tip of its tail where the figure stands, which a figure kept off the face alone stood against.
+        foreach (
+            var (kind, tailOnTheFigure) in (ReadOnlySpan<(string, bool)>)
+                [
+                    ("WUI_WareHouseFullTip", false),
+                    ("WUI_BoxBtn", false),
+                    ("WUI_WareHouseFullTip", true),
+                    ("WUI_BoxBtn", true),
+                ]
+        )
         {
             raider.Wounded(null, 1, false);
             Draw(10);
+            var figure = bar.text.Node.Rect.ScreenArea;
             var bubble = WorldUIMgr.Ins.CreatWordUI<SlidingBubble>(kind);
             var faceOf = bubble is WarningBubble warning ? warning.m_MySelfBtn.Node : ((WUIBox)bubble).getBox.Node;
             bubble.SetTarget(at);
             Draw(10);
-            var face = faceOf.Rect.ScreenArea;
+            var (face, whole) = (faceOf.Rect.ScreenArea, Seen.Whole(bubble.Node));
+            var (part, onto) = tailOnTheFigure
+                ? (new Vector2(whole.Centre.X, whole.Min.Y), new Vector2(figure.Centre.X, figure.Max.Y))
+                : (face.Centre, home.Centre);
             Assert.True(
-                camera.ScreenToGround(camera.WorldToScreen(at).XY + home.Centre - face.Centre, out var under),
+                camera.ScreenToGround(camera.WorldToScreen(at).XY + onto - part, out var under),
                 "the bubble's point"
             );
             bubble.SetTarget(under);
@@ -649,10 +669,15 @@ public sealed class RaidTests : IDisposable
                 Draw(1);
                 if (frame < 10)
                     continue;
-                var (plate, shown) = (Plate(), faceOf.Rect.ScreenArea);
+                var (plate, shown) = (Plate(), Seen.Whole(bubble.Node));
+                var words = Seen.PieceOf(bar.text)?.Area ?? default;
                 Assert.True(
                     plate.IsEmpty || plate.Intersect(shown).IsEmpty,
                     $"{kind}, frame {frame}: the bar at {plate.Min:0} to {plate.Max:0} on the bubble at {shown.Min:0} to {shown.Max:0}"
+                );
+                Assert.True(
+                    words.IsEmpty || words.Intersect(shown).IsEmpty,
+                    $"{kind}, frame {frame}: \"{bar.text.Value}\" at {words.Min:0} to {words.Max:0} on the bubble at {shown.Min:0} to {shown.Max:0}"
                 );
             }
             WorldUIMgr.Ins.DesWordUI(bubble);
@@ -1417,10 +1442,13 @@ public sealed class RaidTests : IDisposable
     [Theory]
     [InlineData(1600, 900, 1)]
     [InlineData(1600, 900, 6)]
+    [InlineData(1600, 900, 8)]
     [InlineData(720, 1280, 4)]
     [InlineData(720, 1280, 6)]
     [InlineData(540, 960, 4)]
+    [InlineData(540, 960, 6)]
     [InlineData(900, 1600, 4)]
+    [InlineData(900, 1600, 6)]
     public void DamageNumbersStandBesideTheRaiderTheyHit(int width, int height, int blows)
     {
         var raider = OneLandedIn(width, height).Node;
@@ -1458,6 +1486,34 @@ public sealed class RaidTests : IDisposable
                 $"numbers at {a.Min:0} to {a.Max:0} and {b.Min:0} to {b.Max:0} stand {gap:0.0} px apart"
             );
         }
+    }
+
+    /// <summary>
+    /// Upright, the raid's banner lies over the first rows of the fan of a blow struck at the window's middle: every one
+    /// of a volley of six shows its number, over the banner too, and apart from the others. Where a row of the fan was
+    /// clear under the banner, the last three numbers put out the three before them, with the ground over it bare.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 1600)]
+    public void EveryNumberOfAVolleyUnderTheUprightBannerShows(int width, int height)
+    {
+        _game.InWindow(width, height);
+        var panel = UIMgr.Ins.GetUIByShowingUIDic<MonsterInbreakPanel>() ?? UIMgr.Ins.ShowUI<MonsterInbreakPanel>()!;
+        panel.InvadeBegin2();
+        _game.RunDrawn(0.6);
+        Assert.True(Camera.Main!.ScreenToGround(Screen.Size / 2, out var ground));
+        var struck = new Node("struck") { Position = ground }.Enter();
+        Canvas.DrawnPieces();
+        for (var blow = 0; blow < 6; blow++)
+            MonsterController.Ins.CreateWoundNum(struck, AiStype.monster, 26, isCrit: false);
+        _game.RunDrawn(0.25);
+
+        Assert.True(panel.Tips_obj.IsActive, "the banner shows");
+        var numbers = Struck.Numbers().Where(number => number.IsRead).Select(number => number.WordsAtRest).ToList();
+        Assert.Equal(6, numbers.Count);
+        foreach (var (one, other) in numbers.SelectMany((one, i) => numbers.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(one.Intersect(other).IsEmpty, $"{one} on {other}");
     }
 
     /// <summary>
@@ -2259,9 +2315,10 @@ public sealed class RaidTests : IDisposable
     }
 
     /// <summary>
-    /// A building's bar, a site's bar or its bubble stands on the interface, over the world; a raider's figure under it
-    /// hides until it moves away, as "21/45" under a site's "85%" and its hammer, and so does one a few pixels under a
-    /// bar, which reads as its second line, as upright "18/33" under a wood camp's "396/500".
+    /// A building's bar or a site's bar stands on the interface, over the world; a raider's figure under it hides until it
+    /// moves away, as "21/45" under a site's "85%", and so does one a few pixels under a bar, which reads as its second
+    /// line, as upright "18/33" under a wood camp's "396/500". A site's bubble, its hammer, is kept off by the raider's
+    /// bar, tail and all, and the figure shows beside it.
     /// </summary>
     [Theory]
     [InlineData(nameof(WUI_BuildHPBar))]
@@ -2287,10 +2344,19 @@ public sealed class RaidTests : IDisposable
 
         _game.Host.Step(() => { });
         Assert.True(Camera.Main!.ScreenToGround(figure.Rect.ScreenArea.Centre, out var under));
+        if (widget is WUI_NotHaveBuildTip)
+        {
+            // A bubble's tail points there, and the bar steps off it, tail and all, as off its face: the figure shows
+            // beside it, and not under it.
+            Assert.True(ShownWith(under));
+            Assert.True(
+                figure.Rect.ScreenArea.Intersect(Seen.Whole(widget.Node)).IsEmpty,
+                $"the figure at {figure.Rect.ScreenArea} under the bubble at {Seen.Whole(widget.Node)}"
+            );
+            return;
+        }
         Assert.False(ShownWith(under));
         Assert.True(ShownWith(under + new Vector3(30, 0, 0)));
-        if (widget is WUI_NotHaveBuildTip)
-            return;
         // A bar's foot, its parts and all, a few pixels over the figure, off it.
         Area Drawn() =>
             widget

@@ -17,8 +17,8 @@ internal static class WordsOverTheBuildings
     private static long _signsFrame = long.MinValue / 2;
 
     /// <summary>
-    /// Adds the faces of the bubbles that show over the buildings, a warning's or a gift's, over the whole of their
-    /// bounce, that lie within reach, grown by a gap.
+    /// Adds the bubbles that show over the buildings, a warning's or a gift's, face, sign and tail, over the whole of
+    /// their bounce, that lie within reach, grown by a gap.
     /// </summary>
     public static void AddBubbles(Area near, List<Area> found, float gap)
     {
@@ -49,10 +49,29 @@ internal static class WordsOverTheBuildings
                 )
                 {
                     var bounce = WholeAndApart.Bounce * area.Height / MathF.Max(face.Rect.Height, 1);
-                    Signs.Add(new Area(area.Min - new Vector2(0, bounce), area.Max + new Vector2(0, bounce)));
+                    var whole = WholeOf(area, face, widget);
+                    Signs.Add(new Area(whole.Min - new Vector2(0, bounce), whole.Max + new Vector2(0, bounce)));
                 }
         }
     }
+
+    /// <summary>
+    /// A bubble's face with what stands out of it, the warning's sign at its corner, and its tail: a raider's "194/224"
+    /// kept off the face alone stood against the tip of a robbed camp's tail, and read as the bubble's.
+    /// </summary>
+    private static Area WholeOf(Area area, Node face, Node widget)
+    {
+        for (var i = 0; i < face.ChildCount; i++)
+            if (face.Child(i) is { IsActive: true } part && part.Rect.ScreenArea is { IsEmpty: false } standing)
+                area = Union(area, standing);
+        foreach (var name in (ReadOnlySpan<string>)[WholeAndApart.TailName, WholeAndApart.UpperTailName])
+            if (widget.FindDeep(name) is { IsActive: true } tail && tail.Rect.ScreenArea is { IsEmpty: false } under)
+                area = Union(area, under);
+        return area;
+    }
+
+    private static Area Union(Area one, Area other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     /// <summary>The face of a warning's bubble, or of a gift's, as the box that a raid leaves; none for another widget.</summary>
     private static Node? FaceOf(WarningBubble? warning, Node widget) =>

@@ -161,6 +161,26 @@ public sealed class WoundedText : Component
                     Fanned(scatter, place),
                     Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size)
                 );
+        // Before it does, the number stands on the grid of rooms about its fighter within the reach of the fan, where a
+        // room is clear, and where what else is read lies on most of the fan or on its first row, over that row too:
+        // upright, the raid's banner lay over the first rows of a raider's fan, and of a volley of six the last three
+        // put out three before them, with the ground over the banner bare.
+        var clearInTheFirstRow = 0;
+        for (var place = 0; place < Across; place++)
+            clearInTheFirstRow += ClearOfWhatIsRead[place] ? 1 : 0;
+        if (
+            clearSpots > 0
+            && (
+                NearEnough(fan, anchor, scatter, size, offTheNumbers: true, gridOnly: true)
+                ?? (
+                    clearOfAllButNumbers < RoomForAVolley || clearInTheFirstRow <= 1
+                        ? NearEnough(fan, anchor, scatter, size, offTheNumbers: true, higherToo: true, gridOnly: true)
+                        : null
+                )
+            )
+                is { } onTheGrid
+        )
+            return onTheGrid;
         if (clearSpots > 0 && TakeASpot(clearSpots) is { } spot)
         {
             Showing.Add((this, spot.Area));
@@ -222,6 +242,12 @@ public sealed class WoundedText : Component
         return new Area(over - most, over + most).Intersect(new Area(Vector2.Zero, Screen.Size));
     }
 
+    /// <summary>
+    /// A pixel beyond the room kept between two numbers, so that one moved off another by the shortest way stands its
+    /// room off it and not a rounding short of it.
+    /// </summary>
+    private const float Hair = 1;
+
     /// <summary>What a number that leaves its fan keeps off: what else is read, and the numbers that show.</summary>
     private static readonly List<Area> AllThatIsRead = [];
 
@@ -233,7 +259,9 @@ public sealed class WoundedText : Component
     /// lies all along the fan; none where there is none, as beside the display's buttons and captions all about.
     /// With <paramref name="higherToo"/> a number kept off the others may stand higher too; wherever it may stand higher,
     /// it keeps off the room that the fan leaves its fighter. Without <paramref name="wholeWay"/> the words need only be
-    /// clear where they come to rest.
+    /// clear where they come to rest. Clear of the numbers, a place on the grid of rooms about the fighter comes first
+    /// (<see cref="OnTheGrid"/>), and with <paramref name="gridOnly"/> it is the only place looked for: the search by the
+    /// shortest way is dear at the thirty numbers a second of a grown colony's volleys.
     /// </summary>
     private Vector3? NearEnough(
         in FanOnScreen fan,
@@ -242,7 +270,8 @@ public sealed class WoundedText : Component
         Vector2 size,
         bool offTheNumbers,
         bool higherToo = false,
-        bool wholeWay = true
+        bool wholeWay = true,
+        bool gridOnly = false
     )
     {
         var first = Fanned(scatter, 0);
@@ -270,17 +299,34 @@ public sealed class WoundedText : Component
         if (offTheNumbers)
             foreach (var (number, _) in Showing)
                 if (number.WordsAtRest is { IsEmpty: false } words && words.Overlaps(within))
-                    AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2));
+                    AllThatIsRead.Add(words.Grown(ApartShare * words.Height / 2 + Hair));
         // Looking higher too, as over the raid's banner, which lies over the whole fan of a raider in the middle of an
         // upright window, the shortest way off it put the number on the raider's head.
         if ((higherToo || !offTheNumbers) && !FighterRoom.IsEmpty && FighterRoom.Overlaps(within))
             AllThatIsRead.Add(FighterRoom);
-        if (within.IsEmpty || !ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
+        if (within.IsEmpty)
             return null;
-        // A place over the first row may lie above what its words pass over as they rise.
-        var place = first + new Vector3(shift / fan.PerUnit, 0);
-        if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
+        // Off the fan the numbers of a burst stand in rows and columns, each a number's room from the next: each put by
+        // the shortest way off what went before, upright over the raid's banner five of a volley of six stood about at
+        // odd steps from one another, and left the sixth no room.
+        Vector3 place;
+        if (
+            offTheNumbers
+            && OnTheGrid(fan, first, moving, gridOnly && !higherToo ? TheFansReach(fan, within) : within, wholeWay)
+                is { } onTheGrid
+        )
+            place = onTheGrid;
+        else if (gridOnly)
             return null;
+        else
+        {
+            if (!ClearSpot.TryShift(moving, AllThatIsRead, within, 0, out var shift))
+                return null;
+            // A place over the first row may lie above what its words pass over as they rise.
+            place = first + new Vector3(shift / fan.PerUnit, 0);
+            if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
+                return null;
+        }
         Spots[0] = (place, Area.Around(anchor.AsVector2() + place.AsVector2(), size));
         // Its words stand clear of the other numbers' where they show, so none need make way for it: told apart by their
         // places on the canvas instead, an earlier number whose words stood clear was put out, often in the frame in
@@ -294,6 +340,59 @@ public sealed class WoundedText : Component
             return null;
         Showing.Add((this, spot.Area));
         return spot.Place;
+    }
+
+    /// <summary>
+    /// Of the room given, what the fan's places reach on screen, the scatter about them and the words' way up: a volley's
+    /// numbers stand within it, and not over the fighter's bar or a row further down.
+    /// </summary>
+    private static Area TheFansReach(in FanOnScreen fan, Area within)
+    {
+        var reach = Words[0];
+        for (var place = 1; place < MostPlaces; place++)
+            reach = Union(reach, Words[place]);
+        var scatter = new Vector2(Scatter) * new Vector2(MathF.Abs(fan.PerUnit.X), MathF.Abs(fan.PerUnit.Y));
+        reach = new Area(reach.Min - scatter, reach.Max + scatter);
+        return Union(reach, reach.Moved(fan.UpFrom)).Intersect(within);
+    }
+
+    /// <summary>How many of a number's rooms the grid off the fan reaches from the point over the fighter, each way.</summary>
+    private const int GridReach = 5;
+
+    /// <summary>
+    /// The place nearest the fan's first whose words stand on the grid of rooms about the point over the fighter, clear
+    /// of <see cref="AllThatIsRead"/>, the numbers among it, and of the room that the fan leaves the fighter, within the
+    /// room given and the window, on the whole of their way up where <paramref name="wholeWay"/> asks it; none where
+    /// no room of the grid is clear. The grid has no scatter, so that the numbers of a burst fill it room by room.
+    /// </summary>
+    private Vector3? OnTheGrid(in FanOnScreen fan, Vector3 first, Area moving, Area within, bool wholeWay)
+    {
+        var perUnit = MathF.Abs(fan.PerUnit.X);
+        if (!(perUnit > 0) || !float.IsFinite(perUnit) || !float.IsFinite(fan.PerUnit.Y) || fan.PerUnit.Y == 0)
+            return null;
+        var lift = hitText.Node.Parent!.LocalPosition;
+        var over = fan.First.Centre + (-lift - fan.Origin).AsVector2() * fan.PerUnit;
+        var step = fan.First.Size + new Vector2(2 * Hair);
+        var (best, nearest) = ((Vector3?)null, float.MaxValue);
+        for (var across = -GridReach; across <= GridReach; across++)
+        for (var up = -GridReach; up <= GridReach; up++)
+        {
+            var shift = over + new Vector2(across * step.X, up * step.Y) - fan.First.Centre;
+            var length = shift.LengthSquared();
+            if (length >= nearest)
+                continue;
+            var words = moving.Moved(shift);
+            if (
+                !FighterRoom.IsEmpty && fan.First.Moved(shift).Overlaps(FighterRoom)
+                || !ClearSpot.TryShift(words, AllThatIsRead, within, 0, out _, searching: false)
+            )
+                continue;
+            var place = first + new Vector3(shift / fan.PerUnit, 0);
+            if (!fan.IsInTheWindow(place) || wholeWay && LiesOnTaken(fan.Way(place)))
+                continue;
+            (best, nearest) = (place, length);
+        }
+        return best;
     }
 
     /// <summary>
@@ -416,15 +515,69 @@ public sealed class WoundedText : Component
         int to
     )
     {
+        // A place that gives way to the numbers beside it is taken only where none is clear as it stands.
+        foreach (var nudging in (ReadOnlySpan<bool>)[false, true])
         foreach (var wholeWay in (ReadOnlySpan<bool>)[true, false])
             for (var place = from; place < to; place++)
             {
                 var at = Area.Around(anchor.AsVector2() + Fanned(scatter, place).AsVector2(), size);
-                var words = wholeWay ? Union(Words[place], Words[place].Moved(fan.UpFrom)) : Words[place];
-                if (!Overlaps(at) && fan.IsInTheWindow(Fanned(scatter, place)) && !LiesOnTaken(words))
-                    return (Fanned(scatter, place), at);
+                var nudge = Vector2.Zero;
+                if (Overlaps(at) && (!nudging || !TryNudge(at, out nudge)))
+                    continue;
+                var moved = Fanned(scatter, place) + new Vector3(nudge, 0);
+                var rest = Words[place].Moved(nudge * fan.PerUnit);
+                var words = wholeWay ? Union(rest, rest.Moved(fan.UpFrom)) : rest;
+                if (
+                    fan.IsInTheWindow(moved)
+                    && !LiesOnTaken(words)
+                    && (nudge == Vector2.Zero || FighterRoom.IsEmpty || !rest.Overlaps(FighterRoom))
+                )
+                    return (moved, at.Moved(nudge));
             }
         return null;
+    }
+
+    /// <summary>
+    /// The most that a place of the fan gives way to the numbers that stand against it, in units: the span of the
+    /// scatter, and a little over. Two numbers on neighbouring places of the fan stand a step apart less the difference of
+    /// their scatters, and "-26" with its room is about a step wide: in a volley of eight in the open, the scatter left
+    /// room on the twelve places for five numbers, and the oldest were put out to make room for the rest.
+    /// </summary>
+    private const float MostNudge = 2 * Scatter + 8;
+
+    /// <summary>
+    /// The least move of a number's area among the numbers, across, up or down or both, no longer than
+    /// <see cref="MostNudge"/>, that leaves it clear of every number that shows; false where there is none.
+    /// </summary>
+    private static bool TryNudge(Area at, out Vector2 nudge)
+    {
+        (nudge, var least) = (Vector2.Zero, float.MaxValue);
+        Span<float> across = stackalloc float[9];
+        Span<float> upright = stackalloc float[9];
+        var (acrossCount, uprightCount) = (1, 1);
+        across[0] = upright[0] = 0;
+        for (var i = 0; i < Showing.Count; i++)
+        {
+            var other = Showing[i].At;
+            if (!other.Overlaps(at))
+                continue;
+            if (acrossCount + 2 > across.Length)
+                return false;
+            across[acrossCount++] = other.Max.X - at.Min.X + Hair;
+            across[acrossCount++] = other.Min.X - at.Max.X - Hair;
+            upright[uprightCount++] = other.Max.Y - at.Min.Y + Hair;
+            upright[uprightCount++] = other.Min.Y - at.Max.Y - Hair;
+        }
+        for (var x = 0; x < acrossCount; x++)
+        for (var y = 0; y < uprightCount; y++)
+        {
+            var move = new Vector2(across[x], upright[y]);
+            var length = move.Length();
+            if (length > MostNudge || length >= least || move == Vector2.Zero || Overlaps(at.Moved(move)))
+                continue;
+            (nudge, least) = (move, length);
+        }
+        return least < float.MaxValue;
     }
 
     /// <summary>
