@@ -745,14 +745,28 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
     {
         var reach = _reach;
         bool Within(Vector2 move) => (from + move).Length() <= reach && AboveTheFeet(from + move);
-        if (NearestOf(at, room, move => Within(move) && apart(move), move => Within(move) && uncrossed(move), out move))
+        // Only the places within the reach are listed and tried, the room cut down to them: tried among all those of
+        // the room, where none within the reach was clear, a melee's picture took three times as long to lay out.
+        var home = at.Moved(-from);
+        Area Near(float within) => room.Intersect(home.Grown(within));
+        if (
+            Near(reach) is { IsEmpty: false } near
+            && NearestOf(
+                at,
+                near,
+                move => Within(move) && apart(move),
+                move => Within(move) && uncrossed(move),
+                out move
+            )
+        )
             return true;
         var further = reach * FurtherReach;
         if (
-            ClearSpot.TryShift(
+            Near(further) is { IsEmpty: false } nearer
+            && ClearSpot.TryShift(
                 at,
                 InTheWay,
-                room,
+                nearer,
                 0,
                 out move,
                 alsoClear: move => (from + move).Length() <= further && AboveTheFeet(from + move) && uncrossed(move)
@@ -760,10 +774,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         )
             return true;
         if (
-            ClearSpot.TryShift(
+            Near(reach) is { IsEmpty: false } within
+            && ClearSpot.TryShift(
                 at,
                 InTheWay,
-                room,
+                within,
                 0,
                 out move,
                 alsoClear: move => Within(move) && UnderBarsOnly(from + move)
