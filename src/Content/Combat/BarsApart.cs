@@ -549,9 +549,16 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                     + (ByAnotherHead(end) ? 0 : 1);
                 if (best is null || score > best.Value.Score)
                     best = (score, end, move, _nearerSince);
-                if (standsClear && within && clearness == 3)
-                    break;
+                if (standsClear && clearness == 3)
+                {
+                    if (within)
+                        break;
+                    // Found clear beyond the reach, the points further down look only within it: searched beyond it
+                    // at every point, a melee's picture took four times as long to lay out.
+                    _withinOnly = true;
+                }
             }
+            _withinOnly = false;
             var (_, bestEnd, bestMove, bestSince) = best!.Value;
             (_headAt, _drop, room, _nearerSince) = (bestEnd, (bestEnd - head) / perUnit, RoomFor(bestEnd), bestSince);
             return bestMove;
@@ -785,6 +792,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             )
         )
             return true;
+        if (_withinOnly)
+        {
+            move = default;
+            return false;
+        }
         if (NearestOf(at, room, apart, uncrossed, out move))
             return true;
         return ClearSpot.TryShift(at, InTheWay, room, 0, out move);
@@ -888,6 +900,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             : WayClear(move, 0) ? 1
             : 0
         );
+
+    /// <summary>Whether the bar at hand looks for a place only within its reach, having found one clear beyond it.</summary>
+    private bool _withinOnly;
 
     /// <summary>The turns of the fan from one side to the other, a twelfth of half a turn apart.</summary>
     private const int FanSteps = 12;

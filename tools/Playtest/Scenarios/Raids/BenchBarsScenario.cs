@@ -54,6 +54,8 @@ public sealed class BenchBarsScenario : ColonyScenario
         {
             for (var i = 0; i < raiders.Length; i++)
                 raiders[i].Node.Position = at[i];
+            // The raid's countdown stays full: the cheap pictures apart run for minutes of play.
+            Ship.downTime = Ship.downTime_max;
             if (frames++ % Time.FramesPerSecond == 0)
                 foreach (var raider in raiders)
                     raider.Wounded(null, 1, false);
