@@ -583,8 +583,10 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 _nearerSince = null;
                 // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
                 // others: the least move.
+                // A place beyond the reach is not worth searching about: the nearest from its fighter serves.
                 next =
                     !fresh
+                    && kept.Length() <= _reach
                     && TryNearest(
                         home.Moved(kept),
                         room,
