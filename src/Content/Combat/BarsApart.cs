@@ -333,6 +333,11 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             return;
         }
         var gap = Gap * LettersHigh();
+        _reach = Reach * MathF.Min(screen.Width, screen.Height);
+        _feetY =
+            bar.monster.IsAlive() && Camera.Main is { } camera
+                ? camera.WorldToScreen(bar.monster!.Node.Position).Y
+                : float.MinValue;
         // Where its fighter's head is, from which a leader would run up to the bar's lower edge: lower down its fighter
         // where another bar lies over the head, and then the bar may stand as low as that beside the other.
         var (head, high) = (plate.Centre, plate.Height);
@@ -505,7 +510,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 lower = true;
                 Gather();
                 var under = Search();
-                if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under))
+                if (IsClear(home.Moved(under), 0) && !LeadsUnclear(under) && AboveTheFeet(under))
                     next = under;
                 else
                     (lower, (_headAt, _drop, room, _nearerSince, next)) = (false, unclear);
@@ -540,12 +545,26 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 (_headAt, _drop, room, _nearerSince) = (end, (end - head) / perUnit, RoomFor(end), since);
                 var move = Choose(out _, out _);
                 var (clearness, standsClear) = (Clearness(move), IsClear(home.Moved(move), 0));
-                var score = (standsClear ? 16 : 0) + 4 * clearness + (ByAnotherHead(end) ? 0 : 1);
+                var within = move.Length() <= _reach && AboveTheFeet(move);
+                var endClear = LeaderWay(move) is null || !UnderAnotherBar(_headAt);
+                var score =
+                    (standsClear ? 32 : 0)
+                    + (endClear ? 16 : 0)
+                    + (within ? 8 : 0)
+                    + 2 * (clearness - (endClear ? 1 : 0))
+                    + (ByAnotherHead(end) ? 0 : 1);
                 if (best is null || score > best.Value.Score)
                     best = (score, end, move, _nearerSince);
                 if (standsClear && clearness == 3)
-                    break;
+                {
+                    if (within)
+                        break;
+                    // Found clear beyond the reach, the points further down look only within it: searched beyond it
+                    // at every point, a melee's picture took four times as long to lay out.
+                    _withinOnly = true;
+                }
             }
+            _withinOnly = false;
             var (_, bestEnd, bestMove, bestSince) = best!.Value;
             (_headAt, _drop, room, _nearerSince) = (bestEnd, (bestEnd - head) / perUnit, RoomFor(bestEnd), bestSince);
             return bestMove;
@@ -558,6 +577,7 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             keptClear =
                 !fresh
                 && room.Intersect(home.Moved(kept)) == home.Moved(kept)
+                && kept.Length() <= _reach
                 && IsClear(home.Moved(kept), (1 - KeptRoom) * gap)
                 && WayClear(kept, KeptApart * high);
             found = TryNearest(home, room, _wayApart, _wayClear, out var nearest);
@@ -569,17 +589,23 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
                 _nearerSince = null;
                 // Pushed off its place, it takes the nearest clear place from there, rather than from its fighter across the
                 // others: the least move.
+                // A place beyond the reach is not worth searching about: the nearest from its fighter serves.
                 next =
                     !fresh
+                    && kept.Length() <= _reach
                     && TryNearest(
                         home.Moved(kept),
                         room,
                         move => WayClear(kept + move, _apart),
                         move => WayClear(kept + move, 0),
-                        out var aside
+                        out var aside,
+                        kept
                     )
                         ? kept + aside
                         : nearest;
+                // Unless that takes it beyond its reach of its fighter, and further than the nearest from its fighter.
+                if (found && next.Length() > _reach && nearest.Length() < next.Length())
+                    next = nearest;
                 // Unless that leaves its leader by another fighter's head, where the nearest from its fighter does not.
                 if (found && !WayClear(next, _apart) && WayClear(nearest, _apart))
                     next = nearest;
@@ -716,11 +742,79 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
         );
 
     /// <summary>
-    /// The nearest move that takes the bar at an area clear of the bars and numbers in the way: of those that leave the
-    /// leaders apart, where that is not much further than one that leaves them only uncrossed, and else of those, and
-    /// where none leaves them clear, of all.
+    /// The nearest move that takes the bar at an area clear of the bars and numbers in the way, within its reach of its
+    /// fighter (<see cref="Reach"/>): of those that leave the leaders apart, where that is not much further than one
+    /// that leaves them only uncrossed, and else of those, and else of those whose leader crosses no other leader, though
+    /// it runs under an earlier bar; and where none within its reach does, as before beyond it, and where none leaves
+    /// them clear, of all.
     /// </summary>
+    /// <param name="from">Where the area stands off the place over the fighter's head, as a move.</param>
     private bool TryNearest(
+        Area at,
+        Area room,
+        Func<Vector2, bool> apart,
+        Func<Vector2, bool> uncrossed,
+        out Vector2 move,
+        Vector2 from = default
+    )
+    {
+        var reach = _reach;
+        bool Within(Vector2 move) => (from + move).Length() <= reach && AboveTheFeet(from + move);
+        // Only the places within the reach are listed and tried, the room cut down to them: tried among all those of
+        // the room, where none within the reach was clear, a melee's picture took three times as long to lay out.
+        var home = at.Moved(-from);
+        Area Near(float within) => room.Intersect(home.Grown(within));
+        if (
+            Near(reach) is { IsEmpty: false } near
+            && NearestOf(
+                at,
+                near,
+                move => Within(move) && apart(move),
+                move => Within(move) && uncrossed(move),
+                out move
+            )
+        )
+            return true;
+        var further = reach * FurtherReach;
+        if (
+            Near(further) is { IsEmpty: false } nearer
+            && ClearSpot.TryShift(
+                at,
+                InTheWay,
+                nearer,
+                0,
+                out move,
+                alsoClear: move => (from + move).Length() <= further && AboveTheFeet(from + move) && uncrossed(move)
+            )
+        )
+            return true;
+        if (
+            Near(reach) is { IsEmpty: false } within
+            && ClearSpot.TryShift(
+                at,
+                InTheWay,
+                within,
+                0,
+                out move,
+                alsoClear: move => Within(move) && UnderBarsOnly(from + move)
+            )
+        )
+            return true;
+        if (_withinOnly)
+        {
+            move = default;
+            return false;
+        }
+        if (NearestOf(at, room, apart, uncrossed, out move))
+            return true;
+        return ClearSpot.TryShift(at, InTheWay, room, 0, out move);
+    }
+
+    /// <summary>
+    /// The nearest move that takes the bar clear of what is in the way and leaves the leaders apart, where that is not
+    /// much further than one that leaves them only uncrossed, and else of those.
+    /// </summary>
+    private bool NearestOf(
         Area at,
         Area room,
         Func<Vector2, bool> apart,
@@ -740,13 +834,37 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             (spread, move) = (true, fanned);
         if (spread && (!crossesNone || move.Length() <= plain.Length() + FurtherApart * _plateHigh))
             return true;
-        if (crossesNone)
-        {
-            move = plain;
-            return true;
-        }
-        return ClearSpot.TryShift(at, InTheWay, room, 0, out move);
+        move = plain;
+        return crossesNone;
     }
+
+    /// <summary>
+    /// How far a bar may stand from the place over its fighter's head before every nearer place that leaves the leaders
+    /// clear is tried, as a share of the window's shorter side: in a melee of five or six, the bars of the fighters behind
+    /// took the nearest place whose leader crossed no earlier bar, and stood two fifths of the window out, their leaders
+    /// across the whole melee, where none could tell whose they were. Within this reach a leader may run under an
+    /// earlier bar, which is drawn over it, but crosses no other leader.
+    /// </summary>
+    private const float Reach = 0.185f;
+
+    /// <summary>
+    /// How much further than its reach a bar may stand where its leader then crosses nothing, before it takes a place
+    /// within the reach whose leader runs under an earlier bar: two soldiers behind a raider in an upright window found a
+    /// way out past the raider's bar a little beyond the reach, and within it only across the raider's bar.
+    /// </summary>
+    private const float FurtherReach = 1.15f;
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place keeps its plate's top over its fighter's feet on screen: hung
+    /// lower, under a melee, it read as the bar of whoever stood in front.
+    /// </summary>
+    private bool AboveTheFeet(Vector2 move) => _homePlate.Max.Y + move.Y >= _feetY;
+
+    /// <summary>Where on screen the fighter of the bar at hand stands, its feet's height, as its place is searched.</summary>
+    private float _feetY = float.MinValue;
+
+    /// <summary>The pixels of <see cref="Reach"/> in the window at hand.</summary>
+    private float _reach = float.MaxValue;
 
     /// <summary>
     /// The nearest of a fan of places about the fighter's head, at every few degrees upward and at every plate's height
@@ -790,6 +908,9 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             : WayClear(move, 0) ? 1
             : 0
         );
+
+    /// <summary>Whether the bar at hand looks for a place only within its reach, having found one clear beyond it.</summary>
+    private bool _withinOnly;
 
     /// <summary>The turns of the fan from one side to the other, a twelfth of half a turn apart.</summary>
     private const int FanSteps = 12;
@@ -951,26 +1072,51 @@ internal sealed class BarsApart(MonsterHpUI bar, Node leader) : Component
             foreach (var bar in EarlierBars)
                 if (Buildings.LeaderWays.Crosses(way.From, way.To, bar))
                     return false;
-            // Nor passes by an earlier leader's end at its fighter, nor that one by its own: begun a few pixels apart down
-            // two fighters who stood one behind the other, two leaders crossed within the ends that the test of crossing
-            // leaves out, and read as each running to the other's fighter.
-            foreach (var other in EarlierLeaders)
-                if (
-                    Buildings.LeaderWays.Crosses(way.From, way.To, other)
-                    || Buildings.LeaderWays.Near(other.From, way.From, way.To, EndRoom)
-                    || Buildings.LeaderWays.Near(way.From, other.From, other.To, EndRoom)
-                )
-                    return false;
+            if (!ClearOfEarlierLeaders(way))
+                return false;
             if (apart > 0 && !PassesNoOtherHead(way.From, way.To, apart))
                 return false;
         }
-        // Nor on the end of an earlier leader at its fighter, which would read as running from this bar.
+        return OffEarlierLeaders(move);
+    }
+
+    /// <summary>
+    /// Whether a leader crosses no earlier leader, nor passes by an earlier leader's end at its fighter, nor that one by
+    /// its own: begun a few pixels apart down two fighters who stood one behind the other, two leaders crossed within
+    /// the ends that the test of crossing leaves out, and read as each running to the other's fighter.
+    /// </summary>
+    private static bool ClearOfEarlierLeaders((Vector2 From, Vector2 To) way)
+    {
+        foreach (var other in EarlierLeaders)
+            if (
+                Buildings.LeaderWays.Crosses(way.From, way.To, other)
+                || Buildings.LeaderWays.Near(other.From, way.From, way.To, EndRoom)
+                || Buildings.LeaderWays.Near(way.From, other.From, other.To, EndRoom)
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place lies on no earlier leader, nor on the end of one at its
+    /// fighter, which would read as running from this bar.
+    /// </summary>
+    private bool OffEarlierLeaders(Vector2 move)
+    {
         var block = _homeBlock.Moved(move);
         foreach (var (start, end) in EarlierLeaders)
             if (Buildings.LeaderWays.Crosses(start, end, block) || block.Grown(EndRoom).Contains(start))
                 return false;
         return true;
     }
+
+    /// <summary>
+    /// Whether the bar moved so many pixels off its place runs a leader that crosses no earlier leader nor passes by the
+    /// end of one, ends on no other bar and lies on no earlier leader's end, though it may run under an earlier bar.
+    /// </summary>
+    private bool UnderBarsOnly(Vector2 move) =>
+        (LeaderWay(move) is not { } way || !UnderAnotherBar(_headAt) && ClearOfEarlierLeaders(way))
+        && OffEarlierLeaders(move);
 
     /// <summary>
     /// Whether a leader from over this fighter's head keeps so many pixels from every other fighter's head that a bar

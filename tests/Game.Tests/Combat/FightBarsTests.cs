@@ -139,7 +139,9 @@ public sealed class FightBarsTests : IDisposable
     /// about a fifth of a 720 high one, so that a bar stepped beside the bar over a neighbour's head stood further than
     /// that from its own fighter, at the end of a leader that read as running to another. Set smaller, a bar beside
     /// another still stood beyond the fifth in every window, kept from it by a share of its figure's width, and upright
-    /// at 900 x 1600, where the figure kept its full size, by as much as at 1600 x 900.
+    /// at 900 x 1600, where the figure kept its full size, by as much as at 1600 x 900. In a melee of five or six, in two
+    /// rows, the bars of the fighters behind took the nearest place whose leader crossed no earlier bar, two fifths of the
+    /// window out; and no bar hangs under its fighter's feet, where it reads as the bar of whoever stands in front.
     /// </summary>
     [Theory]
     [InlineData(540, 960, 2, 1)]
@@ -156,6 +158,15 @@ public sealed class FightBarsTests : IDisposable
     [InlineData(1280, 720, 3, 25)]
     [InlineData(1600, 900, 4, 6)]
     [InlineData(1600, 900, 3, 25)]
+    [InlineData(540, 960, 5, 1)]
+    [InlineData(540, 960, 6, 1)]
+    [InlineData(540, 960, 6, 6)]
+    [InlineData(720, 1280, 5, 2)]
+    [InlineData(720, 1280, 6, 6)]
+    [InlineData(900, 1600, 6, 2)]
+    [InlineData(1280, 720, 6, 2)]
+    [InlineData(1600, 900, 5, 6)]
+    [InlineData(1600, 900, 6, 2)]
     public void BarsOfAMeleeStandWithinAFifthOfTheWindowOfTheirFighters(
         int width,
         int height,
@@ -177,6 +188,11 @@ public sealed class FightBarsTests : IDisposable
                 Assert.True(
                     far <= FightBars.FarShare,
                     $"frame {frame}: \"{bar.text.Value}\" stands {far:0.00} of the window's shorter side from its fighter"
+                );
+                var feet = camera.WorldToScreen(bar.monster!.Node.Position).Y;
+                Assert.True(
+                    bar.Node.Rect.ScreenArea.Max.Y >= feet,
+                    $"frame {frame}: \"{bar.text.Value}\" hangs under its fighter's feet"
                 );
             }
         }
@@ -680,7 +696,8 @@ public sealed class FightBarsTests : IDisposable
     /// </summary>
     private Vector3 LandedBelowTheMiddle(int count, Vector2? at = null)
     {
-        MonsterInvasion_DataGetter.GetDataByID(1).monsterType = [1, count];
+        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+        (wave.monsterType, wave.MaxMonsterCount) = ([1, count], Math.Max(wave.MaxMonsterCount, count));
         Announce(1);
         _game.RunUntil(() => Phase == beginInvade);
         _game.RunUntil(() => Raiders.Count == count);

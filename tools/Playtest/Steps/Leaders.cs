@@ -25,10 +25,15 @@ public static class Leaders
         var pieces = Canvas.DrawnPieces();
         var lines = new List<(Vector2 From, Vector2 To)>();
         var bars = new List<Area>();
+        var figures = new List<string>();
         foreach (var bar in Scene.FindComponents<MonsterHpUI>())
             if (bar.Node.IsActive && Whole(pieces, bar.Node) is { IsEmpty: false } whole)
+            {
                 bars.Add(whole);
+                figures.Add(bar.text.Value);
+            }
         var ofBars = new List<bool>();
+        var cries = new List<string>();
         foreach (var piece in pieces)
             if (
                 piece is { Alpha: >= Seen, Area.IsEmpty: false, Drawer: Image image }
@@ -37,13 +42,19 @@ public static class Leaders
             )
             {
                 lines.Add(EndsOf(piece.Whole.IsEmpty ? piece.Area : piece.Whole, frame.Angle));
-                ofBars.Add(image.Node.GetComponentInParent<DialogWorld>() is null);
+                var cry = image.Node.GetComponentInParent<DialogWorld>();
+                ofBars.Add(cry is null);
+                cries.Add(cry?.msgLabel.Value ?? "");
             }
         var (crossing, longest) = (0, 0f);
         for (var i = 0; i < lines.Count; i++)
         {
             var (from, to) = lines[i];
-            longest = MathF.Max(longest, Vector2.Distance(from, to));
+            if (Vector2.Distance(from, to) is var length && length > longest)
+                (longest, LongestFrom) = (
+                    length,
+                    ofBars[i] ? $"the bar \"{BarAt(from, to)}\"" : $"the cry \"{cries[i]}\""
+                );
             var (inFrom, inTo) = LeaderWays.Trimmed(from, to);
             var crosses = false;
             for (var j = 0; j < lines.Count && !crosses; j++)
@@ -65,7 +76,19 @@ public static class Leaders
             crossing += crosses ? 1 : 0;
         }
         return (crossing, longest);
+
+        // The bar that a bar's leader runs from, at its lower edge.
+        string BarAt(Vector2 from, Vector2 to)
+        {
+            for (var b = 0; b < bars.Count; b++)
+                if (bars[b].Grown(Ends).Contains(from) || bars[b].Grown(Ends).Contains(to))
+                    return figures[b];
+            return "";
+        }
     }
+
+    /// <summary>What the longest leader of the last picture looked at runs from: a bar and its figure, or a cry and its words.</summary>
+    public static string LongestFrom { get; private set; } = "";
 
     /// <summary>
     /// In the last picture, how far in pixels the box of the cry that stands farthest from its speaker lies off the point

@@ -74,6 +74,9 @@ public sealed partial class TourScenario
     /// <summary>The longest leader in the tall pictures of the fights, in pixels.</summary>
     private float _longestLeader;
 
+    /// <summary>The name of the picture in which the longest leader stood, and what it ran from.</summary>
+    private string _longestLeaderIn = "";
+
     /// <summary>How far off its speaker the farthest cry read in the tall pictures of the fights stood, in pixels.</summary>
     private float _farthestCry;
 
@@ -95,7 +98,8 @@ public sealed partial class TourScenario
         _leadersCrossing += crossing > 0 ? 1 : 0;
         if (crossing > 0)
             _leadersCrossingIn.Add(_lastPicture);
-        _longestLeader = MathF.Max(_longestLeader, longest);
+        if (longest > _longestLeader)
+            (_longestLeader, _longestLeaderIn) = (longest, $"{_lastPicture}, from {Leaders.LongestFrom}");
         if (Leaders.FarthestCry() is var farthest && farthest > _farthestCry)
             (_farthestCry, _farthestCryIn) = (farthest, _lastPicture);
     }

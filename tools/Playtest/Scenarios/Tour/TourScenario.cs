@@ -124,6 +124,7 @@ public sealed partial class TourScenario : Scenario
         player.Report("barsByTheDisplay", _barsByTheDisplay);
         player.Report("barsByTheDisplayIn", string.Join("; ", _barsByTheDisplayIn));
         player.Report("longestLeader", MathF.Round(_longestLeader));
+        player.Report("longestLeaderIn", _longestLeaderIn);
         player.Report("farthestCry", MathF.Round(_farthestCry));
         player.Report("farthestCryIn", _farthestCryIn);
         player.Report("unbuildable", string.Join(", ", _unbuildable));
