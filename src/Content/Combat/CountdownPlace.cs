@@ -175,6 +175,8 @@ internal sealed class CountdownPlace : Component
     {
         _kept = null;
         _stood.Clear();
+        _shown = null;
+        _fightersCame = null;
     }
 
     /// <summary>
@@ -376,7 +378,7 @@ internal sealed class CountdownPlace : Component
         )
         {
             Fit(frame, upright && kept != Vector2.Zero ? AwayWidth : size.X);
-            frame.AnchoredPosition = home + kept;
+            Show(frame, home + kept);
             return;
         }
         // A place found in another window is no place in this one; and in a window just resized the others stand where
@@ -388,26 +390,220 @@ internal sealed class CountdownPlace : Component
             if (_resized != Screen.Size)
             {
                 _resized = Screen.Size;
+                _shown = null;
                 Fit(frame, size.X);
-                frame.AnchoredPosition = home;
+                Show(frame, home);
                 return;
             }
         }
-        // Searched from its place at its own size, wherever it stands now. Upright, where it must leave home for a panel,
-        // it widens so that its words need a line less, as beside the build menu, which leaves a strip under the
-        // counters too low for two; widened, it is searched from home with its right edge where it was.
-        var moved = Search(home, Vector2.Zero, size.X);
+        var besidePanels = Place(home, size, upright, standing: null);
+        var moved = besidePanels;
+        // While a lesson's conversation shows it keeps off all that the conversation may reach as its lines come, not
+        // only off the lines that show: beside the chest's lesson it had gone up three times as the lines came in.
+        if (TheConversationShows)
+            moved = Place(home, size, upright, TheConversation);
+        else
+            moved = OffTheFighters(home, size, upright, moved);
+        Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
+        _kept = (moved, Screen.Size, panels, made, Time.Frame);
+        Show(frame, home + moved);
+        // Only a place that it stands at once the panels stand still: those that it passed as a sheet rose are no places.
+        if (
+            besidePanels != Vector2.Zero
+            && besidePanels == moved
+            && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged)
+        )
+            Stood(moved);
+    }
+
+    /// <summary>
+    /// The move from home off the panels, and off what <paramref name="standing"/> adds. Searched from its place at its
+    /// own size, wherever it stands now. Upright, where it must leave home for a panel, it widens so that its words need
+    /// a line less, as beside the build menu, which leaves a strip under the counters too low for two; widened, it is
+    /// searched from home with its right edge where it was.
+    /// </summary>
+    private Vector2 Place(Vector2 home, Vector2 size, bool upright, Action<List<Area>>? standing)
+    {
+        var moved = Search(home, Vector2.Zero, size.X, standing);
         if (upright && moved != Vector2.Zero)
         {
             var widened = new Vector2((size.X - AwayWidth) / 2, 0);
-            moved = widened + Search(home, widened, AwayWidth);
+            moved = widened + Search(home, widened, AwayWidth, standing);
         }
-        Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
-        _kept = (moved, Screen.Size, panels, made, Time.Frame);
-        frame.AnchoredPosition = home + moved;
-        // Only a place that it stands at once the panels stand still: those that it passed as a sheet rose are no places.
-        if (moved != Vector2.Zero && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged))
-            Stood(moved);
+        return moved;
+    }
+
+    /// <summary>
+    /// How long, in pictures, it keeps a place that it went to off the fighters once they have left the place that the
+    /// panels leave it: the raiders walk about as they rob, and it would go back and forth after them.
+    /// </summary>
+    private const int HeldOffTheFighters = 3 * Time.FramesPerSecond;
+
+    /// <summary>The picture in which a fighter last lay where the panels leave it room.</summary>
+    private long? _fightersCame;
+
+    /// <summary>
+    /// The move from home that keeps it off the fighters where they come under the place that the panels leave it, as at
+    /// home by the build button: raiders robbing a farm at the colony's right end had fought under "Under attack!". It
+    /// stays where it stands while that is clear of the panels and the fighters, and goes back only once the fighters
+    /// have stayed off its place beside the panels for a while. Behind a dialog's dimming the fight is dimmed too, and
+    /// nothing there need be watched.
+    /// </summary>
+    private Vector2 OffTheFighters(Vector2 home, Vector2 size, bool upright, Vector2 besidePanels)
+    {
+        if (ClearSpot.DialogDims)
+        {
+            _fightersCame = null;
+            return besidePanels;
+        }
+        _fighters.Clear();
+        TheFighters(_fighters);
+        var place = AreaOf(home + besidePanels, upright && besidePanels != Vector2.Zero ? AwayWidth : size.X);
+        var under = false;
+        foreach (var fighter in _fighters)
+            under |= fighter.Overlaps(place);
+        if (under)
+        {
+            _fightersCame = Time.Frame;
+            return Place(home, size, upright, OffTheFight);
+        }
+        if (
+            _fightersCame is { } came
+            && Time.Frame - came < HeldOffTheFighters
+            && _kept is { Shift: var stands }
+            && stands != besidePanels
+            && Search(home, stands, upright && stands != Vector2.Zero ? AwayWidth : size.X, OffTheFight) == Vector2.Zero
+        )
+            return stands;
+        _fightersCame = null;
+        return besidePanels;
+    }
+
+    private readonly List<Area> _fighters = [];
+
+    /// <summary>
+    /// The fighters as the screen shows them: every raider's figure, and every fighter whose bar shows from the bar down
+    /// to its feet; but not the damage numbers, which keep off the countdown themselves and are gone in a moment.
+    /// </summary>
+    private static readonly Action<List<Area>> TheFighters = found =>
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        if (MonsterController.Existing is { MonsterAiList: var raiders })
+            // By index: it looks at every search all raid long.
+            for (var i = 0; i < raiders.Count; i++)
+                if (raiders[i].IsAlive() && raiders[i].Node.IsActive)
+                    found.Add(Figure(camera, raiders[i].Node.Position, raiders[i].Node.Position + FigureHeight));
+        if (MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight } world)
+            return;
+        for (var i = 0; i < fight.ChildCount; i++)
+            if (
+                fight.Child(i).IsActive
+                && world.FightParts.At(fight, i).Second is { alpha.Alpha: > 0, monster: { } fighter } bar
+                && fighter.IsAlive()
+                && bar.Node.Rect.ScreenArea is { IsEmpty: false } over
+            )
+            {
+                var feet = camera.WorldToScreen(fighter.Node.Position).XY;
+                found.Add(
+                    new Area(
+                        new Vector2(over.Min.X, MathF.Min(over.Min.Y, feet.Y)),
+                        new Vector2(over.Max.X, MathF.Max(over.Max.Y, feet.Y))
+                    )
+                );
+            }
+    };
+
+    /// <summary>
+    /// What a place that it goes to off the fighters keeps off as well: the fighters, the lighthouse's flame, by which the
+    /// player reads how the fire burns, and the display's buttons and words, which it never leaves home for.
+    /// </summary>
+    private static readonly Action<List<Area>> OffTheFight = found =>
+    {
+        TheFighters(found);
+        if (BuildingMgr.Existing?.m_LightHouseBuildInfo?.FlameOnScreen() is { } flame)
+            found.Add(flame);
+        ClearSpot.TheDisplay(found);
+    };
+
+    /// <summary>Whether a lesson's conversation shows over the play.</summary>
+    private static bool TheConversationShows =>
+        UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is { Blocking.DialogBG_obj.IsActive: true };
+
+    /// <summary>
+    /// All that a lesson's conversation may reach: across as far as its lines that show, and up from the window's foot
+    /// as high as its every line would stand, as its earlier lines go up for the next.
+    /// </summary>
+    private static readonly Action<List<Area>> TheConversation = found =>
+    {
+        if (UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is not { Blocking: { } layer })
+            return;
+        Area? across = null;
+        var (shown, lines) = (0, layer.Boxes.Length);
+        foreach (var box in layer.Boxes)
+            if (box.Node.IsActive && box.Node.Rect.ScreenArea is { IsEmpty: false } at)
+            {
+                across = across is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+                shown++;
+            }
+        ClearSpot.TheDisplay(found);
+        // Each line to come pushes those that show up by a line's room.
+        if (across is { } spoken)
+            found.Add(
+                new Area(
+                    new Vector2(spoken.Min.X, 0),
+                    new Vector2(
+                        spoken.Max.X,
+                        spoken.Max.Y + (lines - shown) * GuideLayer.TalkReach.Line * Canvas.PixelsPerUnit
+                    )
+                )
+            );
+    };
+
+    /// <summary>Where it stands on screen at a move from its place, at a width, in pixels.</summary>
+    private Area AreaOf(Vector2 place, float width)
+    {
+        var perUnit = Canvas.PixelsPerUnit;
+        var height = Height(width, apply: false);
+        var middle = Screen.Size.X / 2 + place.X * perUnit;
+        return new Area(
+            new Vector2(middle - width * perUnit / 2, place.Y * perUnit),
+            new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
+        );
+    }
+
+    /// <summary>How long it takes to glide from one place to another.</summary>
+    private const float GlideSeconds = 0.35f;
+
+    /// <summary>Where it is drawn, and the glide that it is on: from where, to where, and how far along.</summary>
+    private Vector2? _shown;
+
+    private (Vector2 From, Vector2 To, float Along) _glide;
+
+    /// <summary>
+    /// Puts it at its place: at once where it shows not, or first shows; else it glides there, so that a player sees
+    /// where it went, where it had jumped between the foot of the window and its top as the sheets came and went.
+    /// </summary>
+    private void Show(RectFrame frame, Vector2 place)
+    {
+        var seen = Node.GetComponent<CanvasGroup>() is not { Alpha: <= 0.01f };
+        if (_shown is not { } shown || !seen)
+        {
+            _shown = place;
+            _glide = (place, place, 1);
+        }
+        else if (place != _glide.To)
+            _glide = (shown, place, 0);
+        if (_glide.Along < 1)
+        {
+            _glide.Along = MathF.Min(1, _glide.Along + Time.UnscaledDelta / GlideSeconds);
+            var eased = _glide.Along * _glide.Along * (3 - 2 * _glide.Along);
+            _shown = Vector2.Lerp(_glide.From, _glide.To, eased);
+        }
+        else
+            _shown = _glide.To;
+        if (frame.AnchoredPosition != _shown.Value)
+            frame.AnchoredPosition = _shown.Value;
     }
 
     /// <summary>Keeps a move that it stood at, first among those that it comes back to.</summary>
@@ -434,7 +630,7 @@ internal sealed class CountdownPlace : Component
     /// The move, in canvas units, that takes it off the panels from a place at some move from home, at a width: the one
     /// that it stands at first, then those that it stood at before, and else the shortest.
     /// </summary>
-    private Vector2 Search(Vector2 home, Vector2 fromHome, float width)
+    private Vector2 Search(Vector2 home, Vector2 fromHome, float width, Action<List<Area>>? standing = null)
     {
         var perUnit = Canvas.PixelsPerUnit;
         var place = home + fromHome;
@@ -452,7 +648,7 @@ internal sealed class CountdownPlace : Component
             new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
         );
         var across = IsUpright(Screen.Size) ? 1 : AcrossCost;
-        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice, TheFight, across) / perUnit;
+        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice, TheFight, across, standing) / perUnit;
     }
 
     /// <summary>Gives it a width, with the sign, the margins and the lines of words that go with it.</summary>
