@@ -15,9 +15,11 @@ namespace Beaconshore.Content.Combat;
 /// is room: to a place that it stood at beside an earlier panel where that is clear, and else by the shortest way, which
 /// in a wide window keeps to its edge at the right, up or down, rather than go across into the middle of the view. It
 /// stays there while the place is clear of the panels, however the fight moves under it, and it comes back once they
-/// have gone. It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off
-/// it. Where its own banner lies on it, it fades out under the banner, which says the same louder, and comes back once
-/// the banner has gone.
+/// have gone. It never follows the view: the landing, the toasts and the notices pass under it or keep off it; but
+/// where fighters come to lie on the place where it stands it goes off them, and keeps its new place a while after
+/// they have gone. While a lesson's talk shows it keeps off all that the talk may reach, so that it moves once for the
+/// talk and not for each of its lines. It glides from one place to the next. Where its own banner lies on it, it fades
+/// out under the banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
@@ -401,9 +403,31 @@ internal sealed class CountdownPlace : Component
         // While a lesson's conversation shows it keeps off all that the conversation may reach as its lines come, not
         // only off the lines that show: beside the chest's lesson it had gone up three times as the lines came in.
         if (TheConversationShows)
-            moved = Place(home, size, upright, TheConversation);
+        {
+            // Once off the talk's reach it stays for the rest of the talk while no line lies on it, however the view
+            // moves under it as the lesson frames what it speaks of.
+            // Its lines rise over the display's buttons as they come in: it waits until they stand still.
+            var stands = _kept?.Shift ?? Vector2.Zero;
+            var spoken = Spoken(out _);
+            if (spoken != _spoken.Lines)
+                _spoken = (spoken, Time.Frame);
+            if (Time.Frame - _spoken.Since < LinesSettle)
+                moved = stands;
+            else
+            {
+                moved =
+                    _talking
+                    && Search(home, stands, upright && stands != Vector2.Zero ? AwayWidth : size.X) == Vector2.Zero
+                        ? stands
+                        : Place(home, size, upright, TheConversation);
+                _talking = true;
+            }
+        }
         else
+        {
+            (_talking, _spoken) = (false, (null, 0));
             moved = OffTheFighters(home, size, upright, moved);
+        }
         Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
         _kept = (moved, Screen.Size, panels, made, Time.Frame);
         Show(frame, home + moved);
@@ -526,6 +550,31 @@ internal sealed class CountdownPlace : Component
         ClearSpot.TheDisplay(found);
     };
 
+    /// <summary>Whether it has found its place off a lesson's talk that still shows.</summary>
+    private bool _talking;
+
+    /// <summary>Where the lines of a lesson's talk last stood, and since which picture.</summary>
+    private (Area? Lines, long Since) _spoken;
+
+    /// <summary>Pictures in which the lines of a talk stand still before it finds its place off them.</summary>
+    private const int LinesSettle = 12;
+
+    /// <summary>Where the lines of a lesson's talk that show stand, together, and how many show.</summary>
+    private static Area? Spoken(out int shown)
+    {
+        shown = 0;
+        if (UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is not { Blocking: { } layer })
+            return null;
+        Area? across = null;
+        foreach (var box in layer.Boxes)
+            if (box.Node.IsActive && box.Node.Rect.ScreenArea is { IsEmpty: false } at)
+            {
+                across = across is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+                shown++;
+            }
+        return across;
+    }
+
     /// <summary>Whether a lesson's conversation shows over the play.</summary>
     private static bool TheConversationShows =>
         UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is { Blocking.DialogBG_obj.IsActive: true };
@@ -538,17 +587,9 @@ internal sealed class CountdownPlace : Component
     {
         if (UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is not { Blocking: { } layer })
             return;
-        Area? across = null;
-        var (shown, lines) = (0, layer.Boxes.Length);
-        foreach (var box in layer.Boxes)
-            if (box.Node.IsActive && box.Node.Rect.ScreenArea is { IsEmpty: false } at)
-            {
-                across = across is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
-                shown++;
-            }
-        ClearSpot.TheDisplay(found);
+        var lines = layer.Boxes.Length;
         // Each line to come pushes those that show up by a line's room.
-        if (across is { } spoken)
+        if (Spoken(out var shown) is { } spoken)
             found.Add(
                 new Area(
                     new Vector2(spoken.Min.X, 0),

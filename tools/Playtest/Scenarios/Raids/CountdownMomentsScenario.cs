@@ -96,6 +96,13 @@ public sealed class CountdownMomentsScenario : Scenario
         player.WaitUntil(() => Raiders.Count > 1, seconds: 30);
         Watch(player, 2);
         Colony.Upgrade(BuildingMgr.Ins.m_BoatBuild, GuideMgr.BoatLevelForBoxes);
+        // A guide is queued once while the game runs, and the kept game was loaded into a second scene: the lesson is
+        // begun as its queue would begin it.
+        if (!player.TryWaitUntil(() => GuideMgr.isBeginTrgGuide, seconds: 2))
+        {
+            PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+            GuideMgr.Ins.BeginTriggerGuide(GuideStep.Guide_treasureBox);
+        }
         var lessonCame = player.TryWaitUntil(() => GuideMgr.isBeginTrgGuide, seconds: 5);
         for (var line = 0; lessonCame && line < 4 && GuideMgr.isBeginTrgGuide; line++)
         {
