@@ -18,7 +18,7 @@ namespace Beaconshore.Content.Combat;
 /// have gone. It never follows the view: the landing, the toasts and the notices pass under it or keep off it; but
 /// where fighters come to lie on the place where it stands it goes off them, and keeps its new place a while after
 /// they have gone. While a lesson's talk shows it keeps off all that the talk may reach, so that it moves once for the
-/// talk and not for each of its lines. It glides from one place to the next. Where its own banner lies on it, it fades
+/// talk and not for each of its lines. Where its own banner lies on it, it fades
 /// out under the banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
@@ -177,7 +177,6 @@ internal sealed class CountdownPlace : Component
     {
         _kept = null;
         _stood.Clear();
-        _shown = null;
         _fightersCame = null;
     }
 
@@ -392,7 +391,6 @@ internal sealed class CountdownPlace : Component
             if (_resized != Screen.Size)
             {
                 _resized = Screen.Size;
-                _shown = null;
                 Fit(frame, size.X);
                 Show(frame, home);
                 return;
@@ -613,38 +611,11 @@ internal sealed class CountdownPlace : Component
         );
     }
 
-    /// <summary>How long it takes to glide from one place to another.</summary>
-    private const float GlideSeconds = 0.35f;
-
-    /// <summary>Where it is drawn, and the glide that it is on: from where, to where, and how far along.</summary>
-    private Vector2? _shown;
-
-    private (Vector2 From, Vector2 To, float Along) _glide;
-
-    /// <summary>
-    /// Puts it at its place: at once where it shows not, or first shows; else it glides there, so that a player sees
-    /// where it went, where it had jumped between the foot of the window and its top as the sheets came and went.
-    /// </summary>
-    private void Show(RectFrame frame, Vector2 place)
+    /// <summary>Puts it at its place.</summary>
+    private static void Show(RectFrame frame, Vector2 place)
     {
-        var seen = Node.GetComponent<CanvasGroup>() is not { Alpha: <= 0.01f };
-        if (_shown is not { } shown || !seen)
-        {
-            _shown = place;
-            _glide = (place, place, 1);
-        }
-        else if (place != _glide.To)
-            _glide = (shown, place, 0);
-        if (_glide.Along < 1)
-        {
-            _glide.Along = MathF.Min(1, _glide.Along + Time.UnscaledDelta / GlideSeconds);
-            var eased = _glide.Along * _glide.Along * (3 - 2 * _glide.Along);
-            _shown = Vector2.Lerp(_glide.From, _glide.To, eased);
-        }
-        else
-            _shown = _glide.To;
-        if (frame.AnchoredPosition != _shown.Value)
-            frame.AnchoredPosition = _shown.Value;
+        if (frame.AnchoredPosition != place)
+            frame.AnchoredPosition = place;
     }
 
     /// <summary>Keeps a move that it stood at, first among those that it comes back to.</summary>

@@ -8,7 +8,7 @@ namespace Beaconshore.Tests.Combat;
 
 /// <summary>
 /// The raid's countdown stands still while what lies under it lets it, and moves only when it must: off raiders who come
-/// to fight under it, gliding rather than jumping, and once for a lesson's conversation rather than at every line; and
+/// to fight under it, and once for a lesson's conversation rather than at every line; and
 /// the raiders' ship sails off past none of the display's buttons.
 /// </summary>
 public sealed class CountdownStandsStillTests
@@ -52,41 +52,11 @@ public sealed class CountdownStandsStillTests
             .ToList();
         Assert.All(buttons, button => Assert.True(away.Intersect(button).IsEmpty, $"{away} on a button at {button}"));
 
-        // The raider walks back to the jetty: the countdown keeps its place a while, and then glides home.
+        // The raider walks back to the jetty: the countdown keeps its place a while, and then goes home.
         game.StepHeld(Time.FramesPerSecond, (raider, Places.Landing));
         Assert.Equal(away, Countdown());
         game.StepHeld(4 * Time.FramesPerSecond, (raider, Places.Landing));
         Assert.Equal(home, Countdown());
-    }
-
-    /// <summary>
-    /// A sheet that covers the countdown's place opens, wide and upright: the countdown glides to its place beside the
-    /// sheet, no picture taking it more than a third of its width from where it stood in the one before, where it had
-    /// jumped from the foot of the window to its top in one picture.
-    /// </summary>
-    [Theory]
-    [InlineData(1920, 1080, "en")]
-    [InlineData(1366, 768, "zh")]
-    [InlineData(720, 1280, "zh")]
-    public void ItGlidesToItsPlaceBesideASheet(int width, int height, string language)
-    {
-        using var game = NoticeScene.RichColony(width, height, language, countdown: true);
-        var hospital = Colony.Raise(StaticValue.m_HospitalBuildID);
-        game.RunDrawn(1);
-        var home = Countdown();
-        hospital.OnPlayerLickBuild();
-        var places = new List<Area> { home };
-        for (var frame = 0; frame < 2 * Time.FramesPerSecond; frame++)
-        {
-            game.Host.Step(() => { });
-            places.Add(Countdown());
-        }
-        Assert.NotEqual(home, places[^1]);
-        var steps = places.Zip(places[1..], (from, to) => Vector2.Distance(from.Min, to.Min)).ToList();
-        Assert.True(
-            steps.Max() <= home.Width / 3,
-            $"the countdown moved {steps.Max():0} pixels in one picture, from {home} to {places[^1]}"
-        );
     }
 
     /// <summary>
