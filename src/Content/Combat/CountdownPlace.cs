@@ -15,9 +15,8 @@ namespace Beaconshore.Content.Combat;
 /// is room: to a place that it stood at beside an earlier panel where that is clear, and else by the shortest way, which
 /// in a wide window keeps to its edge at the right, up or down, rather than go across into the middle of the view. It
 /// stays there while the place is clear of the panels, however the fight moves under it, and it comes back once they
-/// have gone. It never follows the view: the landing, the toasts and the notices pass under it or keep off it; but
-/// where fighters come to lie on the place where it stands it goes off them, and keeps its new place a while after
-/// they have gone. While a lesson's talk shows it keeps off all that the talk may reach, so that it moves once for the
+/// have gone. It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off
+/// it. While a lesson's talk shows it keeps off all that the talk may reach, so that it moves once for the
 /// talk and not for each of its lines. Where its own banner lies on it, it fades
 /// out under the banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
@@ -177,7 +176,6 @@ internal sealed class CountdownPlace : Component
     {
         _kept = null;
         _stood.Clear();
-        _fightersCame = null;
     }
 
     /// <summary>
@@ -422,10 +420,7 @@ internal sealed class CountdownPlace : Component
             }
         }
         else
-        {
             (_talking, _spoken) = (false, (null, 0));
-            moved = OffTheFighters(home, size, upright, moved);
-        }
         Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
         _kept = (moved, Screen.Size, panels, made, Time.Frame);
         Show(frame, home + moved);
@@ -454,99 +449,6 @@ internal sealed class CountdownPlace : Component
         }
         return moved;
     }
-
-    /// <summary>
-    /// How long, in pictures, it keeps a place that it went to off the fighters once they have left the place that the
-    /// panels leave it: the raiders walk about as they rob, and it would go back and forth after them.
-    /// </summary>
-    private const int HeldOffTheFighters = 3 * Time.FramesPerSecond;
-
-    /// <summary>The picture in which a fighter last lay where the panels leave it room.</summary>
-    private long? _fightersCame;
-
-    /// <summary>
-    /// The move from home that keeps it off the fighters where they come under the place that the panels leave it, as at
-    /// home by the build button: raiders robbing a farm at the colony's right end had fought under "Under attack!". It
-    /// stays where it stands while that is clear of the panels and the fighters, and goes back only once the fighters
-    /// have stayed off its place beside the panels for a while. Behind a dialog's dimming the fight is dimmed too, and
-    /// nothing there need be watched.
-    /// </summary>
-    private Vector2 OffTheFighters(Vector2 home, Vector2 size, bool upright, Vector2 besidePanels)
-    {
-        if (ClearSpot.DialogDims)
-        {
-            _fightersCame = null;
-            return besidePanels;
-        }
-        _fighters.Clear();
-        TheFighters(_fighters);
-        var place = AreaOf(home + besidePanels, upright && besidePanels != Vector2.Zero ? AwayWidth : size.X);
-        var under = false;
-        foreach (var fighter in _fighters)
-            under |= fighter.Overlaps(place);
-        if (under)
-        {
-            _fightersCame = Time.Frame;
-            return Place(home, size, upright, OffTheFight);
-        }
-        if (
-            _fightersCame is { } came
-            && Time.Frame - came < HeldOffTheFighters
-            && _kept is { Shift: var stands }
-            && stands != besidePanels
-            && Search(home, stands, upright && stands != Vector2.Zero ? AwayWidth : size.X, OffTheFight) == Vector2.Zero
-        )
-            return stands;
-        _fightersCame = null;
-        return besidePanels;
-    }
-
-    private readonly List<Area> _fighters = [];
-
-    /// <summary>
-    /// The fighters as the screen shows them: every raider's figure, and every fighter whose bar shows from the bar down
-    /// to its feet; but not the damage numbers, which keep off the countdown themselves and are gone in a moment.
-    /// </summary>
-    private static readonly Action<List<Area>> TheFighters = found =>
-    {
-        if (Camera.Main is not { } camera)
-            return;
-        if (MonsterController.Existing is { MonsterAiList: var raiders })
-            // By index: it looks at every search all raid long.
-            for (var i = 0; i < raiders.Count; i++)
-                if (raiders[i].IsAlive() && raiders[i].Node.IsActive)
-                    found.Add(Figure(camera, raiders[i].Node.Position, raiders[i].Node.Position + FigureHeight));
-        if (MapCWMgr.Existing is not { Animal_Hp_Tran: { IsActive: true } fight } world)
-            return;
-        for (var i = 0; i < fight.ChildCount; i++)
-            if (
-                fight.Child(i).IsActive
-                && world.FightParts.At(fight, i).Second is { alpha.Alpha: > 0, monster: { } fighter } bar
-                && fighter.IsAlive()
-                && bar.Node.Rect.ScreenArea is { IsEmpty: false } over
-            )
-            {
-                var feet = camera.WorldToScreen(fighter.Node.Position).XY;
-                found.Add(
-                    new Area(
-                        new Vector2(over.Min.X, MathF.Min(over.Min.Y, feet.Y)),
-                        new Vector2(over.Max.X, MathF.Max(over.Max.Y, feet.Y))
-                    )
-                );
-            }
-    };
-
-    /// <summary>
-    /// What a place that it goes to off the fighters keeps off as well: the fighters, the lighthouse's flame, by which the
-    /// player reads how the fire burns, and the display's buttons and words, which it never leaves home for.
-    /// </summary>
-    private static readonly Action<List<Area>> OffTheFight = found =>
-    {
-        TheFighters(found);
-        if (BuildingMgr.Existing?.m_LightHouseBuildInfo?.FlameOnScreen() is { } flame)
-            found.Add(flame);
-        ClearSpot.TheDisplay(found);
-    };
 
     /// <summary>Whether it has found its place off a lesson's talk that still shows.</summary>
     private bool _talking;
@@ -598,18 +500,6 @@ internal sealed class CountdownPlace : Component
                 )
             );
     };
-
-    /// <summary>Where it stands on screen at a move from its place, at a width, in pixels.</summary>
-    private Area AreaOf(Vector2 place, float width)
-    {
-        var perUnit = Canvas.PixelsPerUnit;
-        var height = Height(width, apply: false);
-        var middle = Screen.Size.X / 2 + place.X * perUnit;
-        return new Area(
-            new Vector2(middle - width * perUnit / 2, place.Y * perUnit),
-            new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
-        );
-    }
 
     /// <summary>Puts it at its place.</summary>
     private static void Show(RectFrame frame, Vector2 place)

@@ -7,58 +7,11 @@ using static Beaconshore.Combat.InvadeState_SeaRover;
 namespace Beaconshore.Tests.Combat;
 
 /// <summary>
-/// The raid's countdown stands still while what lies under it lets it, and moves only when it must: off raiders who come
-/// to fight under it, and once for a lesson's conversation rather than at every line; and
-/// the raiders' ship sails off past none of the display's buttons.
+/// The raid's countdown moves once for a lesson's conversation rather than at every line, and the raiders' ship sails
+/// off past none of the display's buttons.
 /// </summary>
 public sealed class CountdownStandsStillTests
 {
-    /// <summary>
-    /// A raider fights where the countdown stands at home, with no panel open, wide and upright: it goes off the raider's
-    /// figure onto none of the display's buttons, and stays there for a while once the raider has gone, rather than
-    /// follow the fight back and forth; then it comes home. Robbing a farm at the colony's right end at 1366 x 768, the
-    /// raiders fought under "敌人来袭！" by the build button.
-    /// </summary>
-    [Theory]
-    [InlineData(1366, 768, "zh")]
-    [InlineData(1920, 1080, "en")]
-    [InlineData(720, 1280, "en")]
-    public void ItGoesOffRaidersWhoFightUnderItAndStaysAWhile(int width, int height, string language)
-    {
-        using var game = NoticeScene.RichColony(width, height, language);
-        Colony.Raise(StaticValue.m_WoodBuildID);
-        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
-        (wave.monsterType, wave.HPRote) = ([1, 1], 1000);
-        Raids.Announce(1);
-        game.RunUntil(() => Raids.Phase == InvadeDownTime);
-        game.RunDrawn(1);
-        var home = Countdown();
-        game.RunUntil(() => Raids.Phase == beginInvade && Raids.Raiders.Count > 0);
-        game.RunDrawn(0.5);
-        Assert.Equal(home, Countdown());
-
-        var raider = Raids.Raiders[0];
-        Assert.True(Camera.Main!.ScreenToGround(home.Centre + new Vector2(0, -home.Height / 2), out var under));
-        game.StepHeld(2 * Time.FramesPerSecond, (raider, under));
-        var away = Countdown();
-        Assert.True(
-            away.Intersect(Figure(raider)).IsEmpty,
-            $"the countdown at {away} keeps off the raider at {Figure(raider)}"
-        );
-        var buttons = GlobalFunction
-            .g_UIMain!.Node.GetComponentsInChildren<Button>()
-            .Where(button => button.Node.IsActive && !button.Node.Rect.ScreenArea.IsEmpty)
-            .Select(button => button.Node.Rect.ScreenArea)
-            .ToList();
-        Assert.All(buttons, button => Assert.True(away.Intersect(button).IsEmpty, $"{away} on a button at {button}"));
-
-        // The raider walks back to the jetty: the countdown keeps its place a while, and then goes home.
-        game.StepHeld(Time.FramesPerSecond, (raider, Places.Landing));
-        Assert.Equal(away, Countdown());
-        game.StepHeld(4 * Time.FramesPerSecond, (raider, Places.Landing));
-        Assert.Equal(home, Countdown());
-    }
-
     /// <summary>
     /// The chest's lesson comes in while a raid is counted down, as its rules bring it once the boat's third level is
     /// begun, whatever the raid is doing: as its lines come one over another from the window's foot, the countdown
@@ -137,17 +90,6 @@ public sealed class CountdownStandsStillTests
     }
 
     private static Area Countdown() => Raids.Panel.TimeBG_obj.Rect.ScreenArea;
-
-    private static Area Figure(MonsterBase raider)
-    {
-        var camera = Camera.Main!;
-        var (feet, head) = (
-            camera.WorldToScreen(raider.Node.Position).XY,
-            camera.WorldToScreen(raider.Node.Position + Vector3.UnitY * 2).XY
-        );
-        var wide = new Vector2((head.Y - feet.Y) / 4, 0);
-        return new Area(Vector2.Min(feet, head) - wide, Vector2.Max(feet, head) + wide);
-    }
 
     /// <summary>The ship's faces above the sea, each as the box of its corners on screen.</summary>
     private static IEnumerable<Area> ShipFaces() =>

@@ -391,8 +391,8 @@ public static class ClearSpot
     /// the lighthouse's flame, where there was room for it above the sheet.
     /// </param>
     /// <param name="standing">
-    /// What it keeps off besides, as the panels are kept off, even where it belongs: the fighters that have come under
-    /// it, or the reach of a lesson's conversation.
+    /// What it keeps off besides, as the panels are kept off, even where it belongs: the reach of a lesson's
+    /// conversation.
     /// </param>
     public static Vector2 ShiftOffPanels(
         Area wanted,
@@ -1756,24 +1756,6 @@ public static class ClearSpot
     /// over them, where there was room for it beside the dialog, covered them for nothing. Nothing while a dialog's
     /// backdrop hides the window behind it.
     /// </summary>
-    /// <summary>
-    /// Adds the display's buttons, words and counters that show, dimmed or not: a control of the screen that leaves its
-    /// place for what passes under it, as the raid's countdown for the fighters, keeps off them where it goes.
-    /// </summary>
-    public static void TheDisplay(List<Area> found)
-    {
-        if (GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
-            return;
-        Collect(
-            hud.Walk.Of(hud.Node),
-            0,
-            LargestObstacle * Screen.Size.X * Screen.Size.Y,
-            found,
-            clip: null,
-            plates: false
-        );
-    }
-
     public static void DimmedDisplay(List<Area> found)
     {
         if (!DialogDims || GlobalFunction.g_UIMain is not { Node.IsActive: true } hud)
