@@ -16,8 +16,9 @@ namespace Beaconshore.Content.Combat;
 /// in a wide window keeps to its edge at the right, up or down, rather than go across into the middle of the view. It
 /// stays there while the place is clear of the panels, however the fight moves under it, and it comes back once they
 /// have gone. It never follows the view: the landing, the fight, the toasts and the notices pass under it or keep off
-/// it. Where its own banner lies on it, it fades out under the banner, which says the same louder, and comes back once
-/// the banner has gone.
+/// it. While a lesson's talk shows it keeps off all that the talk may reach, so that it moves once for the
+/// talk and not for each of its lines. Where its own banner lies on it, it fades
+/// out under the banner, which says the same louder, and comes back once the banner has gone.
 /// </summary>
 internal sealed class CountdownPlace : Component
 {
@@ -376,7 +377,7 @@ internal sealed class CountdownPlace : Component
         )
         {
             Fit(frame, upright && kept != Vector2.Zero ? AwayWidth : size.X);
-            frame.AnchoredPosition = home + kept;
+            Show(frame, home + kept);
             return;
         }
         // A place found in another window is no place in this one; and in a window just resized the others stand where
@@ -389,25 +390,122 @@ internal sealed class CountdownPlace : Component
             {
                 _resized = Screen.Size;
                 Fit(frame, size.X);
-                frame.AnchoredPosition = home;
+                Show(frame, home);
                 return;
             }
         }
-        // Searched from its place at its own size, wherever it stands now. Upright, where it must leave home for a panel,
-        // it widens so that its words need a line less, as beside the build menu, which leaves a strip under the
-        // counters too low for two; widened, it is searched from home with its right edge where it was.
-        var moved = Search(home, Vector2.Zero, size.X);
+        var besidePanels = Place(home, size, upright, standing: null);
+        var moved = besidePanels;
+        // While a lesson's conversation shows it keeps off all that the conversation may reach as its lines come, not
+        // only off the lines that show: beside the chest's lesson it had gone up three times as the lines came in.
+        if (TheConversationShows)
+        {
+            // Once off the talk's reach it stays for the rest of the talk while no line lies on it, however the view
+            // moves under it as the lesson frames what it speaks of.
+            // Its lines rise over the display's buttons as they come in: it waits until they stand still.
+            var stands = _kept?.Shift ?? Vector2.Zero;
+            var spoken = Spoken(out _);
+            if (spoken != _spoken.Lines)
+                _spoken = (spoken, Time.Frame);
+            if (Time.Frame - _spoken.Since < LinesSettle)
+                moved = stands;
+            else
+            {
+                moved =
+                    _talking
+                    && Search(home, stands, upright && stands != Vector2.Zero ? AwayWidth : size.X) == Vector2.Zero
+                        ? stands
+                        : Place(home, size, upright, TheConversation);
+                _talking = true;
+            }
+        }
+        else
+            (_talking, _spoken) = (false, (null, 0));
+        Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
+        _kept = (moved, Screen.Size, panels, made, Time.Frame);
+        Show(frame, home + moved);
+        // Only a place that it stands at once the panels stand still: those that it passed as a sheet rose are no places.
+        if (
+            besidePanels != Vector2.Zero
+            && besidePanels == moved
+            && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged)
+        )
+            Stood(moved);
+    }
+
+    /// <summary>
+    /// The move from home off the panels, and off what <paramref name="standing"/> adds. Searched from its place at its
+    /// own size, wherever it stands now. Upright, where it must leave home for a panel, it widens so that its words need
+    /// a line less, as beside the build menu, which leaves a strip under the counters too low for two; widened, it is
+    /// searched from home with its right edge where it was.
+    /// </summary>
+    private Vector2 Place(Vector2 home, Vector2 size, bool upright, Action<List<Area>>? standing)
+    {
+        var moved = Search(home, Vector2.Zero, size.X, standing);
         if (upright && moved != Vector2.Zero)
         {
             var widened = new Vector2((size.X - AwayWidth) / 2, 0);
-            moved = widened + Search(home, widened, AwayWidth);
+            moved = widened + Search(home, widened, AwayWidth, standing);
         }
-        Fit(frame, upright && moved != Vector2.Zero ? AwayWidth : size.X);
-        _kept = (moved, Screen.Size, panels, made, Time.Frame);
-        frame.AnchoredPosition = home + moved;
-        // Only a place that it stands at once the panels stand still: those that it passed as a sheet rose are no places.
-        if (moved != Vector2.Zero && (Time.Frame - _panelsChanged >= WhilePanelsCome || Time.Frame < _panelsChanged))
-            Stood(moved);
+        return moved;
+    }
+
+    /// <summary>Whether it has found its place off a lesson's talk that still shows.</summary>
+    private bool _talking;
+
+    /// <summary>Where the lines of a lesson's talk last stood, and since which picture.</summary>
+    private (Area? Lines, long Since) _spoken;
+
+    /// <summary>Pictures in which the lines of a talk stand still before it finds its place off them.</summary>
+    private const int LinesSettle = 12;
+
+    /// <summary>Where the lines of a lesson's talk that show stand, together, and how many show.</summary>
+    private static Area? Spoken(out int shown)
+    {
+        shown = 0;
+        if (UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is not { Blocking: { } layer })
+            return null;
+        Area? across = null;
+        foreach (var box in layer.Boxes)
+            if (box.Node.IsActive && box.Node.Rect.ScreenArea is { IsEmpty: false } at)
+            {
+                across = across is { } so ? new Area(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+                shown++;
+            }
+        return across;
+    }
+
+    /// <summary>Whether a lesson's conversation shows over the play.</summary>
+    private static bool TheConversationShows =>
+        UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is { Blocking.DialogBG_obj.IsActive: true };
+
+    /// <summary>
+    /// All that a lesson's conversation may reach: across as far as its lines that show, and up from the window's foot
+    /// as high as its every line would stand, as its earlier lines go up for the next.
+    /// </summary>
+    private static readonly Action<List<Area>> TheConversation = found =>
+    {
+        if (UIMgr.Existing?.GetUIByShowingUIDic<NovicGuidePanel>() is not { Blocking: { } layer })
+            return;
+        var lines = layer.Boxes.Length;
+        // Each line to come pushes those that show up by a line's room.
+        if (Spoken(out var shown) is { } spoken)
+            found.Add(
+                new Area(
+                    new Vector2(spoken.Min.X, 0),
+                    new Vector2(
+                        spoken.Max.X,
+                        spoken.Max.Y + (lines - shown) * GuideLayer.TalkReach.Line * Canvas.PixelsPerUnit
+                    )
+                )
+            );
+    };
+
+    /// <summary>Puts it at its place.</summary>
+    private static void Show(RectFrame frame, Vector2 place)
+    {
+        if (frame.AnchoredPosition != place)
+            frame.AnchoredPosition = place;
     }
 
     /// <summary>Keeps a move that it stood at, first among those that it comes back to.</summary>
@@ -434,7 +532,7 @@ internal sealed class CountdownPlace : Component
     /// The move, in canvas units, that takes it off the panels from a place at some move from home, at a width: the one
     /// that it stands at first, then those that it stood at before, and else the shortest.
     /// </summary>
-    private Vector2 Search(Vector2 home, Vector2 fromHome, float width)
+    private Vector2 Search(Vector2 home, Vector2 fromHome, float width, Action<List<Area>>? standing = null)
     {
         var perUnit = Canvas.PixelsPerUnit;
         var place = home + fromHome;
@@ -452,7 +550,7 @@ internal sealed class CountdownPlace : Component
             new Vector2(middle + width * perUnit / 2, (place.Y + height) * perUnit)
         );
         var across = IsUpright(Screen.Size) ? 1 : AcrossCost;
-        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice, TheFight, across) / perUnit;
+        return ClearSpot.ShiftOffPanels(wanted, Node, _tried, NoNotice, TheFight, across, standing) / perUnit;
     }
 
     /// <summary>Gives it a width, with the sign, the margins and the lines of words that go with it.</summary>

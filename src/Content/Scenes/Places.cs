@@ -43,7 +43,19 @@ public static class Places
     /// <summary>From the ship's start to the port.</summary>
     public static readonly IReadOnlyList<Vector3> ShipArrival = [V(44, 0, -30), V(31, 0, -23), V(19, 0, -20.5f), Port];
 
-    public static readonly IReadOnlyList<Vector3> ShipDeparture = [V(-3, 0, -23), V(-16, 0, -31), V(-34, 0, -44)];
+    /// <summary>
+    /// From the port out to sea: ahead a little, then away from the eye, out through the window's foot left of the
+    /// jetty, where the display has no button, and round to the west out of sight, in about the time that its way along
+    /// the shore took before. Sailing on ahead along the shore to the west, it passed behind the tasks' button in the
+    /// lower left corner of the view with which the chapter opens.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> ShipDeparture =
+    [
+        V(0, 0, -24.5f),
+        V(-3, 0, -36),
+        V(4, 0, -46),
+        V(-6, 0, -47),
+    ];
 
     /// <summary>What the camera looks at when a chapter opens: lighthouse, homes and boat are all in view.</summary>
     public static readonly Vector3 FirstView = V(0, 0, -3.5f);

@@ -398,20 +398,25 @@ public static class ClearSpot
     /// to that edge: in a wide window the countdown beside a tall sheet had gone across into the middle of the view, over
     /// the lighthouse's flame, where there was room for it above the sheet.
     /// </param>
+    /// <param name="standing">
+    /// What it keeps off besides, as the panels are kept off, even where it belongs: the reach of a lesson's
+    /// conversation.
+    /// </param>
     public static Vector2 ShiftOffPanels(
         Area wanted,
         Node own,
         IReadOnlyList<Vector2> kept,
         Func<Node, bool> counts,
         Action<List<Area>>? placedOff = null,
-        float acrossCost = 1
+        float acrossCost = 1,
+        Action<List<Area>>? standing = null
     )
     {
         var was = _acrossCost;
         _acrossCost = acrossCost;
         try
         {
-            return ShiftOffPanels(wanted, own, kept, counts, placedOff);
+            return ShiftOffPanels(wanted, own, kept, counts, placedOff, standing);
         }
         finally
         {
@@ -424,7 +429,8 @@ public static class ClearSpot
         Node own,
         IReadOnlyList<Vector2> kept,
         Func<Node, bool> counts,
-        Action<List<Area>>? placedOff
+        Action<List<Area>>? placedOff,
+        Action<List<Area>>? standing
     )
     {
         var gap = Gap * Canvas.PixelsPerUnit;
@@ -439,6 +445,7 @@ public static class ClearSpot
         // blessing's dialog it had gone down onto the build button, where it read as in play over it.
         DimmedDisplayWords(obstacles);
         DimmedDisplay(obstacles);
+        standing?.Invoke(obstacles);
         // The building whose sheet is open is what the player looks at: kept off where there is room, and else covered
         // as little as may be.
         if ((SheetPlace.Seen ?? SheetPlace.Chosen?.Pixels) is { } building)
