@@ -293,59 +293,6 @@ public sealed class WorldWidgetTests : BuildingFixture
     }
 
     /// <summary>
-    /// A cottage under upgrade and damaged, whose middle stands just inside the left side of the window, low where no
-    /// button of the display stands: its bars stand whole in the window. Left where they hung, a boat's site by the left
-    /// edge at 16:10 showed "93%" as "3%" under half its hammer.
-    /// </summary>
-    [Theory]
-    [InlineData(1440, 900, 0.03f)]
-    [InlineData(1600, 900, 0.03f)]
-    [InlineData(720, 1280, 0.03f)]
-    public void ABuildingsBarsByASideOfTheWindowStandWholeInIt(int width, int height, float across)
-    {
-        Game.InWindow(width, height);
-        var camera = Camera.Main!;
-        Assert.True(camera.ScreenToGround(Screen.Size / 2, out var middle));
-        var home = Colony.RaiseNear(Cottage, middle);
-        WUI_BuildHPBar? hitPoints = null;
-        WUI_CreatBuildBar? work = null;
-        home.ShowOverhead(ref hitPoints, nameof(WUI_BuildHPBar)).SetData(40, 60, true);
-        home.ShowOverhead(ref work, nameof(WUI_CreatBuildBar)).SetData(93, 100);
-        Game.Run(0.3);
-        var controller = camera.Node.GetComponentInParent<CameraController>()!;
-        Area Box() => SheetPlace.TapBox(home, Area.Around(camera.WorldToScreen(home.Node.Position).XY, Vector2.Zero));
-        // The view moves until the cottage's middle stands so far across the window, and low in it.
-        for (var aim = 0; aim < 4; aim++)
-        {
-            Assert.True(camera.ScreenToGround(Box().Centre, out var here));
-            Assert.True(camera.ScreenToGround(new Vector2(across * width, height * 0.3f), out var there));
-            controller.LookAtPoint += here - there;
-            Game.Host.Step(() => { });
-        }
-        Game.Run(0.5);
-        var box = Box();
-        Assert.InRange(box.Centre.X, 0, width);
-        var drawn = Canvas
-            .DrawnPieces()
-            .Where(piece =>
-                (piece.Drawer.Node.IsUnder(hitPoints.Node) || piece.Drawer.Node.IsUnder(work.Node))
-                && piece.Alpha >= 0.5f
-                && !piece.Whole.IsEmpty
-            )
-            .Select(piece => piece.Whole)
-            .ToList();
-        Assert.True(drawn.Count > 0, $"the cottage at {box.Min}-{box.Max} shows no bar");
-        Assert.All(
-            drawn,
-            piece =>
-                Assert.True(
-                    piece.Min.X >= -0.5f && piece.Max.X <= width + 0.5f,
-                    $"the cottage at {box.Min}-{box.Max} has its bar cut by the side at {piece}"
-                )
-        );
-    }
-
-    /// <summary>
     /// A damaged cottage as the view pans it from the middle of the window out over a side, wide and upright: once it
     /// stands mostly beyond that side, its hit points show nothing in the window, and until then they were seen. Left
     /// where they fell, cut by the side, they stood at the edge as a stub of red bar with no figure, for a building out

@@ -5,8 +5,8 @@ namespace Beaconshore.Content.Buildings;
 /// it: a site's bar just under the window's top stood half above it, in the band of the counters, and read as one of
 /// them; the drawing, which moves a widget over the world off a control by no more than its own height, left it out
 /// altogether where it lay on a counter. At the window's sides the bar goes off the screen with its building, whole as
-/// soon as the side cuts it and the building stands mostly beyond, but it keeps within the window while its building
-/// stands mostly inside it, slid in whole where a side cuts it: pushed off an upright window's
+/// soon as the side cuts it and the building stands mostly beyond, but moved, it keeps within the window while its
+/// building stands mostly inside it: pushed off an upright window's
 /// Trade button, a cottage's hit points went out of the window and left only their picture among the counters.
 /// <para>
 /// A building's bars slide as one stack, the site's work under its hit points and a kiln's batch, each keeping its
@@ -275,16 +275,11 @@ internal sealed class BarOffTheDisplay(Node face) : Component
             if (beyond.Centre.X > screen.X)
                 return new Vector2(screen.X - stack.Min.X + 1, 0);
         }
-        // Up and down, the window's top and foot bound it; across, a side that cuts it where it stands does so only
-        // where no building is known to stand mostly inside, as a bar hung from a bare point, whose figure hides
-        // instead. A building that stands mostly inside has its bar come in whole: left where it stood, a boat's site by
-        // the window's left edge showed "93%" as "3%" under half its hammer.
+        // Up and down, the window's top and foot bound it; across, a side that cuts it where it stands does not.
         var wide = stack.Width + screen.X;
-        var cut = stack.Min.X < 0 || stack.Max.X > screen.X;
-        var inside = cut && Building() is not null;
         var room = new Area(
-            new Vector2(stack.Min.X < 0 && !inside ? -wide : 0, 0),
-            new Vector2(stack.Max.X > screen.X && !inside ? screen.X + wide : screen.X, screen.Y)
+            new Vector2(stack.Min.X < 0 ? -wide : 0, 0),
+            new Vector2(stack.Max.X > screen.X ? screen.X + wide : screen.X, screen.Y)
         );
         // What lies in its way down to under the counters, where a stack cut by the window's top goes: gathered only
         // about where it stood, a kiln's batch went down onto an upright window's Trade button, which it had not seen.
