@@ -28,6 +28,12 @@ internal sealed class ClearOfTheHud : Component
     /// </summary>
     private static readonly Vector2 WideSize = new(760, 170);
     private static readonly Vector2 WidePlace = new(0, 230);
+
+    /// <summary>
+    /// The banner of an upright window, which a wide one takes too where its own finds no clear place: beside a tall
+    /// dialog at 16:10 the room between the display's buttons and the dialog holds this and not the wide one, and
+    /// "Pirates close in" went by the shortest way to the window's foot over the tasks' button and under the workers.
+    /// </summary>
     private static readonly Vector2 UprightSize = new(470, 190);
 
     /// <summary>
@@ -135,6 +141,8 @@ internal sealed class ClearOfTheHud : Component
             (moved, lies) = (stays, true);
         else if (OffTheButtons(size, place, keptHigh) is (var clearOfThem, true))
             moved = clearOfThem;
+        else if (isRoomy && OffTheButtons(UprightSize, place, keptHigh) is (var besideIt, true))
+            (moved, size) = (besideIt, UprightSize);
         else if (Search(size, place, keptHigh, _panel) is var (found, clear))
         {
             moved = found;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Beaconshore.Playtest;
+using Beaconshore.Rewards;
 
 namespace Beaconshore.Tests.Hud;
 
@@ -301,7 +302,64 @@ public sealed class GeneralPanelTests : HudFixture
         if (SheetPlace.Upright)
             Assert.Equal(SheetPlace.TallestDialog, panel.content.Rect.Height, 1);
         else
-            Assert.Equal(UIPeopleMgr.ListHeight, List(), 1);
+            Assert.Equal(
+                MathF.Min(
+                    UIPeopleMgr.ListHeight,
+                    SheetPlace.TallestUnderTheTop(
+                        SheetPlace.DialogAcross(panel.content.Rect.Width),
+                        SheetPlace.RiseAbove(panel.content)
+                    ) - (panel.content.Rect.Height - List())
+                ),
+                List(),
+                1
+            );
+    }
+
+    /// <summary>
+    /// A tall dialog stands under the display's clock and counters, its close button too, and whole in the window: at
+    /// 16:10 the counters take two rows, and the workers' and the store's titles lay over food and wood.
+    /// </summary>
+    [Theory]
+    [InlineData(1440, 900, PhoneLanguage.FallbackID)]
+    [InlineData(1440, 900, PhoneLanguage.ChineseID)]
+    [InlineData(1600, 900, PhoneLanguage.FallbackID)]
+    [InlineData(1920, 1080, PhoneLanguage.FallbackID)]
+    public void ATallDialogStandsUnderTheDisplaysCounters(int width, int height, int language)
+    {
+        Game.InWindow(width, height, language);
+        PlayerDataMgr.Ins.GetStoreSave().unlockBox = true;
+        for (var camp = 0; camp < 8; camp++)
+            Colony.Raise(StaticValue.m_WoodBuildID);
+        Game.RunDrawn(0.5);
+        List<Node> top = [.. Hud.mainRItems.Select(counter => counter.Node).Where(node => node.IsActive)];
+        foreach (var which in new[] { "workers", "store" })
+        {
+            UIBase panel = which == "workers" ? UIMgr.Ins.ShowUI<UIPeopleMgr>()! : UIMgr.Ins.ShowUI<StorePanel>()!;
+            Game.RunDrawn(0.8);
+            var box = panel
+                .Node.GetComponentsInChildren<Button>()
+                .Select(button => button.Node)
+                .Where(node => node.Name == "Close" && node.IsActive)
+                .Select(close => close.Parent!)
+                .Single();
+            var drawn = box.Rect.ScreenArea;
+            foreach (var close in box.GetComponentsInChildren<Button>().Where(b => b.Node.Name == "Close"))
+                drawn = new Area(
+                    Vector2.Min(drawn.Min, close.Rect.ScreenArea.Min),
+                    Vector2.Max(drawn.Max, close.Rect.ScreenArea.Max)
+                );
+            Assert.True(
+                drawn.Min.Y >= 0 && drawn.Max.Y <= Screen.Size.Y,
+                $"the {which} at {drawn} stand within the window"
+            );
+            foreach (var part in top)
+                Assert.False(
+                    part.Rect.ScreenArea.Overlaps(drawn),
+                    $"the {which} at {drawn} lie over {part} at {part.Rect.ScreenArea}"
+                );
+            panel.ClosePanel();
+            Game.RunDrawn(0.5);
+        }
     }
 
     [Fact]

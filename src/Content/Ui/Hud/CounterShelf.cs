@@ -534,6 +534,13 @@ internal sealed class CounterShelf : Component
     {
         var lowest = MathF.Min(Node.Rect.ScreenArea.Min.Y, Counters.Node.Rect.ScreenArea.Min.Y);
         SheetPlace.TopHeight = Canvas.Size.Y - lowest / Canvas.PixelsPerUnit;
+        SheetPlace.TopParts =
+        [
+            Clock.Rect.ScreenArea,
+            Prosperity.Rect.ScreenArea,
+            Counters.Node.Rect.ScreenArea,
+            Settings.Rect.ScreenArea,
+        ];
     }
 
     /// <summary>

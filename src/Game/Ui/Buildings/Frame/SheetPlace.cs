@@ -35,6 +35,63 @@ public static class SheetPlace
     /// </summary>
     public static float TallestDialog => Canvas.Size.Y - UnderTheClock - ToastLane;
 
+    /// <summary>
+    /// The screen's pixels of the display's clock, prosperity, counters' grid and settings button, which a dialog of a window
+    /// that is not upright keeps clear of where it stands under them. The display sets them as it lays out its top.
+    /// </summary>
+    public static IReadOnlyList<Area> TopParts { get; set; } = [];
+
+    /// <summary>
+    /// How far from the window's top, in canvas units, a dialog whose box and close button take these pixels must
+    /// stand to keep its margin from the display's clock and counters over it; nought where none stands over it. At 16:10
+    /// the counters take two rows, and a tall dialog in the middle of the window lay over the second, food and wood
+    /// under its title and its close button.
+    /// </summary>
+    public static float UnderTheTop(Area dialog)
+    {
+        var foot = float.MaxValue;
+        foreach (var part in TopParts)
+            if (!part.IsEmpty && part.Min.X < dialog.Max.X && part.Max.X > dialog.Min.X)
+                foot = MathF.Min(foot, part.Min.Y);
+        return foot == float.MaxValue ? 0 : MathF.Max(0, Canvas.Size.Y - foot / Canvas.PixelsPerUnit + Margin);
+    }
+
+    /// <summary>
+    /// The height, in canvas units, of the tallest dialog that a window which is not upright shows whole under the
+    /// display's top, with its margin from the window's foot: <paramref name="rise"/> is how far its close button
+    /// reaches above its box.
+    /// </summary>
+    public static float TallestUnderTheTop(Area dialog, float rise) =>
+        Canvas.Size.Y - UnderTheTop(dialog) - rise - Margin;
+
+    /// <summary>
+    /// The pixels across that a dialog of this width takes in the middle of the window, over the window's whole height:
+    /// those of its box grown to its full size, which its opening does not yet show.
+    /// </summary>
+    public static Area DialogAcross(float width)
+    {
+        var unit = Canvas.PixelsPerUnit;
+        return new Area(
+            new Vector2((Canvas.Size.X - width) / 2 * unit, 0),
+            new Vector2((Canvas.Size.X + width) / 2 * unit, Screen.Size.Y)
+        );
+    }
+
+    /// <summary>
+    /// How far, in canvas units, the parts pinned to a dialog's upper edge, as its close button, reach above its box.
+    /// </summary>
+    public static float RiseAbove(Node box)
+    {
+        var rise = 0f;
+        for (var i = 0; i < box.ChildCount; i++)
+        {
+            var rect = box.Child(i).Rect;
+            if (rect.IgnoresLayout && rect.AnchorMin.Y == 1 && rect.AnchorMax.Y == 1)
+                rise = MathF.Max(rise, rect.AnchoredPosition.Y + (1 - rect.Pivot.Y) * rect.Height);
+        }
+        return rise;
+    }
+
     /// <summary>What the display's buttons take from the left edge.</summary>
     public static float LeftWidth { get; set; } = 150;
 

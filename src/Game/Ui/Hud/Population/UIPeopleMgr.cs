@@ -95,14 +95,24 @@ public sealed class UIPeopleMgr : ZoomingWindow
     /// display's clock, the toasts' lane over the display's foot (<see cref="SheetPlace.TallestDialog"/>): a grown
     /// colony's workers filled the window from the clock to the captions of the display's buttons, and a tip or a raid's
     /// banner that came while it was open lay on its lower rim and on those captions, and a task's toast found no place.
+    /// In a window that is not upright it is no higher than leaves the window whole under the display's clock and
+    /// counters (<see cref="SheetPlace.TallestUnderTheTop"/>): at 16:10 its title lay over the counters' second row.
     /// </summary>
     private void FitList()
     {
         Node.Rect.LayoutNow();
         var rows = m_BuildItemParent.GetComponent<Layout>()!.PreferredHeight(m_BuildItemParent.Rect.Width);
         var most = ListHeight;
-        if (SheetPlace.Upright)
-            most = MathF.Min(most, SheetPlace.TallestDialog - (content.Rect.Height - m_BuildList.Rect.Height));
+        var rest = content.Rect.Height - m_BuildList.Rect.Height;
+        most = SheetPlace.Upright
+            ? MathF.Min(most, SheetPlace.TallestDialog - rest)
+            : MathF.Min(
+                most,
+                SheetPlace.TallestUnderTheTop(
+                    SheetPlace.DialogAcross(content.Rect.Width),
+                    SheetPlace.RiseAbove(content)
+                ) - rest
+            );
         m_BuildList.Rect.Height = MathF.Max(0, MathF.Min(rows, most));
         Node.Rect.LayoutNow();
     }
