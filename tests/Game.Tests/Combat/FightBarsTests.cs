@@ -696,8 +696,7 @@ public sealed class FightBarsTests : IDisposable
     /// </summary>
     private Vector3 LandedBelowTheMiddle(int count, Vector2? at = null)
     {
-        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
-        (wave.monsterType, wave.MaxMonsterCount) = ([1, count], Math.Max(wave.MaxMonsterCount, count));
+        FirstWaveOf(count);
         Announce(1);
         _game.RunUntil(() => Phase == beginInvade);
         _game.RunUntil(() => Raiders.Count == count);
@@ -705,10 +704,6 @@ public sealed class FightBarsTests : IDisposable
         return middle;
     }
 
-    /// <summary>
-    /// So many raiders landed and held a little apart at one place below the middle of the view, or under another
-    /// point of the window, each struck.
-    /// </summary>
     /// <summary>
     /// In a window of this size, raiders fighting together, each struck once and held there until their bars have settled.
     /// </summary>

@@ -40,6 +40,17 @@ public static class Raids
         }
     }
 
+    /// <summary>
+    /// The first wave, made to bring so many raiders of the first kind: its table caps how many land, and a crowd of
+    /// five or more never came ashore under the cap.
+    /// </summary>
+    public static MonsterInvasion_PropertyBase FirstWaveOf(int count)
+    {
+        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
+        (wave.monsterType, wave.MaxMonsterCount) = ([1, count], Math.Max(wave.MaxMonsterCount, count));
+        return wave;
+    }
+
     /// <summary>Starts a new day on which this wave is due.</summary>
     public static void Announce(int wave)
     {

@@ -24,12 +24,7 @@ public sealed class BenchBarsScenario : ColonyScenario
     {
         player.StartInChapter(1);
         Colony.Raise(StaticValue.m_WoodBuildID);
-        var wave = MonsterInvasion_DataGetter.GetDataByID(1);
-        (wave.monsterType, wave.MaxMonsterCount, wave.HPRote) = (
-            [1, Count],
-            Math.Max(wave.MaxMonsterCount, Count),
-            100
-        );
+        FirstWaveOf(Count).HPRote = 100;
         Announce(1);
         player.HurryTo(beginInvade);
         player.WaitUntil(() => Raiders.Count == Count, seconds: 60);
